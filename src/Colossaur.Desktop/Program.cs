@@ -1,0 +1,4 @@
+using Colossaur.Platform;
+
+using var runtime = new Runtime();
+runtime.Step(1f / 60);

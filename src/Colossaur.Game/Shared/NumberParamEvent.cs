@@ -1,0 +1,8 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>Event channel whose callbacks take a number.</summary>
+public sealed class NumberParamEvent : EventChannelOf<float>
+{
+}

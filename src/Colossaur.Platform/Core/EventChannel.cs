@@ -1,0 +1,120 @@
+namespace Colossaur.Platform;
+
+/// <summary>
+/// Ordered multicast callbacks, called synchronously in the order added. Duplicates are called twice,
+/// removing takes out the last occurrence, and raising walks a snapshot so callbacks may add or remove.
+/// </summary>
+public class EventChannel<TCallback> where TCallback : Delegate
+{
+    private TCallback[] items = Array.Empty<TCallback>();
+    private int count;
+    private int raising;
+    private bool copyOnWrite;
+
+    public int listenerCount => count;
+
+    public void AddListener(TCallback callback)
+    {
+        PrepareWrite(count + 1);
+        items[count++] = callback;
+    }
+
+    public void RemoveListener(TCallback callback)
+    {
+        for (int i = count - 1; i >= 0; i--)
+        {
+            if (items[i].Equals(callback))
+            {
+                PrepareWrite(count);
+                Array.Copy(items, i + 1, items, i, count - i - 1);
+                count--;
+                items[count] = null!;
+                return;
+            }
+        }
+    }
+
+    public void RemoveAllListeners()
+    {
+        items = Array.Empty<TCallback>();
+        count = 0;
+        copyOnWrite = false;
+    }
+
+    /// <summary>Gives the callbacks to invoke; the array is never changed while a raise is walking it.</summary>
+    protected ReadOnlySpan<TCallback> BeginRaise()
+    {
+        raising++;
+        copyOnWrite = true;
+        return new ReadOnlySpan<TCallback>(items, 0, count);
+    }
+
+    protected void EndRaise()
+    {
+        raising--;
+        if (raising == 0)
+        {
+            copyOnWrite = false;
+        }
+    }
+
+    private void PrepareWrite(int needed)
+    {
+        if (copyOnWrite)
+        {
+            var copy = new TCallback[Math.Max(needed, Math.Max(4, items.Length))];
+            Array.Copy(items, copy, count);
+            items = copy;
+            copyOnWrite = false;
+            if (raising > 0)
+            {
+                // A raise still walks the old array; the next write may edit this copy in place.
+                return;
+            }
+        }
+        if (needed > items.Length)
+        {
+            Array.Resize(ref items, Math.Max(4, items.Length * 2));
+        }
+    }
+}
+
+/// <summary>A channel whose callbacks take no argument.</summary>
+public class EventChannel : EventChannel<Action>
+{
+    public void Raise()
+    {
+        var callbacks = BeginRaise();
+        try
+        {
+            foreach (var callback in callbacks)
+            {
+                callback();
+            }
+        }
+        finally
+        {
+            EndRaise();
+        }
+    }
+}
+
+/// <summary>A channel whose callbacks take one argument.</summary>
+public class EventChannelOf<T> : EventChannel<Action<T>>
+{
+    public void Raise(T argument)
+    {
+        var callbacks = BeginRaise();
+        try
+        {
+            foreach (var callback in callbacks)
+            {
+                callback(argument);
+            }
+        }
+        finally
+        {
+            EndRaise();
+        }
+    }
+}

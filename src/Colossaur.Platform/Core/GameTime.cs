@@ -1,0 +1,30 @@
+namespace Colossaur.Platform;
+
+/// <summary>The clocks of a runtime as the components see them.</summary>
+public sealed class GameTime
+{
+    public const float PhysicsStep = 0.02f;
+    public const float MaxFrameSeconds = 1f / 3f;
+
+    /// <summary>Game seconds of the current frame: min(real, 1/3) × time scale.</summary>
+    public float deltaTime { get; internal set; }
+
+    /// <summary>Real seconds of the current frame, clamped like deltaTime but not scaled.</summary>
+    public float unscaledDeltaTime { get; internal set; }
+
+    /// <summary>Game seconds since the runtime was made.</summary>
+    public float time { get; internal set; }
+
+    /// <summary>Real seconds since the runtime was made.</summary>
+    public float unscaledTime { get; internal set; }
+
+    public float fixedDeltaTime => PhysicsStep;
+
+    /// <summary>Game time at the current or last physics step.</summary>
+    public float fixedTime { get; internal set; }
+
+    public int frameCount { get; internal set; }
+
+    /// <summary>True while the runtime is inside a physics step (OnPhysicsStep and contact delivery).</summary>
+    public bool inPhysicsStep { get; internal set; }
+}
