@@ -60,6 +60,8 @@ public sealed class Runtime : IDisposable
 
     public PhysicsWorld Physics { get; }
 
+    public AssetLibrary Assets { get; } = new();
+
     /// <summary>Global time scale: 0 pauses game time and physics.</summary>
     public float TimeScale { get; set; } = 1f;
 
