@@ -1,0 +1,7 @@
+namespace Colossaur.Game;
+
+public sealed class BoolNamedData
+{
+    public string name = "";
+    public bool data;
+}

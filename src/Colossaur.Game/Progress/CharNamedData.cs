@@ -1,0 +1,7 @@
+namespace Colossaur.Game;
+
+public sealed class CharNamedData
+{
+    public string name = "";
+    public char data;
+}

@@ -1,0 +1,7 @@
+namespace Colossaur.Game;
+
+public sealed class IntSeriesData
+{
+    public string seriesName = "";
+    public List<int> numbers = new();
+}
