@@ -1,4 +1,20 @@
+using System.Diagnostics;
+using Colossaur.Content;
+using Colossaur.Desktop;
 using Colossaur.Platform;
 
-using var runtime = new Runtime();
-runtime.Step(1f / 60);
+var options = HostOptions.FromEnvironment();
+using var runtime = new Runtime(new RuntimeOptions { LogSink = ConsoleLog.Write });
+GameContent.Register(runtime);
+using var game = new ColossaurGame(runtime, options);
+game.FirstFramePresented += () =>
+{
+    var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+    runtime.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after start.");
+    if (options.probe == "startup")
+    {
+        game.Exit();
+    }
+};
+runtime.LoadScene("Entrance");
+game.Run();

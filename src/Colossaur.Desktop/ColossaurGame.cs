@@ -1,0 +1,185 @@
+using Colossaur.Platform;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Colossaur.Desktop;
+
+/// <summary>
+/// The window: feeds the runtime real frame time and input, then draws the world through the camera
+/// and the UI over it, letterboxed to 16:9 at the window's own resolution.
+/// </summary>
+public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
+{
+    private static readonly XnaColor BarColour = XnaColor.Black;
+
+    // Shown where no camera draws.
+    private static readonly XnaColor EmptyContentColour = new(24, 26, 38);
+
+    private readonly GraphicsDeviceManager graphics;
+    private readonly HostOptions options;
+    private readonly KeyboardFeed keyboardFeed = new();
+    private GpuBatch? batch;
+    private TextureCache? textures;
+    private FontLibrary? fonts;
+    private bool fullscreenChordWasDown;
+    private bool resizing;
+    private Point windowedSize;
+
+    public ColossaurGame(Runtime runtime, HostOptions? options = null)
+    {
+        this.runtime = runtime;
+        this.options = options ?? new HostOptions();
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = this.options.width,
+            PreferredBackBufferHeight = this.options.height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = this.options.vsync,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Colossaur";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    public Runtime runtime { get; }
+
+    /// <summary>Raised once, right after the first frame reached the screen.</summary>
+    public event Action? FirstFramePresented;
+
+    public Letterbox letterbox { get; private set; }
+
+    public int framesDrawn { get; private set; }
+
+    /// <summary>Runs one frame of game time with the given real seconds, without touching the devices.</summary>
+    internal void StepFrame(float realSeconds) => runtime.Step(realSeconds);
+
+    /// <summary>Draws the current state into the back buffer (no present).</summary>
+    internal void RenderFrame()
+    {
+        var device = GraphicsDevice;
+        var pp = device.PresentationParameters;
+        letterbox = new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, BarColour, 1, 0);
+        device.Viewport = new Viewport(letterbox.content);
+        batch!.BeginFrame();
+        FillContent(EmptyContentColour);
+        batch.Flush();
+        textures!.EndFrame();
+        framesDrawn++;
+    }
+
+    private void FillContent(XnaColor colour)
+    {
+        var area = letterbox.content;
+        batch!.transform = System.Numerics.Matrix3x2.Identity;
+        batch.AddQuad(
+            batch.whitePixel,
+            new(area.Left, area.Top),
+            new(area.Right, area.Top),
+            new(area.Left, area.Bottom),
+            new(area.Right, area.Bottom),
+            Vector2.Zero,
+            Vector2.One,
+            colour);
+    }
+
+    internal XnaColor[] ReadBackBuffer()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var pixels = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
+        GraphicsDevice.GetBackBufferData(pixels);
+        return pixels;
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new GpuBatch(GraphicsDevice);
+        textures = new TextureCache(GraphicsDevice);
+        fonts = new FontLibrary(options.fontFolder);
+        var pp = GraphicsDevice.PresentationParameters;
+        letterbox = new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    protected override void UnloadContent()
+    {
+        batch?.Dispose();
+        textures?.Dispose();
+        fonts?.Dispose();
+    }
+
+    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        if (IsActive)
+        {
+            var keyboard = Keyboard.GetState();
+            keyboardFeed.Feed(keyboard, runtime.Input);
+            HandleFullscreenChord(keyboard);
+        }
+        StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+    }
+
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime) => RenderFrame();
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (framesDrawn == 1)
+        {
+            FirstFramePresented?.Invoke();
+        }
+    }
+
+    private void HandleFullscreenChord(in KeyboardState keyboard)
+    {
+        bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
+        bool chord = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
+        if (chord && !fullscreenChordWasDown)
+        {
+            ToggleFullscreen();
+        }
+        fullscreenChordWasDown = chord;
+    }
+
+    internal void ToggleFullscreen()
+    {
+        resizing = true;
+        if (!graphics.IsFullScreen)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            windowedSize = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+            graphics.IsFullScreen = true;
+        }
+        else
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (resizing || graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+        resizing = true;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+}

@@ -1,0 +1,82 @@
+using Colossaur.Platform;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Colossaur.Desktop;
+
+/// <summary>
+/// GPU copies of sprite pixels: uploaded on first use, uploaded again when the sprite's version rises,
+/// and let go after a while unused (fragments and repainted sprites come and go during play).
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const int SweepEveryFrames = 300;
+    private const int EvictAfterFrames = 900;
+
+    private readonly GraphicsDevice device;
+    private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> stale = new();
+    private int frame;
+
+    public TextureCache(GraphicsDevice device) => this.device = device;
+
+    public int count => entries.Count;
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (entries.TryGetValue(sprite, out var entry))
+        {
+            if (entry.version != sprite.version)
+            {
+                entry.texture.SetData(sprite.pixels);
+                entry.version = sprite.version;
+            }
+            entry.lastUsedFrame = frame;
+            return entry.texture;
+        }
+        var texture = new Texture2D(device, sprite.width, sprite.height, false, SurfaceFormat.Color);
+        texture.SetData(sprite.pixels);
+        entries[sprite] = new Entry(texture, sprite.version, frame);
+        return texture;
+    }
+
+    /// <summary>Called once per drawn frame.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % SweepEveryFrames != 0)
+        {
+            return;
+        }
+        foreach (var pair in entries)
+        {
+            if (frame - pair.Value.lastUsedFrame > EvictAfterFrames)
+            {
+                stale.Add(pair.Key);
+            }
+        }
+        foreach (var sprite in stale)
+        {
+            entries[sprite].texture.Dispose();
+            entries.Remove(sprite);
+        }
+        stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.texture.Dispose();
+        }
+        entries.Clear();
+    }
+
+    private sealed class Entry(Texture2D texture, int version, int lastUsedFrame)
+    {
+        public Texture2D texture { get; } = texture;
+
+        public int version { get; set; } = version;
+
+        public int lastUsedFrame { get; set; } = lastUsedFrame;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Colossaur.Platform;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Float,
+    Int,
+
+    /// <summary>A bool that stays set until a transition that tests it is taken.</summary>
+    Trigger,
+}

@@ -1,0 +1,12 @@
+namespace Colossaur.Platform;
+
+public enum ConditionMode
+{
+    /// <summary>Bool true or trigger set.</summary>
+    If,
+    IfNot,
+    Greater,
+    Less,
+    Equals,
+    NotEqual,
+}

@@ -1,0 +1,3 @@
+namespace Colossaur.Platform;
+
+public readonly record struct Keyframe(float time, float value);
