@@ -1,26 +1,619 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Colossaur.Platform;
 
-/// <summary>The runtime's 2D physics world.</summary>
+/// <summary>
+/// The runtime's 2D physics world: keeps bodies and colliders in step with the scene, advances the
+/// simulation one fixed step at a time, delivers contacts and answers queries.
+/// </summary>
 public sealed class PhysicsWorld
 {
+    private const float LongestRay = 100_000f;
+
     private readonly Runtime runtime;
+    private readonly List<RigidBody2D> bodies = new();
+    private readonly List<Collider2D> colliders = new();
+    private readonly int[] collisionMasks = new int[LayerTable.Count];
 
-    internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
+    private readonly List<PendingCollision> pendingCollisions = new();
+    private List<ColliderPair> triggerPairs = new();
+    private List<ColliderPair> previousTriggerPairs = new();
+    private HashSet<ColliderPair> triggerPairSet = new();
+    private HashSet<ColliderPair> previousTriggerPairSet = new();
 
-    public Vector2 gravity { get; set; } = new(0, -9.81f);
+    private readonly RayCastReportFixtureDelegate rayCallback;
+    private readonly QueryReportFixtureDelegate overlapCallback;
+    private readonly QueryReportFixtureDelegate pointCallback;
+    private readonly QueryReportFixtureDelegate wakeCallback;
+    private readonly CircleShape overlapShape = new(1f, 1f);
+    private readonly List<Collider2D> pointResults = new();
+
+    private LayerMask queryMask;
+    private bool queryTriggers;
+    private int queryStamp;
+    private RaycastHit2D rayHit;
+    private float rayLength;
+    private AetherTransform overlapTransform;
+    private AVector2 queryPoint;
+    private List<Collider2D>? overlapResults;
+    private bool pointStopAtFirst;
+
+    internal PhysicsWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        world = new World(new AVector2(0, -9.81f));
+        Array.Fill(collisionMasks, -1);
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.ContactFilter = ShouldCollide;
+        rayCallback = OnRayHit;
+        overlapCallback = OnOverlapCandidate;
+        pointCallback = OnPointCandidate;
+        wakeCallback = OnWakeCandidate;
+    }
+
+    public Vector2 gravity
+    {
+        get => world.Gravity.ToNumerics();
+        set => world.Gravity = value.ToAether();
+    }
+
+    internal World world { get; }
+
+    /// <summary>Rises whenever a body joins or leaves, so colliders know to look for their body again.</summary>
+    internal int bodySetVersion { get; private set; }
+
+    // ---- Layer collision matrix ----
+
+    /// <summary>Makes colliders on the two layers pass through each other (or collide again).</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        if (!IsLayer(layerA) || !IsLayer(layerB))
+        {
+            runtime.Log.Warning($"IgnoreLayerCollision: layer {layerA} or {layerB} is out of range.");
+            return;
+        }
+        if (GetIgnoreLayerCollision(layerA, layerB) == ignore)
+        {
+            return;
+        }
+        if (ignore)
+        {
+            collisionMasks[layerA] &= ~(1 << layerB);
+            collisionMasks[layerB] &= ~(1 << layerA);
+        }
+        else
+        {
+            collisionMasks[layerA] |= 1 << layerB;
+            collisionMasks[layerB] |= 1 << layerA;
+        }
+        // Existing contacts were filtered under the old rule; rebuilding refilters them.
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            int layer = colliders[i].sceneObject.layer;
+            if (layer == layerA || layer == layerB)
+            {
+                colliders[i].Invalidate();
+            }
+        }
+    }
+
+    public void IgnoreLayerCollision(string layerA, string layerB, bool ignore = true)
+    {
+        int a = runtime.Layers.NameToLayer(layerA);
+        int b = runtime.Layers.NameToLayer(layerB);
+        if (a < 0 || b < 0)
+        {
+            runtime.Log.Warning($"IgnoreLayerCollision: unknown layer '{(a < 0 ? layerA : layerB)}'.");
+            return;
+        }
+        IgnoreLayerCollision(a, b, ignore);
+    }
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) =>
+        IsLayer(layerA) && IsLayer(layerB) && (collisionMasks[layerA] & (1 << layerB)) == 0;
+
+    public bool GetIgnoreLayerCollision(string layerA, string layerB) =>
+        GetIgnoreLayerCollision(runtime.Layers.NameToLayer(layerA), runtime.Layers.NameToLayer(layerB));
+
+    // ---- Queries ----
+
+    /// <summary>The closest collider on the masked layers along the ray; triggers only when asked.</summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance, LayerMask layerMask, bool includeTriggers = false)
+    {
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0))
+        {
+            return default;
+        }
+        Synchronize();
+        rayLength = MathF.Min(maxDistance, LongestRay);
+        var end = origin + Vector2.Normalize(direction) * rayLength;
+        queryMask = layerMask;
+        queryTriggers = includeTriggers;
+        rayHit = default;
+        world.RayCast(rayCallback, origin.ToAether(), end.ToAether());
+        var hit = rayHit;
+        rayHit = default;
+        return hit;
+    }
+
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity) =>
+        Raycast(origin, direction, maxDistance, LayerMask.Everything);
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every collider whose shape overlaps the circle.</summary>
+    public int OverlapCircle(Vector2 centre, float radius, LayerMask layerMask, List<Collider2D> results, bool includeTriggers = true)
+    {
+        results.Clear();
+        if (!(radius >= 0))
+        {
+            return 0;
+        }
+        Synchronize();
+        queryMask = layerMask;
+        queryTriggers = includeTriggers;
+        queryStamp++;
+        overlapShape.Radius = MathF.Max(radius, 1e-6f);
+        overlapTransform = new AetherTransform(centre.ToAether(), 0f);
+        overlapResults = results;
+        var extent = new AVector2(radius, radius);
+        var box = new AABB(centre.ToAether() - extent, centre.ToAether() + extent);
+        world.QueryAABB(overlapCallback, ref box);
+        overlapResults = null;
+        return results.Count;
+    }
+
+    public Collider2D[] OverlapCircleAll(Vector2 centre, float radius, LayerMask layerMask, bool includeTriggers = true)
+    {
+        var results = new List<Collider2D>();
+        OverlapCircle(centre, radius, layerMask, results, includeTriggers);
+        return results.ToArray();
+    }
+
+    public Collider2D[] OverlapCircleAll(Vector2 centre, float radius) => OverlapCircleAll(centre, radius, LayerMask.Everything);
+
+    /// <summary>The first collider on the masked layers whose shape contains the point, or null.</summary>
+    public Collider2D? OverlapPoint(Vector2 point, LayerMask layerMask, bool includeTriggers = true)
+    {
+        CollectAtPoint(point, layerMask, includeTriggers, stopAtFirst: true);
+        var found = pointResults.Count > 0 ? pointResults[0] : null;
+        pointResults.Clear();
+        return found;
+    }
+
+    public Collider2D? OverlapPoint(Vector2 point) => OverlapPoint(point, LayerMask.Everything);
+
+    // ---- Stepping ----
 
     /// <summary>Advances the world one fixed step and delivers contacts.</summary>
     internal void Simulate(float seconds)
     {
-        _ = runtime;
-        _ = seconds;
+        Synchronize();
+        var g = gravity;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].ApplyScaledGravity(g);
+        }
+        pendingCollisions.Clear();
+        world.Step(seconds);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var b = rb.body!;
+            if (b.BodyType != BodyType.Static && b.Awake)
+            {
+                rb.WriteBack();
+            }
+        }
+        CollectTriggerPairs();
+        DeliverCollisions();
+        DeliverTriggers();
     }
 
-    /// <summary>Hands a world tap to the tap listeners of the colliders under it.</summary>
+    /// <summary>Hands a world tap to the tap listeners of the collider under it and of that collider's body.</summary>
     internal void RouteTap(Vector2 worldPoint)
     {
-        _ = worldPoint;
+        CollectAtPoint(worldPoint, LayerMask.Everything, includeTriggers: true, stopAtFirst: false);
+        Collider2D? target = null;
+        for (int i = 0; i < pointResults.Count; i++)
+        {
+            var candidate = pointResults[i];
+            var rb = candidate.attachedRigidbody;
+            if (HasTapListener(candidate.sceneObject) || (rb != null && HasTapListener(rb.sceneObject)))
+            {
+                target = candidate;
+                break;
+            }
+        }
+        pointResults.Clear();
+        if (target == null)
+        {
+            return;
+        }
+        var own = target.sceneObject;
+        var bodyObject = target.attachedRigidbody?.sceneObject;
+        DeliverTap(own);
+        if (bodyObject != null && bodyObject != own)
+        {
+            DeliverTap(bodyObject);
+        }
+    }
+
+    /// <summary>Brings every body and collider in line with the transforms, attachments and shapes of the scene.</summary>
+    internal void Synchronize()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.transform.version != rb.syncedVersion)
+            {
+                rb.SyncFromTransform();
+            }
+        }
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].Sync(this);
+        }
+    }
+
+    internal void Register(RigidBody2D rb)
+    {
+        if (rb.listIndex >= 0)
+        {
+            return;
+        }
+        rb.listIndex = bodies.Count;
+        bodies.Add(rb);
+        bodySetVersion++;
+    }
+
+    internal void Unregister(RigidBody2D rb)
+    {
+        if (rb.listIndex < 0)
+        {
+            return;
+        }
+        int last = bodies.Count - 1;
+        var moved = bodies[last];
+        bodies[rb.listIndex] = moved;
+        moved.listIndex = rb.listIndex;
+        bodies.RemoveAt(last);
+        rb.listIndex = -1;
+        bodySetVersion++;
+    }
+
+    internal void Register(Collider2D collider)
+    {
+        if (collider.listIndex >= 0)
+        {
+            return;
+        }
+        collider.listIndex = colliders.Count;
+        colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider2D collider)
+    {
+        if (collider.listIndex < 0)
+        {
+            return;
+        }
+        int last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[collider.listIndex] = moved;
+        moved.listIndex = collider.listIndex;
+        colliders.RemoveAt(last);
+        collider.listIndex = -1;
+    }
+
+    /// <summary>Wakes sleeping bodies around a collider that appeared or moved without simulation, so they notice it.</summary>
+    internal void WakeAround(Collider2D collider)
+    {
+        var fixtures = collider.fixtureList;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            var fixture = fixtures[i];
+            fixture.Body.GetTransform(out var xf);
+            for (int child = 0; child < fixture.Shape.ChildCount; child++)
+            {
+                fixture.Shape.ComputeAABB(out var box, ref xf, child);
+                world.QueryAABB(wakeCallback, ref box);
+            }
+        }
+    }
+
+    private static bool IsLayer(int layer) => layer is >= 0 and < LayerTable.Count;
+
+    private bool ShouldCollide(Fixture a, Fixture b)
+    {
+        if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb)
+        {
+            return true;
+        }
+        int layerA = ca.builtLayerIndex;
+        int layerB = cb.builtLayerIndex;
+        return !IsLayer(layerA) || !IsLayer(layerB) || (collisionMasks[layerA] & (1 << layerB)) != 0;
+    }
+
+    private bool OnBeginContact(Contact contact)
+    {
+        var a = contact.FixtureA;
+        var b = contact.FixtureB;
+        if (a.IsSensor || b.IsSensor)
+        {
+            return true;
+        }
+        contact.GetWorldManifold(out var normal, out var points);
+        int count = contact.Manifold.PointCount;
+        var point = count >= 2 ? (points[0] + points[1]) * 0.5f : points[0];
+        var velocityA = a.Body.GetLinearVelocityFromWorldPoint(ref point);
+        var velocityB = b.Body.GetLinearVelocityFromWorldPoint(ref point);
+        pendingCollisions.Add(new PendingCollision(a, b, point.ToNumerics(), normal.ToNumerics(), velocityA.ToNumerics(), velocityB.ToNumerics()));
+        return true;
+    }
+
+    private void CollectTriggerPairs()
+    {
+        (previousTriggerPairs, triggerPairs) = (triggerPairs, previousTriggerPairs);
+        (previousTriggerPairSet, triggerPairSet) = (triggerPairSet, previousTriggerPairSet);
+        triggerPairs.Clear();
+        triggerPairSet.Clear();
+        var head = world.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+        {
+            if (!c.IsTouching || !c.Enabled)
+            {
+                continue;
+            }
+            var a = c.FixtureA;
+            var b = c.FixtureB;
+            if (!a.IsSensor && !b.IsSensor)
+            {
+                continue;
+            }
+            if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb)
+            {
+                continue;
+            }
+            var pair = ColliderPair.Of(ca, cb);
+            if (triggerPairSet.Add(pair))
+            {
+                triggerPairs.Add(pair);
+            }
+        }
+    }
+
+    private void DeliverCollisions()
+    {
+        for (int i = 0; i < pendingCollisions.Count; i++)
+        {
+            var e = pendingCollisions[i];
+            if (e.fixtureA.Tag is not Collider2D a || e.fixtureB.Tag is not Collider2D b)
+            {
+                continue;
+            }
+            if (!a.isActiveAndEnabled || !b.isActiveAndEnabled)
+            {
+                continue;
+            }
+            // The library's normal points from A to B.
+            DeliverCollision(a, new Collision2D(b, a, e.point, -e.normal, e.velocityB - e.velocityA));
+            DeliverCollision(b, new Collision2D(a, b, e.point, e.normal, e.velocityA - e.velocityB));
+        }
+        pendingCollisions.Clear();
+    }
+
+    private void DeliverTriggers()
+    {
+        for (int i = 0; i < triggerPairs.Count; i++)
+        {
+            var pair = triggerPairs[i];
+            if (!previousTriggerPairSet.Contains(pair))
+            {
+                DeliverTrigger(pair.first, pair.second, begin: true);
+                DeliverTrigger(pair.second, pair.first, begin: true);
+            }
+            DeliverTrigger(pair.first, pair.second, begin: false);
+            DeliverTrigger(pair.second, pair.first, begin: false);
+        }
+    }
+
+    private void DeliverCollision(Collider2D own, Collision2D collision)
+    {
+        var obj = own.sceneObject;
+        NotifyCollision(obj, collision);
+        var rb = own.attachedRigidbody;
+        if (rb != null && rb.sceneObject != obj)
+        {
+            NotifyCollision(rb.sceneObject, collision);
+        }
+    }
+
+    private void NotifyCollision(SceneObject obj, Collision2D collision)
+    {
+        var components = obj.componentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is ICollisionListener listener && component.isActiveAndEnabled)
+            {
+                try
+                {
+                    listener.OnCollisionBegin(collision);
+                }
+                catch (Exception ex)
+                {
+                    runtime.ReportException(ex, component, "OnCollisionBegin");
+                }
+            }
+        }
+    }
+
+    private void DeliverTrigger(Collider2D own, Collider2D other, bool begin)
+    {
+        if (!own.isSimulated || !other.isSimulated)
+        {
+            return;
+        }
+        var obj = own.sceneObject;
+        NotifyTrigger(obj, other, begin);
+        var rb = own.attachedRigidbody;
+        if (rb != null && rb.sceneObject != obj)
+        {
+            NotifyTrigger(rb.sceneObject, other, begin);
+        }
+    }
+
+    private void NotifyTrigger(SceneObject obj, Collider2D other, bool begin)
+    {
+        var components = obj.componentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is not ITriggerListener listener || !component.isActiveAndEnabled)
+            {
+                continue;
+            }
+            try
+            {
+                if (begin)
+                {
+                    listener.OnTriggerBegin(other);
+                }
+                else
+                {
+                    listener.OnTriggerStay(other);
+                }
+            }
+            catch (Exception ex)
+            {
+                runtime.ReportException(ex, component, begin ? "OnTriggerBegin" : "OnTriggerStay");
+            }
+        }
+    }
+
+    private static bool HasTapListener(SceneObject obj)
+    {
+        var components = obj.componentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ITapListener && components[i].isActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void DeliverTap(SceneObject obj)
+    {
+        var components = obj.componentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component is ITapListener listener && component.isActiveAndEnabled)
+            {
+                try
+                {
+                    listener.OnTap();
+                }
+                catch (Exception ex)
+                {
+                    runtime.ReportException(ex, component, "OnTap");
+                }
+            }
+        }
+    }
+
+    private void CollectAtPoint(Vector2 point, LayerMask layerMask, bool includeTriggers, bool stopAtFirst)
+    {
+        pointResults.Clear();
+        Synchronize();
+        queryMask = layerMask;
+        queryTriggers = includeTriggers;
+        queryStamp++;
+        queryPoint = point.ToAether();
+        pointStopAtFirst = stopAtFirst;
+        var extent = new AVector2(0.001f, 0.001f);
+        var box = new AABB(queryPoint - extent, queryPoint + extent);
+        world.QueryAABB(pointCallback, ref box);
+    }
+
+    private Collider2D? Accept(Fixture fixture)
+    {
+        if (fixture.Tag is not Collider2D collider || collider.queryStamp == queryStamp)
+        {
+            return null;
+        }
+        if (fixture.IsSensor && !queryTriggers)
+        {
+            return null;
+        }
+        return queryMask.Contains(collider.sceneObject.layer) ? collider : null;
+    }
+
+    private float OnRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    {
+        if (fixture.Tag is not Collider2D collider || (fixture.IsSensor && !queryTriggers) || !queryMask.Contains(collider.sceneObject.layer))
+        {
+            return -1f;
+        }
+        rayHit = new RaycastHit2D(collider, point.ToNumerics(), normal.ToNumerics(), fraction * rayLength, fraction);
+        return fraction;
+    }
+
+    private bool OnOverlapCandidate(Fixture fixture)
+    {
+        var collider = Accept(fixture);
+        if (collider == null)
+        {
+            return true;
+        }
+        fixture.Body.GetTransform(out var xf);
+        var shape = fixture.Shape;
+        for (int child = 0; child < shape.ChildCount; child++)
+        {
+            if (AetherCollision.TestOverlap(overlapShape, 0, shape, child, ref overlapTransform, ref xf))
+            {
+                collider.queryStamp = queryStamp;
+                overlapResults!.Add(collider);
+                break;
+            }
+        }
+        return true;
+    }
+
+    private bool OnPointCandidate(Fixture fixture)
+    {
+        var collider = Accept(fixture);
+        if (collider == null || !fixture.TestPoint(ref queryPoint))
+        {
+            return true;
+        }
+        collider.queryStamp = queryStamp;
+        pointResults.Add(collider);
+        return !pointStopAtFirst;
+    }
+
+    private bool OnWakeCandidate(Fixture fixture)
+    {
+        var body = fixture.Body;
+        if (body.BodyType == BodyType.Dynamic && !body.Awake)
+        {
+            body.Awake = true;
+        }
+        return true;
+    }
+
+    private readonly record struct PendingCollision(Fixture fixtureA, Fixture fixtureB, Vector2 point, Vector2 normal, Vector2 velocityA, Vector2 velocityB);
+
+    private readonly record struct ColliderPair(Collider2D first, Collider2D second)
+    {
+        public static ColliderPair Of(Collider2D a, Collider2D b) => a.id < b.id ? new(a, b) : new(b, a);
     }
 }

@@ -1,0 +1,280 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Colossaur.Platform;
+
+/// <summary>
+/// A collision shape. It attaches to the nearest <see cref="RigidBody2D"/> at or above its object, or to
+/// an implicit static body of its own when there is none. Its fixtures are rebuilt before the next step
+/// whenever its shape settings, its pose relative to the body, the world scale or its layer change.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private const float PoseTolerance = 1e-5f;
+
+    private readonly List<Fixture> fixtures = new();
+    private Vector2 offsetValue;
+    private bool isTriggerValue;
+    private float frictionValue = 0.4f;
+    private float bouncinessValue;
+
+    private RigidBody2D? attachedBody;
+    private Body? ownBody;
+    private Matrix3x2 builtPose;
+    private int builtLayer;
+    private bool shapeDirty = true;
+    private int syncedVersion = -1;
+    private int resolvedBodySet = -1;
+
+    private static int nextId;
+
+    internal readonly int id = Interlocked.Increment(ref nextId);
+    internal int listIndex = -1;
+    internal int queryStamp;
+
+    public Vector2 offset
+    {
+        get => offsetValue;
+        set
+        {
+            if (offsetValue != value)
+            {
+                offsetValue = value;
+                MarkShapeDirty();
+            }
+        }
+    }
+
+    /// <summary>A trigger reports contacts but does not block.</summary>
+    public bool isTrigger
+    {
+        get => isTriggerValue;
+        set
+        {
+            if (isTriggerValue != value)
+            {
+                isTriggerValue = value;
+                // Rebuilt rather than flipped, so contacts end and begin again as the other kind.
+                MarkShapeDirty();
+            }
+        }
+    }
+
+    public float friction
+    {
+        get => frictionValue;
+        set
+        {
+            frictionValue = value;
+            for (int i = 0; i < fixtures.Count; i++)
+            {
+                fixtures[i].Friction = value;
+            }
+        }
+    }
+
+    public float bounciness
+    {
+        get => bouncinessValue;
+        set
+        {
+            bouncinessValue = value;
+            for (int i = 0; i < fixtures.Count; i++)
+            {
+                fixtures[i].Restitution = value;
+            }
+        }
+    }
+
+    /// <summary>The nearest rigid body at or above this object, or null for a collider on the implicit static body.</summary>
+    public RigidBody2D? attachedRigidbody => isDestroyed ? null : sceneObject.GetComponentInParent<RigidBody2D>();
+
+    /// <summary>Whether this collider currently takes part in the world (enabled, active and built).</summary>
+    public bool isSimulated => fixtures.Count > 0 && isActiveAndEnabled;
+
+    /// <summary>Whether a world point lies inside this collider's shape.</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        runtime.Physics.Synchronize();
+        var p = point.ToAether();
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            if (fixtures[i].TestPoint(ref p))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    internal List<Fixture> fixtureList => fixtures;
+
+    /// <summary>The layer the fixtures were filtered under.</summary>
+    internal int builtLayerIndex => builtLayer;
+
+    internal void Invalidate() => shapeDirty = true;
+
+    internal Body? currentBody => attachedBody?.body ?? ownBody;
+
+    protected void MarkShapeDirty() => shapeDirty = true;
+
+    /// <summary>Adds the fixtures for this collider's shape, given in its body's space by <paramref name="toBody"/>.</summary>
+    protected abstract void BuildShapes(Matrix3x2 toBody, Body body);
+
+    protected void AddFixture(Body body, Shape shape)
+    {
+        var fixture = body.CreateFixture(shape);
+        fixture.Tag = this;
+        fixture.IsSensor = isTriggerValue;
+        fixture.Friction = frictionValue;
+        fixture.Restitution = bouncinessValue;
+        fixtures.Add(fixture);
+    }
+
+    protected static Vector2 Apply(Matrix3x2 m, Vector2 point) => Vector2.Transform(point, m);
+
+    protected static bool IsMirrored(Matrix3x2 m) => m.GetDeterminant() < 0;
+
+    /// <summary>The larger of the two axis scales in a pose, for round shapes.</summary>
+    protected static float MaxScale(Matrix3x2 m) =>
+        MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
+    protected internal override void OnEnable()
+    {
+        shapeDirty = true;
+        syncedVersion = -1;
+        runtime.Physics.Register(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        runtime.Physics.Unregister(this);
+        RemoveFixtures();
+        RemoveOwnBody();
+        attachedBody = null;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        runtime.Physics.Unregister(this);
+        RemoveFixtures();
+        RemoveOwnBody();
+        attachedBody = null;
+    }
+
+    /// <summary>Brings attachment, pose and fixtures up to date with the scene.</summary>
+    internal void Sync(PhysicsWorld world)
+    {
+        var t = transform;
+        bool moved = t.version != syncedVersion;
+        if (moved || resolvedBodySet != world.bodySetVersion)
+        {
+            resolvedBodySet = world.bodySetVersion;
+            var rb = sceneObject.GetComponentInParent<RigidBody2D>();
+            if (rb != attachedBody || (rb == null && ownBody == null))
+            {
+                RemoveFixtures();
+                attachedBody = rb;
+                if (rb != null)
+                {
+                    RemoveOwnBody();
+                }
+                else
+                {
+                    CreateOwnBody(world);
+                }
+                shapeDirty = true;
+            }
+        }
+        if (attachedBody == null && moved && ownBody != null)
+        {
+            ownBody.SetTransform(t.position2D.ToAether(), t.rotation * PhysicsConvert.DegreesToRadians);
+        }
+        int layer = sceneObject.layer;
+        if (moved || shapeDirty || layer != builtLayer)
+        {
+            var frame = attachedBody != null ? attachedBody.transform : t;
+            var pose = t.localToWorld * InverseFrame(frame);
+            if (shapeDirty || layer != builtLayer || !NearlyEqual(pose, builtPose))
+            {
+                Rebuild(pose, layer);
+            }
+        }
+        syncedVersion = t.version;
+    }
+
+    internal void RemoveFixtures()
+    {
+        if (fixtures.Count == 0)
+        {
+            return;
+        }
+        var body = fixtures[0].Body;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            var fixture = fixtures[i];
+            fixture.Tag = null;
+            // A body already taken out of the world took its fixtures with it.
+            if (fixture.Body is { World: not null } owner)
+            {
+                owner.Remove(fixture);
+            }
+        }
+        fixtures.Clear();
+        if (body?.Tag is RigidBody2D rb)
+        {
+            rb.ApplyMass();
+        }
+    }
+
+    private void Rebuild(Matrix3x2 pose, int layer)
+    {
+        RemoveFixtures();
+        builtPose = pose;
+        builtLayer = layer;
+        shapeDirty = false;
+        var body = currentBody;
+        if (body == null)
+        {
+            return;
+        }
+        BuildShapes(Matrix3x2.CreateTranslation(offsetValue) * pose, body);
+        attachedBody?.ApplyMass();
+        if (body.BodyType != BodyType.Static)
+        {
+            body.Awake = true;
+        }
+        runtime.Physics.WakeAround(this);
+    }
+
+    private void CreateOwnBody(PhysicsWorld world)
+    {
+        var t = transform;
+        ownBody = world.world.CreateBody(t.position2D.ToAether(), t.rotation * PhysicsConvert.DegreesToRadians, BodyType.Static);
+    }
+
+    private void RemoveOwnBody()
+    {
+        if (ownBody != null)
+        {
+            runtime.Physics.world.Remove(ownBody);
+            ownBody = null;
+        }
+    }
+
+    /// <summary>The inverse of a body frame: position and rotation only, scale lives in the shapes.</summary>
+    private static Matrix3x2 InverseFrame(Transform frame)
+    {
+        var position = frame.position2D;
+        return Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-frame.rotation * PhysicsConvert.DegreesToRadians);
+    }
+
+    private static bool NearlyEqual(Matrix3x2 a, Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) < PoseTolerance && MathF.Abs(a.M12 - b.M12) < PoseTolerance
+        && MathF.Abs(a.M21 - b.M21) < PoseTolerance && MathF.Abs(a.M22 - b.M22) < PoseTolerance
+        && MathF.Abs(a.M31 - b.M31) < PoseTolerance && MathF.Abs(a.M32 - b.M32) < PoseTolerance;
+
+    private protected static AVector2 ToAether(Vector2 v) => v.ToAether();
+}

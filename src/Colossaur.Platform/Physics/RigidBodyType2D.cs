@@ -1,0 +1,8 @@
+namespace Colossaur.Platform;
+
+public enum RigidBodyType2D
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}
