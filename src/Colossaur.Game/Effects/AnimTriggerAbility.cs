@@ -10,7 +10,7 @@ public class AnimTriggerAbility : Component
     private Action<string>? useHandler;
     private Action<string>? nextHandler;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         registeredOn = GetComponent<Animator>();
         if (registeredOn == null)
@@ -23,7 +23,7 @@ public class AnimTriggerAbility : Component
         registeredOn.AddEventHandler(nameof(AnimationNextAbility), nextHandler);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (registeredOn != null)
         {

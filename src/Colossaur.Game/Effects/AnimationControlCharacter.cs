@@ -30,7 +30,7 @@ public abstract class AnimationControlCharacter : Component, IFrameUpdate
     /// <summary>True: the smoothing step is <see cref="maxXDelta"/> per second; false: per frame.</summary>
     protected abstract bool smoothsOverTime { get; }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         anim ??= GetComponent<Animator>();
         body ??= GetComponent<RigidBody2D>();

@@ -14,7 +14,7 @@ public class AnimationControlEnemy : Component, IFrameUpdate
     public Skill? attack3;
     public float hurtAnimThreshold;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         anim ??= GetComponent<Animator>();
         body ??= GetComponent<RigidBody2D>();

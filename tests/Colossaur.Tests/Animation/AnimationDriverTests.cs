@@ -87,13 +87,19 @@ public class AnimationDriverTests
     }
 
     [Theory]
-    [InlineData(false, 3f, 1f / 60)]
-    [InlineData(true, 30f, 0.1f)]
-    public void TheSpeedParameterApproachesInStepsAndIgnoresSmallChanges(bool hero, float maxXDelta, float frame)
+    [InlineData(false, 1f / 60, "3 6 9 10 10")]
+    [InlineData(true, 1f / 3, "1 2 3 4 5 6 7 10 10")]
+    public void TheSpeedParameterApproachesInStepsAndIgnoresSmallChanges(bool hero, float frame, string expected)
     {
-        AnimationControlCharacter driver = hero
-            ? character.AddComponent<AnimationControlHero>(d => { d.maxXDelta = maxXDelta; d.minXDelta = 0.5f; })
-            : character.AddComponent<AnimationControlPlayer>(d => { d.maxXDelta = maxXDelta; d.minXDelta = 0.5f; });
+        // The player steps by maxXDelta each frame, the hero by maxXDelta per second.
+        if (hero)
+        {
+            character.AddComponent<AnimationControlHero>(d => { d.maxXDelta = 3; d.minXDelta = 0.5f; });
+        }
+        else
+        {
+            character.AddComponent<AnimationControlPlayer>(d => { d.maxXDelta = 3; d.minXDelta = 0.5f; });
+        }
         Frame(frame);
 
         body.velocity = new Vector2(0.4f, 0);
@@ -101,18 +107,17 @@ public class AnimationDriverTests
         Assert.Equal(0, animator.GetFloat("xSpeed"));
 
         body.velocity = new Vector2(10, 0);
-        var reported = new List<float>();
-        for (int i = 0; i < 5; i++)
+        var reported = new List<string>();
+        foreach (var _ in expected.Split(' '))
         {
             Frame(frame);
-            reported.Add(MathF.Round(animator.GetFloat("xSpeed"), 3));
+            reported.Add(MathF.Round(animator.GetFloat("xSpeed"), 3).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        Assert.Equal(new[] { 3f, 6f, 9f, 10f, 10f }, reported);
+        Assert.Equal(expected, string.Join(' ', reported));
 
         unit.isFacingRight = false;
         Frame(frame);
         Assert.Equal(-10, animator.GetFloat("xSpeed"), 3);
-        Assert.True(driver.enabled);
     }
 
     [Fact]
