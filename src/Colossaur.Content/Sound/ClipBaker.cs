@@ -1,0 +1,68 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Turns a rendered signal into a playable clip: no DC offset, peaks under the ceiling, and (for one-shots)
+/// short fades so the first and last samples do not click.
+/// </summary>
+public static class ClipBaker
+{
+    /// <summary>Peak ceiling of effects: a little under full scale, leaving room when several play at once.</summary>
+    public const float effectCeiling = 0.89f;
+
+    private const float edgeFadeSeconds = 0.004f;
+
+    public static AudioClip OneShot(string name, Signal signal, float ceiling = effectCeiling)
+    {
+        Filter.HighPass(signal, 25f);
+        RemoveDcOffset(signal.samples);
+        Limiter.Apply(signal, ceiling);
+        FadeEdges(signal.samples);
+        return new AudioClip(name, signal.samples, Signal.sampleRate, 1);
+    }
+
+    /// <summary>
+    /// A loop keeps its shape: one constant gain brings its peak to <paramref name="peak"/>, since a gain that
+    /// moved would differ at the two ends of the loop.
+    /// </summary>
+    public static AudioClip Loop(string name, Signal signal, float peak)
+    {
+        RemoveDcOffset(signal.samples);
+        float current = signal.Peak();
+        if (current > 0f)
+        {
+            signal.Gain(peak / current);
+        }
+        return new AudioClip(name, signal.samples, Signal.sampleRate, 1);
+    }
+
+    private static void RemoveDcOffset(float[] x)
+    {
+        if (x.Length == 0)
+        {
+            return;
+        }
+        double sum = 0;
+        foreach (float s in x)
+        {
+            sum += s;
+        }
+        float mean = (float)(sum / x.Length);
+        for (int i = 0; i < x.Length; i++)
+        {
+            x[i] -= mean;
+        }
+    }
+
+    private static void FadeEdges(float[] x)
+    {
+        int fade = Math.Min(Signal.SamplesFor(edgeFadeSeconds), x.Length / 2);
+        for (int i = 0; i < fade; i++)
+        {
+            float g = i / (float)fade;
+            x[i] *= g;
+            x[x.Length - 1 - i] *= g;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Colossaur.Content;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

@@ -1,0 +1,9 @@
+namespace Colossaur.Content;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
