@@ -191,6 +191,7 @@ public abstract class Collider2D : Component
         if (attachedBody == null && moved && ownBody != null)
         {
             ownBody.SetTransform(t.position2D.ToAether(), t.rotation * PhysicsConvert.DegreesToRadians);
+            world.WakeAround(ownBody);
         }
         int layer = sceneObject.layer;
         if (moved || shapeDirty || layer != builtLayer)
@@ -231,6 +232,8 @@ public abstract class Collider2D : Component
 
     private void Rebuild(Matrix3x2 pose, int layer)
     {
+        // The new fixtures replace the old in place: what they already touched has not newly begun.
+        runtime.Physics.RememberSolidContacts(this);
         RemoveFixtures();
         builtPose = pose;
         builtLayer = layer;
@@ -246,7 +249,7 @@ public abstract class Collider2D : Component
         {
             body.Awake = true;
         }
-        runtime.Physics.WakeAround(this);
+        runtime.Physics.WakeAround(body);
     }
 
     private void CreateOwnBody(PhysicsWorld world)

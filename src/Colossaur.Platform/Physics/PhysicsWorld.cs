@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -23,6 +24,7 @@ public sealed class PhysicsWorld
     private readonly int[] collisionMasks = new int[LayerTable.Count];
 
     private readonly List<PendingCollision> pendingCollisions = new();
+    private readonly HashSet<ColliderPair> continuingCollisions = new();
     private List<ColliderPair> triggerPairs = new();
     private List<ColliderPair> previousTriggerPairs = new();
     private HashSet<ColliderPair> triggerPairSet = new();
@@ -44,6 +46,13 @@ public sealed class PhysicsWorld
     private AVector2 queryPoint;
     private List<Collider2D>? overlapResults;
     private bool pointStopAtFirst;
+
+    static PhysicsWorld()
+    {
+        // The library's time-of-impact pass allocates for every awake body on every step. At the speeds
+        // and collider sizes of this game a 0.02 s step does not tunnel, so the discrete solver is enough.
+        Settings.ContinuousPhysics = false;
+    }
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -201,6 +210,7 @@ public sealed class PhysicsWorld
         }
         pendingCollisions.Clear();
         world.Step(seconds);
+        continuingCollisions.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -311,17 +321,41 @@ public sealed class PhysicsWorld
         collider.listIndex = -1;
     }
 
-    /// <summary>Wakes sleeping bodies around a collider that appeared or moved without simulation, so they notice it.</summary>
-    internal void WakeAround(Collider2D collider)
+    /// <summary>Notes the solid contacts a collider has now, so that rebuilding its fixtures does not report them as new.</summary>
+    internal void RememberSolidContacts(Collider2D collider)
     {
         var fixtures = collider.fixtureList;
+        if (fixtures.Count == 0)
+        {
+            return;
+        }
+        for (var edge = fixtures[0].Body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching || contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
+            {
+                continue;
+            }
+            var own = contact.FixtureA.Tag == collider ? contact.FixtureA : contact.FixtureB;
+            var other = own == contact.FixtureA ? contact.FixtureB : contact.FixtureA;
+            if (own.Tag == collider && other.Tag is Collider2D otherCollider)
+            {
+                continuingCollisions.Add(ColliderPair.Of(collider, otherCollider));
+            }
+        }
+    }
+
+    /// <summary>Wakes sleeping bodies around a body that appeared or moved without simulation, so they notice it.</summary>
+    internal void WakeAround(Body body)
+    {
+        body.GetTransform(out var xf);
+        var fixtures = body.FixtureList;
         for (int i = 0; i < fixtures.Count; i++)
         {
-            var fixture = fixtures[i];
-            fixture.Body.GetTransform(out var xf);
-            for (int child = 0; child < fixture.Shape.ChildCount; child++)
+            var shape = fixtures[i].Shape;
+            for (int child = 0; child < shape.ChildCount; child++)
             {
-                fixture.Shape.ComputeAABB(out var box, ref xf, child);
+                shape.ComputeAABB(out var box, ref xf, child);
                 world.QueryAABB(wakeCallback, ref box);
             }
         }
@@ -345,6 +379,11 @@ public sealed class PhysicsWorld
         var a = contact.FixtureA;
         var b = contact.FixtureB;
         if (a.IsSensor || b.IsSensor)
+        {
+            return true;
+        }
+        if (continuingCollisions.Count > 0 && a.Tag is Collider2D ca && b.Tag is Collider2D cb
+            && continuingCollisions.Contains(ColliderPair.Of(ca, cb)))
         {
             return true;
         }
