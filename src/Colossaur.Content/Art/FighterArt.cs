@@ -128,7 +128,7 @@ public static class FighterArt
             }
         }
         int iconsIndex = atlasNames.Count;
-        foreach (PaintJob job in ItemIcons.Jobs(designs))
+        foreach (PaintJob job in IconPainter.Jobs(designs))
         {
             jobs.Add(job);
             owners.Add(iconsIndex);

@@ -7,7 +7,7 @@ namespace Colossaur.Content;
 /// Shop and HUD pictures: each item shows its own parts on a badge, each atlas shows the basic head in its
 /// colours, and each fighter has a round portrait.
 /// </summary>
-internal static class ItemIcons
+internal static class IconPainter
 {
     private const float iconSize = 1.5f;
     private static readonly PaintFrame iconFrame = PaintFrame.Around(Vector2.Zero, iconSize / 2f, iconSize / 2f);
