@@ -11,10 +11,7 @@ game.FirstFramePresented += () =>
 {
     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
     runtime.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after start.");
-    if (options.probe == "startup")
-    {
-        game.Exit();
-    }
 };
-runtime.LoadScene("Entrance");
+var probe = HostProbe.Attach(game, options.probe);
+runtime.LoadScene(probe?.sceneName ?? "Entrance");
 game.Run();

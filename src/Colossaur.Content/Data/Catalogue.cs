@@ -1,0 +1,62 @@
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>Builds the upgrade catalogue of both fighters against the art registered in the asset library.</summary>
+public static class Catalogue
+{
+    /// <summary>Fighter 1 then fighter 2, the order of the duel set-up's ladders and the save's "campaign1"/"campaign2".</summary>
+    public static IReadOnlyList<FighterContent> fighters => [GorgoContent.fighter, RexContent.fighter];
+
+    /// <summary>Fresh records of every upgrade, with their icons from <paramref name="assets"/> where the art has them.</summary>
+    public static List<UpgradeData> Build(AssetLibrary assets)
+    {
+        var upgrades = new List<UpgradeData>();
+        foreach (var fighter in fighters)
+        {
+            foreach (var item in fighter.items())
+            {
+                item.itemIcon = ItemIcons.For(assets, item);
+                foreach (var stat in item.stats)
+                {
+                    stat.icon = ItemIcons.ForStat(assets, stat.stat);
+                }
+                upgrades.Add(item);
+            }
+        }
+        return upgrades;
+    }
+
+    /// <summary>Every body-part atlas of both fighters that is registered; a missing one is logged and left out.</summary>
+    public static List<SpriteAtlas> Atlases(AssetLibrary assets, Log log)
+    {
+        var atlases = new List<SpriteAtlas>();
+        foreach (var fighter in fighters)
+        {
+            foreach (var atlasName in fighter.atlasNames)
+            {
+                var atlas = assets.GetAtlas(atlasName);
+                if (atlas == null)
+                {
+                    log.Warning($"Atlas {atlasName} is not registered");
+                    continue;
+                }
+                atlases.Add(atlas);
+            }
+        }
+        return atlases;
+    }
+
+    public static UpgradeData? Find(IReadOnlyList<UpgradeData> upgrades, string upgradeName)
+    {
+        foreach (var upgrade in upgrades)
+        {
+            if (upgrade.upgradeName == upgradeName)
+            {
+                return upgrade;
+            }
+        }
+        return null;
+    }
+}

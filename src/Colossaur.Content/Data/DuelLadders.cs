@@ -1,0 +1,78 @@
+using Colossaur.Game;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// The ten-stage ladders. Each opponent is the other fighter wearing a set of its own parts; the sets
+/// grow stronger and the AI sharper towards the last stage.
+/// </summary>
+public static class DuelLadders
+{
+    private static readonly AILevel[] levels =
+    [
+        AILevel.Easy, AILevel.Easy, AILevel.Easy,
+        AILevel.Medium, AILevel.Medium, AILevel.Medium,
+        AILevel.Hard, AILevel.Hard, AILevel.Hard,
+        AILevel.Ultra,
+    ];
+
+    // Per stage, the item of each region (head, body, arms, legs): 0 basic, 1 and 2 the others in authored order.
+    private static readonly int[][] outfits =
+    [
+        [0, 0, 0, 0],
+        [1, 0, 0, 0],
+        [0, 1, 0, 1],
+        [1, 0, 1, 0],
+        [2, 1, 0, 0],
+        [1, 2, 2, 1],
+        [2, 1, 1, 2],
+        [1, 2, 1, 1],
+        [2, 2, 2, 2],
+        [1, 1, 1, 2],
+    ];
+
+    /// <summary>The opponents met when fighting with <paramref name="player"/>, index = stage.</summary>
+    public static List<OpponentData> For(FighterContent player, IReadOnlyList<UpgradeData> catalogue)
+    {
+        var opponent = OtherThan(player);
+        var ladder = new List<OpponentData>();
+        for (int stage = 0; stage < levels.Length; stage++)
+        {
+            var outfit = outfits[stage];
+            ladder.Add(new OpponentData
+            {
+                headPart = Pick(catalogue, opponent.headSlot, outfit[0]),
+                bodyPart = Pick(catalogue, opponent.bodySlot, outfit[1]),
+                armsPart = Pick(catalogue, opponent.armsSlot, outfit[2]),
+                legsPart = Pick(catalogue, opponent.legsSlot, outfit[3]),
+                aiLevel = levels[stage],
+            });
+        }
+        return ladder;
+    }
+
+    private static FighterContent OtherThan(FighterContent player)
+    {
+        foreach (var fighter in Catalogue.fighters)
+        {
+            if (fighter != player)
+            {
+                return fighter;
+            }
+        }
+        return player;
+    }
+
+    private static UpgradeData? Pick(IReadOnlyList<UpgradeData> catalogue, string slot, int index)
+    {
+        int seen = 0;
+        foreach (var upgrade in catalogue)
+        {
+            if (upgrade.type == slot && seen++ == index)
+            {
+                return upgrade;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,50 @@
+using Colossaur.Game;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// The save data's lists, which are also a fresh installation's values: a starting balance, each
+/// fighter's basic items owned and worn, everything else locked, no ladder stage won.
+/// </summary>
+public static class SaveDefaults
+{
+    public const int StartingCredits = 1000;
+
+    public static void Apply(DataSaveSentinel save, IReadOnlyList<UpgradeData> catalogue)
+    {
+        save.currencies = [new("credits", StartingCredits)];
+        save.highs = [new("endless", 0), new("campaign1", -1), new("campaign2", -1)];
+        save.equippedItems = new();
+        var owned = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var fighter in Catalogue.fighters)
+        {
+            var items = ItemsOf(fighter, catalogue);
+            foreach (var slot in fighter.regionSlots)
+            {
+                var basic = FighterContent.BasicItemOf(items, slot);
+                save.equippedItems.Add(new(slot, basic));
+                owned.Add(basic);
+            }
+            save.equippedItems.Add(new(fighter.atlasSlot, fighter.defaultAtlas));
+            owned.Add(fighter.defaultAtlas);
+        }
+        save.upgrades = new();
+        foreach (var upgrade in catalogue)
+        {
+            save.upgrades.Add(new(upgrade.upgradeName, owned.Contains(upgrade.upgradeName) ? 0 : -1, upgrade.upgradeMaxLevel));
+        }
+    }
+
+    private static List<UpgradeData> ItemsOf(FighterContent fighter, IReadOnlyList<UpgradeData> catalogue)
+    {
+        var items = new List<UpgradeData>();
+        foreach (var upgrade in catalogue)
+        {
+            if (upgrade.type.StartsWith(fighter.prefix + "_", StringComparison.Ordinal))
+            {
+                items.Add(upgrade);
+            }
+        }
+        return items;
+    }
+}

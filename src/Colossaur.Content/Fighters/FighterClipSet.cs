@@ -1,0 +1,24 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>The clips of one fighter, one per state of the fighter state machine.</summary>
+internal sealed class FighterClipSet
+{
+    public required AnimationClip idle;
+    public required AnimationClip walk;
+    public required AnimationClip walkBack;
+    public required AnimationClip jump;
+    public required AnimationClip fall;
+    public required AnimationClip land;
+    public required AnimationClip hurt;
+    public required AnimationClip stunned;
+    public required AnimationClip victory;
+    public required AnimationClip defeat;
+
+    /// <summary>attack1 … attack7: jab, heavy strike, uppercut, slam, ultimate, air attack, air slam.</summary>
+    public required AnimationClip[] attacks;
+
+    /// <summary>Clips that only alternate action sets play, through the override layer.</summary>
+    public required AnimationClip[] alternates;
+}

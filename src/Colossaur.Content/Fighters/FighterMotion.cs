@@ -1,0 +1,30 @@
+namespace Colossaur.Content;
+
+/// <summary>How one fighter moves: the tempo of its locomotion, its body plan and the timing of each attack.</summary>
+internal sealed class FighterMotion
+{
+    /// <summary>Seconds of one walk cycle; idle, jump and hurt scale with it.</summary>
+    public required float stepCycle;
+    public required float strideDegrees;
+    public required bool hasTail;
+
+    /// <summary>True: the heavy strike is a bite; false: a hook.</summary>
+    public required bool heavyIsBite;
+
+    /// <summary>True: the ultimate is a roar; false: a double-fist combo.</summary>
+    public required bool ultimateIsRoar;
+
+    public required AttackTiming jab;
+    public required AttackTiming heavy;
+    public required AttackTiming uppercut;
+    public required AttackTiming slam;
+
+    /// <summary>The ultimate's first blow; <see cref="ultimateBeats"/> give every blow of it.</summary>
+    public required AttackTiming ultimate;
+    public required float[] ultimateBeats;
+    public required AttackTiming airAttack;
+    public required AttackTiming airSlam;
+
+    /// <summary>The alternate of the jab (Gorgo) or heavy strike (Rex) that an upgrade swaps in.</summary>
+    public required AttackTiming alternate;
+}

@@ -1,0 +1,49 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// Carries the menu's duel choices into the arena: the two fighter templates, quick duel or ladder, and
+/// the ladder stage. It does not keep itself alive; it has to sit on an object that is kept across loads.
+/// </summary>
+public sealed class BattleSentinel : Component
+{
+    public const int LastStage = 9;
+
+    public static BattleSentinel? instance;
+
+    public bool character1Chosen;
+    public Template? playerPrefab;
+    public Template? enemyPrefab;
+    public bool campaignMode;
+    public int selectedStage;
+    /// <summary>The ladder when fighting with the first character, index = stage.</summary>
+    public List<OpponentData> campaignOpponents1 = new();
+    public List<OpponentData> campaignOpponents2 = new();
+    public bool goToUpgradeMenu;
+
+    protected override void OnStart()
+    {
+        if (!ServiceInstance.Claim(ref instance, this))
+        {
+            Destroy(this);
+        }
+    }
+
+    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+
+    /// <summary>The opponent of the selected stage on the chosen character's ladder; null (with an error) when the ladder lacks it.</summary>
+    public OpponentData? GetOpponent()
+    {
+        var ladder = character1Chosen ? campaignOpponents1 : campaignOpponents2;
+        if (selectedStage < 0 || selectedStage >= ladder.Count)
+        {
+            Log.Error($"No opponent for ladder stage {selectedStage}");
+            return null;
+        }
+        return ladder[selectedStage];
+    }
+
+    /// <summary>After the last stage the ladder starts over.</summary>
+    public void NextStage() => selectedStage = selectedStage < LastStage ? selectedStage + 1 : 0;
+}

@@ -1,0 +1,90 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// The upgrade catalogue: every upgrade record and every body-part atlas. Read-only; the player's
+/// ownership and equipment live in the save data.
+/// </summary>
+public sealed class DataStorageSentinel : Component
+{
+    public static DataStorageSentinel? instance;
+
+    public List<UpgradeData> upgrades = new();
+    public List<SpriteAtlas> atlases = new();
+
+    protected override void OnCreate()
+    {
+        if (!ServiceInstance.Claim(ref instance, this))
+        {
+            Destroy(sceneObject);
+            return;
+        }
+        runtime.KeepAlive(sceneObject);
+    }
+
+    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+
+    /// <summary>The sprite dinoName + "_" + partName of the first atlas of that name; null when either is missing.</summary>
+    public Sprite? GetSprite(string atlasName, string dinoName, string partName)
+    {
+        foreach (var atlas in atlases)
+        {
+            if (atlas.name == atlasName)
+            {
+                return atlas.GetSprite(dinoName + "_" + partName);
+            }
+        }
+        Log.Error("Atlas " + atlasName + " not found");
+        return null;
+    }
+
+    /// <summary>The price of the purchase that brings the upgrade to <paramref name="itemLevel"/>; -1 for an unknown upgrade.</summary>
+    public int GetPrice(string upgradeName, int itemLevel)
+    {
+        var upgrade = Find(upgradeName);
+        if (upgrade == null)
+        {
+            Log.Error("Upgrade not found (price)");
+            return -1;
+        }
+        if (itemLevel >= upgrade.upgradePrices.Count || itemLevel < 0)
+        {
+            return upgrade.upgradeBasePrice + itemLevel * upgrade.upgradeIncrement;
+        }
+        return upgrade.upgradePrices[itemLevel];
+    }
+
+    public string GetSpriteName(string upgradeName)
+    {
+        var upgrade = Find(upgradeName);
+        if (upgrade == null)
+        {
+            Log.Error("Upgrade not found (sprite name)");
+            return "";
+        }
+        return upgrade.spriteName;
+    }
+
+    public UpgradeData? GetUpgrade(string upgradeName)
+    {
+        var upgrade = Find(upgradeName);
+        if (upgrade == null)
+        {
+            Log.Error("Upgrade not found (upgrade name)");
+        }
+        return upgrade;
+    }
+
+    private UpgradeData? Find(string upgradeName)
+    {
+        foreach (var upgrade in upgrades)
+        {
+            if (upgrade.upgradeName == upgradeName)
+            {
+                return upgrade;
+            }
+        }
+        return null;
+    }
+}

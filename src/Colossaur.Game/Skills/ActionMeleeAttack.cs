@@ -1,0 +1,162 @@
+using System.Numerics;
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// A strike: a trigger hit area below a unit that, once executed, is active for <see cref="weaponLife"/>
+/// seconds and damages every unit of another side that touches it, once per strike.
+/// </summary>
+public class ActionMeleeAttack : SkillAction, ITriggerListener
+{
+    private const float BodyStopDivisor = 5;
+    private const float BodyReduceDivisor = 20;
+
+    public Damage damage = new(0);
+    public Affinity affinity;
+    public float activationDelay;
+    /// <summary>0 or less: a strike, once active, never ends by itself.</summary>
+    public float weaponLife = 1;
+    public Template? hitEffect;
+    public Template? weakHitEffect;
+    public Template? useEffect;
+    public AudioClip? soundClip;
+    public AudioClip? delayedSoundClip;
+    public float soundVolume = 1;
+    public RigidBody2D? body;
+    public bool isActive;
+    private Collider2D? hitArea;
+
+    protected override void OnStart()
+    {
+        body = GetComponentInParent<RigidBody2D>();
+        var user = GetComponentInParent<UnitBase>();
+        if (user != null)
+        {
+            affinity = user.affinity;
+        }
+        else
+        {
+            Log.Warning("ActionMeleeAttack not attached to unit!");
+        }
+        hitArea = GetComponent<Collider2D>();
+        if (hitArea != null && !isActive)
+        {
+            hitArea.enabled = false;
+        }
+        damage.OnDealDamage.AddListener(DamageDealt);
+        // Pushes go away from the hit area, not from the user.
+        damage.source = sceneObject;
+    }
+
+    public override void Execute()
+    {
+        CancelInvoke();
+        if (activationDelay > 0)
+        {
+            Invoke(DelayedExecution, activationDelay);
+        }
+        else
+        {
+            DelayedExecution();
+        }
+    }
+
+    /// <summary>Raises OnComplete only: an active strike runs on until its own Deactivate.</summary>
+    public override void Complete() => OnComplete.Raise();
+
+    public void DelayedExecution()
+    {
+        if (hitArea != null)
+        {
+            hitArea.enabled = true;
+        }
+        damage.Reset();
+        isActive = true;
+        if (useEffect != null)
+        {
+            Instantiate(useEffect, transform.position);
+        }
+        if (weaponLife > 0)
+        {
+            Invoke(Deactivate, weaponLife);
+        }
+    }
+
+    public void Deactivate()
+    {
+        isActive = false;
+        if (hitArea != null)
+        {
+            hitArea.enabled = false;
+        }
+        Complete();
+    }
+
+    public void DamageDealt(float damage) => OnDamageDealt.Raise(damage);
+
+    public void OnTriggerBegin(Collider2D other) => HandleContact(other);
+
+    public void OnTriggerStay(Collider2D other) => HandleContact(other);
+
+    /// <summary>Slows the user's horizontal run sharply; called from animation events.</summary>
+    public void BodyStop()
+    {
+        if (body != null)
+        {
+            var velocity = body.velocity;
+            body.velocity = new Vector2(velocity.X / BodyStopDivisor, velocity.Y);
+        }
+    }
+
+    /// <summary>After half a second, brakes the user's horizontal run three times; called from animation events.</summary>
+    public void BodyReduce()
+    {
+        body?.StartRoutine(BodyReduceSteps(body));
+    }
+
+    private static IEnumerator<Wait> BodyReduceSteps(RigidBody2D target)
+    {
+        yield return Wait.Seconds(0.5f);
+        for (int i = 0; i < 3; i++)
+        {
+            var velocity = target.velocity;
+            target.velocity = new Vector2(velocity.X / BodyReduceDivisor, velocity.Y);
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    private void HandleContact(Collider2D other)
+    {
+        if (!isActive)
+        {
+            return;
+        }
+        var otherBody = other.attachedRigidbody;
+        if (otherBody == null)
+        {
+            return;
+        }
+        var unit = otherBody.sceneObject.GetComponent<UnitBase>();
+        if (unit == null || unit.affinity == affinity)
+        {
+            return;
+        }
+        float dealt = damage.Apply(unit);
+        var at = other.transform.position;
+        if (dealt > 0)
+        {
+            if (hitEffect != null)
+            {
+                var spark = Instantiate(hitEffect, at);
+                float scale = 1 + (dealt / 200);
+                spark.transform.localScale = new Vector3(scale, scale, 1);
+            }
+        }
+        // Only a hit that landed without costing hit points shows the weak effect.
+        else if (dealt > -1 && weakHitEffect != null)
+        {
+            Instantiate(weakHitEffect, at);
+        }
+    }
+}

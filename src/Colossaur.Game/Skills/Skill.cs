@@ -1,0 +1,225 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// An ability: gates that must all be open and take their cost on use, and actions run in series,
+/// in parallel or paced by animation events, followed by a wind-down. A failsafe timer stops any
+/// activation that runs too long; a continuous skill pays its gates every physics step while in use.
+/// </summary>
+public class Skill : Component, IFrameUpdate, IPhysicsUpdate
+{
+    public string abilityName = "";
+    public string abilityClass = "";
+    public List<SkillAction> actions = new();
+    public List<SkillCondition> conditions = new();
+    public ActionExecution actionExecution;
+    public bool continuous;
+    public bool inUse;
+    public float skillWindDownTime;
+    public bool autoUse;
+    public float failsafeStopTime = 3;
+    public UnitBase? user;
+    public Affinity affinity;
+    public StatusEffectControl? statusControl;
+    public SimpleEvent OnUse = new();
+    public NumberParamEvent OnDamageDealt = new();
+    public SimpleEvent OnComplete = new();
+    private bool animReady;
+
+    private bool actionCompleted;
+    private SkillAction? awaitedAction;
+    private readonly Action markActionCompleted;
+    private readonly Func<bool> isActionCompleted;
+    private readonly Func<bool> isAnimReady;
+
+    public Skill()
+    {
+        markActionCompleted = () => actionCompleted = true;
+        isActionCompleted = () => actionCompleted;
+        isAnimReady = () => animReady;
+    }
+
+    protected override void OnStart()
+    {
+        user = GetComponentInParent<UnitBase>();
+        if (user != null)
+        {
+            affinity = user.affinity;
+            statusControl = user.statusControl;
+        }
+        foreach (var action in actions)
+        {
+            action.OnDamageDealt.AddListener(OnDamageDealt.Raise);
+        }
+    }
+
+    public virtual bool Use()
+    {
+        if (inUse || !CanUse())
+        {
+            return false;
+        }
+        inUse = true;
+        StartRoutine(StartActions());
+        // The gates pay after the first action has been started.
+        UseConditions();
+        OnUse.Raise();
+        return true;
+    }
+
+    /// <summary>Ends the current activation at once; every action is completed, run or not.</summary>
+    public void Stop()
+    {
+        if (!inUse)
+        {
+            return;
+        }
+        inUse = false;
+        StopAllRoutines();
+        if (awaitedAction != null)
+        {
+            awaitedAction.OnComplete.RemoveListener(markActionCompleted);
+            awaitedAction = null;
+        }
+        foreach (var action in actions)
+        {
+            action.Complete();
+        }
+        OnComplete.Raise();
+    }
+
+    /// <summary>The animation has reached the point where the next action runs.</summary>
+    public void AnimationNext() => animReady = true;
+
+    public void UseConditions()
+    {
+        foreach (var condition in conditions)
+        {
+            condition.Use();
+        }
+    }
+
+    /// <summary>Whether a use would be accepted now, ignoring <see cref="inUse"/>.</summary>
+    public virtual bool CanUse()
+    {
+        bool result = statusControl == null || !statusControl.HasStatus(StatusType.Stun);
+        // Every gate is asked; NaN (a zero cooldown) does not count as closed.
+        foreach (var condition in conditions)
+        {
+            if (condition.CheckCondition() < 1)
+            {
+                result = false;
+            }
+        }
+        return result;
+    }
+
+    /// <summary>Readiness for displays: the least open gate, at most 1; stun is not considered.</summary>
+    public virtual float CanUseState()
+    {
+        float state = 1;
+        foreach (var condition in conditions)
+        {
+            float value = condition.CheckCondition();
+            if (value < state)
+            {
+                state = value;
+            }
+        }
+        return state;
+    }
+
+    public void OnUpdate()
+    {
+        if (autoUse && CanUse())
+        {
+            Use();
+        }
+    }
+
+    public void OnPhysicsStep()
+    {
+        if (!continuous || !inUse)
+        {
+            return;
+        }
+        if (CanUse())
+        {
+            UseConditions();
+        }
+        else
+        {
+            Stop();
+        }
+    }
+
+    private IEnumerator<Wait> StartActions()
+    {
+        animReady = false;
+        var failsafe = StartRoutine(FailsafeStop());
+        switch (actionExecution)
+        {
+            case ActionExecution.Series:
+                foreach (var action in actions)
+                {
+                    if (!inUse)
+                    {
+                        break;
+                    }
+                    actionCompleted = false;
+                    awaitedAction = action;
+                    action.OnComplete.AddListener(markActionCompleted);
+                    action.Execute();
+                    if (action.endsRun)
+                    {
+                        yield break;
+                    }
+                    yield return Wait.Until(isActionCompleted);
+                    action.OnComplete.RemoveListener(markActionCompleted);
+                    awaitedAction = null;
+                }
+                break;
+            case ActionExecution.Parallel:
+                foreach (var action in actions)
+                {
+                    if (!inUse)
+                    {
+                        break;
+                    }
+                    action.Execute();
+                    if (action.endsRun)
+                    {
+                        yield break;
+                    }
+                }
+                break;
+            case ActionExecution.Animation:
+                foreach (var action in actions)
+                {
+                    if (!inUse)
+                    {
+                        break;
+                    }
+                    yield return Wait.Until(isAnimReady);
+                    action.Execute();
+                    animReady = false;
+                    if (action.endsRun)
+                    {
+                        yield break;
+                    }
+                }
+                break;
+        }
+        yield return Wait.Seconds(skillWindDownTime);
+        inUse = false;
+        StopRoutine(failsafe);
+        OnComplete.Raise();
+    }
+
+    private IEnumerator<Wait> FailsafeStop()
+    {
+        yield return Wait.Seconds(failsafeStopTime);
+        Stop();
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// One hit as its owner (an action, projectile or contact) applies it. It remembers the units it has
+/// hit since the last <see cref="Reset"/>, so one swing or one projectile hurts each unit once.
+/// </summary>
+public sealed class Damage
+{
+    public float damage;
+    public float staggerDamage;
+    /// <summary>x pushes away from the source, y pushes up.</summary>
+    public Vector2 hitForce;
+    public bool ignoreArmor;
+    public SceneObject? source;
+    public List<StatusEffect> effects = new();
+    public List<UnitBase> hitTargets;
+    public NumberParamEvent OnDealDamage = new();
+
+    public Damage(float amount, Vector2 hitForce)
+        : this(amount)
+    {
+        this.hitForce = hitForce;
+    }
+
+    public Damage(float amount)
+    {
+        damage = amount;
+        hitTargets = new List<UnitBase>();
+    }
+
+    /// <summary>Deals this hit to one unit: the target's result, or −1 when it was skipped.</summary>
+    public float Apply(UnitBase target)
+    {
+        if (hitTargets.Contains(target) || target.isDead)
+        {
+            return -1;
+        }
+        if (OnDealDamage.listenerCount > 0)
+        {
+            OnDealDamage.Raise(MathF.Min(target.hp, damage));
+        }
+        var body = target.GetComponent<RigidBody2D>();
+        // Without a source there is no side to push away from.
+        if (body != null && source != null)
+        {
+            float pushX = target.transform.position.X > source.transform.position.X ? hitForce.X : -hitForce.X;
+            body.AddImpulse(new Vector2(pushX, hitForce.Y));
+        }
+        hitTargets.Add(target);
+        return target.TakeDamage(this);
+    }
+
+    /// <summary>Lets every unit be hit again.</summary>
+    public void Reset() => hitTargets.Clear();
+}

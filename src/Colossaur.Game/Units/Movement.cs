@@ -1,0 +1,214 @@
+using System.Numerics;
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// Turns one-frame commands (forward, reverse, jump, drop through) into forces on the unit's body,
+/// limits and clamps the speed, brakes when no command has come for a while, and counts jumps.
+/// </summary>
+public class Movement : Component, IFrameUpdate
+{
+    public UnitBase? user;
+    public RigidBody2D? body;
+    public GroundChecker? grndChk;
+    public Collider2D? groundCollider;
+    public float phaseTime;
+    public Vector2 phaseForce;
+    /// <summary>Direction of a push towards positive x; a push towards negative x uses its negation.</summary>
+    public Vector2 moveDir;
+    public float moveSpd;
+    public float fwdSpdAmp;
+    public float backSpdAmp;
+    public Vector2 jumpDir;
+    public float jumpPwr;
+    public int jumpMaxCount;
+    private int jumpCount;
+    public bool zeroVerticalOnJump;
+    public float maxSpd;
+    public UnitEnergy? stamina;
+    public float jumpCost;
+    public bool autoStop;
+    // Controllers set the pending command and the brake delay directly.
+    internal float stopTimer;
+    public float stopTime;
+    public float stoppingPower;
+    public bool maxSpeedClamp;
+    public float jumpCd = 1;
+    private float jumpCdCtr;
+    public float phaseCd = 1;
+    private float phaseCdCtr;
+    public bool isFacingRight;
+    internal bool move;
+    internal bool forward = true;
+    public SimpleEvent OnJump = new();
+
+    protected override void OnStart()
+    {
+        body = GetComponentInParent<RigidBody2D>();
+        user ??= GetComponentInParent<UnitBase>();
+        grndChk ??= GetComponentInChildren<GroundChecker>();
+        if (body == null)
+        {
+            Log.Warning("Movement has no rigid body!");
+        }
+        if (user != null)
+        {
+            isFacingRight = user.isFacingRight;
+            user.OnFlip.AddListener(SyncFacing);
+        }
+    }
+
+    /// <summary>Follows the unit's facing.</summary>
+    public void SyncFacing()
+    {
+        if (user != null)
+        {
+            isFacingRight = user.isFacingRight;
+        }
+    }
+
+    /// <summary>Asks for a push along the facing on the next frame.</summary>
+    public void Forward()
+    {
+        move = true;
+        forward = true;
+        stopTimer = stopTime;
+    }
+
+    /// <summary>Asks for a push against the facing on the next frame.</summary>
+    public void Reverse()
+    {
+        move = true;
+        forward = false;
+        stopTimer = stopTime;
+    }
+
+    public void OnUpdate()
+    {
+        if (body == null)
+        {
+            return;
+        }
+        float dt = Time.deltaTime;
+        float vx = body.velocity.X;
+
+        if (autoStop)
+        {
+            if (stopTimer > 0)
+            {
+                stopTimer -= dt;
+            }
+            if (stopTimer <= 0)
+            {
+                body.AddForce(new Vector2(-(vx * stoppingPower * dt), 0));
+            }
+        }
+
+        if (jumpCdCtr < jumpCd)
+        {
+            jumpCdCtr += dt;
+        }
+        else if (grndChk != null && grndChk.onGround)
+        {
+            jumpCount = jumpMaxCount;
+        }
+
+        if (phaseCdCtr < phaseCd)
+        {
+            phaseCdCtr += dt;
+        }
+
+        if (move)
+        {
+            // The speed factors belong to the world direction of the push, not to the facing.
+            if (forward == isFacingRight)
+            {
+                if (MathF.Abs(vx) < maxSpd * fwdSpdAmp)
+                {
+                    body.AddForce(dt * moveSpd * moveDir);
+                }
+            }
+            else if (MathF.Abs(vx) < maxSpd * backSpdAmp)
+            {
+                body.AddForce(-(dt * moveSpd * moveDir));
+            }
+            move = false;
+        }
+
+        if (maxSpeedClamp && vx > maxSpd)
+        {
+            var velocity = body.velocity;
+            body.velocity = new Vector2(vx + (dt * (maxSpd - vx) * 15), velocity.Y);
+        }
+    }
+
+    public void Jump()
+    {
+        if (body == null || jumpCdCtr < jumpCd || jumpCount < 1)
+        {
+            return;
+        }
+        if (stamina != null && !stamina.UseResource(jumpCost))
+        {
+            return;
+        }
+        jumpCdCtr = 0;
+        if (zeroVerticalOnJump)
+        {
+            body.velocity = new Vector2(body.velocity.X, 0);
+        }
+        body.AddImpulse(jumpPwr * jumpDir);
+        // A jump keeps its momentum far longer than a step does.
+        stopTimer = stopTime * 10;
+        OnJump.Raise();
+        jumpCount--;
+    }
+
+    /// <summary>Pushes towards a point; the force is not scaled by the frame time.</summary>
+    public void MoveTo(Vector2 targetPosition)
+    {
+        if (body != null && body.velocity.Length() < maxSpd)
+        {
+            var toTarget = targetPosition - body.position;
+            // Already there: no direction to push in.
+            if (toTarget != Vector2.Zero)
+            {
+                body.AddForce(Vector2.Normalize(toTarget) * moveSpd);
+            }
+        }
+        stopTimer = stopTime;
+    }
+
+    /// <summary>Drops through the platform under the unit.</summary>
+    public void GroundPhase()
+    {
+        if (phaseCdCtr < phaseCd)
+        {
+            return;
+        }
+        phaseCdCtr = 0;
+        if (grndChk == null || !grndChk.onPlatform)
+        {
+            return;
+        }
+        body?.AddImpulse(phaseForce);
+        if (groundCollider != null)
+        {
+            groundCollider.isTrigger = true;
+        }
+        Invoke(GroundUnphase, phaseTime);
+    }
+
+    public void GroundUnphase()
+    {
+        if (groundCollider != null)
+        {
+            groundCollider.isTrigger = false;
+        }
+    }
+
+    /// <summary>A frame-rate scaled approach step from initialValue towards targetValue.</summary>
+    public float SpecialLerp(float initialValue, float targetValue, float lerpValue) =>
+        initialValue + ((targetValue - initialValue) * lerpValue * Time.deltaTime);
+}

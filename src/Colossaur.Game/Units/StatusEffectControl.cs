@@ -1,0 +1,103 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// The unit's active status effects: picked up from every accepted hit, counted down each frame.
+/// A stun stops the body once, switches the brain off and cancels the controller's skills.
+/// </summary>
+public class StatusEffectControl : Component, IFrameUpdate
+{
+    public Animator? anim;
+    /// <summary>The unit's AI component, switched off while stunned.</summary>
+    public Component? brain;
+    public HeroController? controller;
+    public RigidBody2D? body;
+    public UnitBase? target;
+    public List<StatusEffect> statuses = new();
+    private bool isStunned;
+
+    protected override void OnCreate()
+    {
+        target ??= GetComponent<UnitBase>();
+        anim ??= GetComponent<Animator>();
+        body ??= GetComponent<RigidBody2D>();
+        if (target != null)
+        {
+            target.statusControl ??= this;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (target == null)
+        {
+            Log.Warning("StatusEffectControl not attached to unit!");
+            return;
+        }
+        target.OnTakeDamage.AddListener(AddStatus);
+    }
+
+    /// <summary>Each hit starts its own full-length copy of every effect it carries.</summary>
+    public void AddStatus(Damage dmg)
+    {
+        foreach (var effect in dmg.effects)
+        {
+            statuses.Add(new StatusEffect(effect.status, effect.duration));
+        }
+    }
+
+    public bool HasStatus(StatusType status)
+    {
+        foreach (var effect in statuses)
+        {
+            if (effect.status == status)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool CanUseSkill() => !HasStatus(StatusType.Stun);
+
+    public void OnUpdate()
+    {
+        if (HasStatus(StatusType.Stun))
+        {
+            if (!isStunned)
+            {
+                BeginStun();
+            }
+        }
+        else if (isStunned)
+        {
+            if (brain != null)
+            {
+                brain.enabled = true;
+            }
+            isStunned = false;
+        }
+        float dt = Time.deltaTime;
+        foreach (var effect in statuses)
+        {
+            effect.Tick(dt);
+        }
+        statuses.RemoveAll(static effect => effect.duration < 0);
+    }
+
+    private void BeginStun()
+    {
+        // Stopped once: later forces move the unit again.
+        if (body != null)
+        {
+            body.velocity = System.Numerics.Vector2.Zero;
+        }
+        if (brain != null)
+        {
+            brain.enabled = false;
+        }
+        isStunned = true;
+        controller?.CancelSkills();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Colossaur.Game;
+
+public enum StatusType
+{
+    Stun = 0,
+}

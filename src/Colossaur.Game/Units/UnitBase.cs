@@ -1,0 +1,123 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// Anything that can be hit, killed or picked up: hit points, armour, deflection, stagger resistance,
+/// a side and a facing, with the events other components react to.
+/// </summary>
+public class UnitBase : Component, LinkableStat
+{
+    public string unitName = "";
+    public float hp;
+    public float maxHp;
+    public float armor;
+    /// <summary>Percent (0–100) of hits that cost no hit points.</summary>
+    public float deflectChance;
+    public float staggerResist;
+    public Affinity affinity;
+    public bool isFacingRight;
+    public bool isInvulnerable;
+    public bool isDead;
+    public StatusEffectControl? statusControl;
+    public DamageParamEvent OnTakeDamage = new();
+    public NumberParamEvent OnTakeDamageValue = new();
+    public NumberParamEvent OnStaggerValue = new();
+    public SimpleEvent OnDeath = new();
+    public SimpleEvent OnRemove = new();
+    public SimpleEvent OnFlip = new();
+
+    protected override void OnCreate()
+    {
+        statusControl ??= GetComponent<StatusEffectControl>();
+    }
+
+    /// <summary>Applies one hit: the hit-point loss (0 when deflected or absorbed), or −1 when refused.</summary>
+    public float TakeDamage(Damage damage)
+    {
+        if (isDead || isInvulnerable)
+        {
+            return -1;
+        }
+        float loss;
+        if (damage.ignoreArmor)
+        {
+            loss = damage.damage;
+        }
+        else
+        {
+            loss = damage.damage - armor;
+            // Armour never turns a hit into nothing: a blow below it still chips.
+            if (loss < 0)
+            {
+                loss = 0.5f;
+            }
+        }
+        // A blow bigger than what is left kills whatever the armour.
+        if (damage.damage > hp)
+        {
+            loss = hp;
+        }
+        if (deflectChance > 0)
+        {
+            int roll = Random.Range(0, 100);
+            if (deflectChance >= roll)
+            {
+                loss = 0;
+            }
+        }
+        float stagger = damage.staggerDamage - staggerResist;
+        hp -= loss;
+        OnTakeDamage.Raise(damage);
+        OnTakeDamageValue.Raise(loss);
+        OnStaggerValue.Raise(stagger);
+        if (hp <= 0)
+        {
+            // Death listeners run while isDead is still false.
+            OnDeath.Raise();
+            isDead = true;
+        }
+        return loss;
+    }
+
+    /// <summary>Sets up a unit made at run time.</summary>
+    public void Setup(float hp, Affinity affinity)
+    {
+        this.hp = hp;
+        maxHp = hp;
+        this.affinity = affinity;
+    }
+
+    public void Die()
+    {
+        if (isDead)
+        {
+            return;
+        }
+        hp = 0;
+        OnDeath.Raise();
+        isDead = true;
+    }
+
+    /// <summary>Raises OnRemove, then destroys the unit's object at the end of the frame.</summary>
+    public void Remove()
+    {
+        OnRemove.Raise();
+        Destroy(sceneObject);
+    }
+
+    public void GainHealth(float amount) => hp = MathF.Min(maxHp, hp + amount);
+
+    public float GetStat(int statId) => statId == 0 ? hp : 0;
+
+    public float GetMaxStat(int statId) => statId == 0 ? maxHp : 0;
+
+    public void Flip(bool isRight)
+    {
+        isFacingRight = isRight;
+        var scale = transform.localScale;
+        scale.X = isRight ? MathF.Abs(scale.X) : -MathF.Abs(scale.X);
+        transform.localScale = scale;
+        OnFlip.Raise();
+    }
+}
