@@ -1,11 +1,8 @@
 using System.Numerics;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Colossaur.Platform;
@@ -34,7 +31,6 @@ public sealed class PhysicsWorld
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly QueryReportFixtureDelegate pointCallback;
     private readonly QueryReportFixtureDelegate wakeCallback;
-    private readonly CircleShape overlapShape = new(1f, 1f);
     private readonly List<Collider2D> pointResults = new();
 
     private LayerMask queryMask;
@@ -42,7 +38,8 @@ public sealed class PhysicsWorld
     private int queryStamp;
     private RaycastHit2D rayHit;
     private float rayLength;
-    private AetherTransform overlapTransform;
+    private Vector2 overlapCentre;
+    private float overlapRadius;
     private AVector2 queryPoint;
     private List<Collider2D>? overlapResults;
     private bool pointStopAtFirst;
@@ -61,6 +58,7 @@ public sealed class PhysicsWorld
         Array.Fill(collisionMasks, -1);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.ContactFilter = ShouldCollide;
+        world.ContactManager.PreSolve = OnPreSolve;
         rayCallback = OnRayHit;
         overlapCallback = OnOverlapCandidate;
         pointCallback = OnPointCandidate;
@@ -77,6 +75,12 @@ public sealed class PhysicsWorld
 
     /// <summary>Rises whenever a body joins or leaves, so colliders know to look for their body again.</summary>
     internal int bodySetVersion { get; private set; }
+
+    /// <summary>Counts transform changes anywhere in the scene, so a query can tell cheaply that nothing moved.</summary>
+    internal int transformChanges;
+
+    private int syncedTransformChanges = -1;
+    private bool collidersChanged = true;
 
     // ---- Layer collision matrix ----
 
@@ -140,7 +144,7 @@ public sealed class PhysicsWorld
         {
             return default;
         }
-        Synchronize();
+        SynchronizeIfChanged();
         rayLength = MathF.Min(maxDistance, LongestRay);
         var end = origin + Vector2.Normalize(direction) * rayLength;
         queryMask = layerMask;
@@ -163,12 +167,12 @@ public sealed class PhysicsWorld
         {
             return 0;
         }
-        Synchronize();
+        SynchronizeIfChanged();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         queryStamp++;
-        overlapShape.Radius = MathF.Max(radius, 1e-6f);
-        overlapTransform = new AetherTransform(centre.ToAether(), 0f);
+        overlapCentre = centre;
+        overlapRadius = radius;
         overlapResults = results;
         var extent = new AVector2(radius, radius);
         var box = new AABB(centre.ToAether() - extent, centre.ToAether() + extent);
@@ -254,7 +258,16 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Brings every body and collider in line with the transforms, attachments and shapes of the scene.</summary>
+    /// <summary>What queries call: a full pass only when a transform or a collider changed since the last one.</summary>
+    internal void SynchronizeIfChanged()
+    {
+        if (collidersChanged || transformChanges != syncedTransformChanges)
+        {
+            Synchronize();
+        }
+    }
+
+    /// <summary>Brings every body and collider in line with the transforms, attachments, layers and shapes of the scene.</summary>
     internal void Synchronize()
     {
         for (int i = 0; i < bodies.Count; i++)
@@ -269,7 +282,11 @@ public sealed class PhysicsWorld
         {
             colliders[i].Sync(this);
         }
+        syncedTransformChanges = transformChanges;
+        collidersChanged = false;
     }
+
+    internal void NoteColliderChange() => collidersChanged = true;
 
     internal void Register(RigidBody2D rb)
     {
@@ -280,6 +297,7 @@ public sealed class PhysicsWorld
         rb.listIndex = bodies.Count;
         bodies.Add(rb);
         bodySetVersion++;
+        collidersChanged = true;
     }
 
     internal void Unregister(RigidBody2D rb)
@@ -295,6 +313,7 @@ public sealed class PhysicsWorld
         bodies.RemoveAt(last);
         rb.listIndex = -1;
         bodySetVersion++;
+        collidersChanged = true;
     }
 
     internal void Register(Collider2D collider)
@@ -305,6 +324,7 @@ public sealed class PhysicsWorld
         }
         collider.listIndex = colliders.Count;
         colliders.Add(collider);
+        collidersChanged = true;
     }
 
     internal void Unregister(Collider2D collider)
@@ -332,13 +352,12 @@ public sealed class PhysicsWorld
         for (var edge = fixtures[0].Body.ContactList; edge != null; edge = edge.Next)
         {
             var contact = edge.Contact;
-            if (!contact.IsTouching || contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
+            if (!contact.IsTouching || collider.builtTrigger)
             {
                 continue;
             }
-            var own = contact.FixtureA.Tag == collider ? contact.FixtureA : contact.FixtureB;
-            var other = own == contact.FixtureA ? contact.FixtureB : contact.FixtureA;
-            if (own.Tag == collider && other.Tag is Collider2D otherCollider)
+            var other = contact.FixtureA.Tag == collider ? contact.FixtureB.Tag : contact.FixtureB.Tag == collider ? contact.FixtureA.Tag : null;
+            if (other is Collider2D otherCollider && !otherCollider.builtTrigger)
             {
                 continuingCollisions.Add(ColliderPair.Of(collider, otherCollider));
             }
@@ -378,12 +397,11 @@ public sealed class PhysicsWorld
     {
         var a = contact.FixtureA;
         var b = contact.FixtureB;
-        if (a.IsSensor || b.IsSensor)
+        if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || ca.builtTrigger || cb.builtTrigger)
         {
             return true;
         }
-        if (continuingCollisions.Count > 0 && a.Tag is Collider2D ca && b.Tag is Collider2D cb
-            && continuingCollisions.Contains(ColliderPair.Of(ca, cb)))
+        if (continuingCollisions.Count > 0 && continuingCollisions.Contains(ColliderPair.Of(ca, cb)))
         {
             return true;
         }
@@ -396,6 +414,15 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>Trigger contacts are tracked like any other but never pushed apart.</summary>
+    private static void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if ((contact.FixtureA.Tag is Collider2D a && a.builtTrigger) || (contact.FixtureB.Tag is Collider2D b && b.builtTrigger))
+        {
+            contact.Enabled = false;
+        }
+    }
+
     private void CollectTriggerPairs()
     {
         (previousTriggerPairs, triggerPairs) = (triggerPairs, previousTriggerPairs);
@@ -405,17 +432,11 @@ public sealed class PhysicsWorld
         var head = world.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
         {
-            if (!c.IsTouching || !c.Enabled)
+            if (!c.IsTouching || c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb)
             {
                 continue;
             }
-            var a = c.FixtureA;
-            var b = c.FixtureB;
-            if (!a.IsSensor && !b.IsSensor)
-            {
-                continue;
-            }
-            if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb)
+            if (!ca.builtTrigger && !cb.builtTrigger)
             {
                 continue;
             }
@@ -572,7 +593,7 @@ public sealed class PhysicsWorld
     private void CollectAtPoint(Vector2 point, LayerMask layerMask, bool includeTriggers, bool stopAtFirst)
     {
         pointResults.Clear();
-        Synchronize();
+        SynchronizeIfChanged();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         queryStamp++;
@@ -589,7 +610,7 @@ public sealed class PhysicsWorld
         {
             return null;
         }
-        if (fixture.IsSensor && !queryTriggers)
+        if (collider.builtTrigger && !queryTriggers)
         {
             return null;
         }
@@ -598,7 +619,7 @@ public sealed class PhysicsWorld
 
     private float OnRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
-        if (fixture.Tag is not Collider2D collider || (fixture.IsSensor && !queryTriggers) || !queryMask.Contains(collider.sceneObject.layer))
+        if (fixture.Tag is not Collider2D collider || (collider.builtTrigger && !queryTriggers) || !queryMask.Contains(collider.sceneObject.layer))
         {
             return -1f;
         }
@@ -609,20 +630,10 @@ public sealed class PhysicsWorld
     private bool OnOverlapCandidate(Fixture fixture)
     {
         var collider = Accept(fixture);
-        if (collider == null)
+        if (collider != null && ShapeOverlap.CircleOverlaps(fixture, overlapCentre, overlapRadius))
         {
-            return true;
-        }
-        fixture.Body.GetTransform(out var xf);
-        var shape = fixture.Shape;
-        for (int child = 0; child < shape.ChildCount; child++)
-        {
-            if (AetherCollision.TestOverlap(overlapShape, 0, shape, child, ref overlapTransform, ref xf))
-            {
-                collider.queryStamp = queryStamp;
-                overlapResults!.Add(collider);
-                break;
-            }
+            collider.queryStamp = queryStamp;
+            overlapResults!.Add(collider);
         }
         return true;
     }
