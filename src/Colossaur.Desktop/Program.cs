@@ -4,7 +4,13 @@ using Colossaur.Desktop;
 using Colossaur.Platform;
 
 var options = HostOptions.FromEnvironment();
-using var runtime = new Runtime(new RuntimeOptions { LogSink = ConsoleLog.Write });
+// Measurement runs must not touch the player's progress.
+IKeyValueStore store = options.probe.Length == 0 ? new SqliteKeyValueStore() : new MemoryKeyValueStore();
+using var runtime = new Runtime(new RuntimeOptions { LogSink = ConsoleLog.Write, Store = store });
+if (store is SqliteKeyValueStore playerStore)
+{
+    playerStore.log = runtime.Log.Write;
+}
 GameContent.Register(runtime);
 using var game = new ColossaurGame(runtime, options);
 game.FirstFramePresented += () =>
