@@ -45,6 +45,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         Window.Title = "Colossaur";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        sounds = new SoundBank(runtime.Log);
     }
 
     public Runtime runtime { get; }
@@ -52,12 +53,21 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     /// <summary>Raised once, right after the first frame reached the screen.</summary>
     public event Action? FirstFramePresented;
 
+    /// <summary>Raised after every frame reached the screen.</summary>
+    public event Action? FramePresented;
+
+    internal SoundBank sounds { get; }
+
     public Letterbox letterbox { get; private set; }
 
     public int framesDrawn { get; private set; }
 
     /// <summary>Runs one frame of game time with the given real seconds, without touching the devices.</summary>
-    internal void StepFrame(float realSeconds) => runtime.Step(realSeconds);
+    internal void StepFrame(float realSeconds)
+    {
+        runtime.Step(realSeconds);
+        sounds.Update();
+    }
 
     /// <summary>Draws the current state into the back buffer (no present).</summary>
     internal void RenderFrame()
@@ -112,6 +122,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         batch?.Dispose();
         textures?.Dispose();
         fonts?.Dispose();
+        sounds.Dispose();
     }
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
@@ -134,6 +145,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         {
             FirstFramePresented?.Invoke();
         }
+        FramePresented?.Invoke();
     }
 
     private void HandleFullscreenChord(in KeyboardState keyboard)

@@ -4,17 +4,20 @@ using Colossaur.Desktop;
 using Colossaur.Platform;
 
 var options = HostOptions.FromEnvironment();
-using var runtime = new Runtime(new RuntimeOptions { LogSink = ConsoleLog.Write });
+// Measurement runs must not touch the player's progress.
+IKeyValueStore store = options.probe.Length == 0 ? new SqliteKeyValueStore() : new MemoryKeyValueStore();
+using var runtime = new Runtime(new RuntimeOptions { LogSink = ConsoleLog.Write, Store = store });
+if (store is SqliteKeyValueStore playerStore)
+{
+    playerStore.log = runtime.Log.Write;
+}
 GameContent.Register(runtime);
 using var game = new ColossaurGame(runtime, options);
 game.FirstFramePresented += () =>
 {
     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
     runtime.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after start.");
-    if (options.probe == "startup")
-    {
-        game.Exit();
-    }
 };
-runtime.LoadScene("Entrance");
+var probe = HostProbe.Attach(game, options.probe);
+runtime.LoadScene(probe?.sceneName ?? "Entrance");
 game.Run();

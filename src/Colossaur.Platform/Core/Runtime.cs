@@ -9,9 +9,11 @@ namespace Colossaur.Platform;
 /// 1. start every component created since the last frame;
 /// 2. physics: an accumulator gains min(real, 1/3) × time scale; each due 0.02 s step runs OnPhysicsStep,
 ///    advances the world, delivers contacts, then resumes routines waiting for the physics step;
-/// 3. OnUpdate of every listener, with the frame's deltaTime and unscaledDeltaTime;
+/// 3. the UI routes the pointer (buttons, joysticks), then OnUpdate of every listener, with the frame's
+///    deltaTime and unscaledDeltaTime;
 /// 4. routines whose waits are over, then named timed callbacks that are due;
-/// 5. animators advance and fire clip events;
+/// 5. animators advance and fire clip events; then trails sample and particles simulate, sound voices
+///    move on in real time and the ad stand-in loads;
 /// 6. end of frame: destroy what was marked, then perform a requested scene load.
 /// Time scale 0 stops step 2 and every game-time wait; real-time waits go on.
 /// </summary>
@@ -44,6 +46,11 @@ public sealed class Runtime : IDisposable
         Timers = new TimedCallbacks(this);
         Routines = new Routines(this);
         Physics = new PhysicsWorld(this);
+        Drawing = new DrawingWorld(this);
+        UI = new UserInterface(this);
+        Audio = new AudioMixer();
+        Ads = new AdService(this);
+        Links = new WebLinks(Log);
     }
 
     public Log Log { get; }
@@ -61,6 +68,16 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
 
     public AssetLibrary Assets { get; } = new();
+
+    public DrawingWorld Drawing { get; }
+
+    public UserInterface UI { get; }
+
+    public AudioMixer Audio { get; }
+
+    public AdService Ads { get; }
+
+    public WebLinks Links { get; }
 
     /// <summary>Global time scale: 0 pauses game time and physics.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -228,6 +245,7 @@ public sealed class Runtime : IDisposable
         RunPhysics(clamped * TimeScale);
 
         Time.time += Time.deltaTime;
+        UI.RoutePointer();
         CallFrameListeners();
 
         Routines.ResumeFrameWaits();
@@ -237,6 +255,9 @@ public sealed class Runtime : IDisposable
         {
             AnimationStep(Time.deltaTime);
         }
+        Drawing.Advance(Time.deltaTime);
+        Audio.Advance(Time.unscaledDeltaTime);
+        Ads.Advance();
 
         EndFrame();
     }

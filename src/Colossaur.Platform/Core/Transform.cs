@@ -171,6 +171,7 @@ public sealed class Transform
         // Descendants follow even when already dirty: their version must rise for body followers.
         version++;
         dirty = true;
+        sceneObject.runtime.Physics.transformChanges++;
         MarkChildrenDirty();
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Colossaur.Platform;
 
@@ -97,7 +96,7 @@ public abstract class Collider2D : Component
     /// <summary>Whether a world point lies inside this collider's shape.</summary>
     public bool OverlapPoint(Vector2 point)
     {
-        runtime.Physics.Synchronize();
+        runtime.Physics.SynchronizeIfChanged();
         var p = point.ToAether();
         for (int i = 0; i < fixtures.Count; i++)
         {
@@ -114,20 +113,32 @@ public abstract class Collider2D : Component
     /// <summary>The layer the fixtures were filtered under.</summary>
     internal int builtLayerIndex => builtLayer;
 
-    internal void Invalidate() => shapeDirty = true;
+    /// <summary>Whether the fixtures now in the world were built as a trigger.</summary>
+    internal bool builtTrigger { get; private set; }
+
+    internal void Invalidate() => MarkShapeDirty();
 
     internal Body? currentBody => attachedBody?.body ?? ownBody;
 
-    protected void MarkShapeDirty() => shapeDirty = true;
+    protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        if (listIndex >= 0)
+        {
+            runtime.Physics.NoteColliderChange();
+        }
+    }
 
     /// <summary>Adds the fixtures for this collider's shape, given in its body's space by <paramref name="toBody"/>.</summary>
     protected abstract void BuildShapes(Matrix3x2 toBody, Body body);
 
     protected void AddFixture(Body body, Shape shape)
     {
+        // Triggers stay solid fixtures to the library, whose contacts the world switches off before solving:
+        // its own sensors test overlap through a routine that allocates on every step.
+        shape.Density = isTriggerValue ? 0f : 1f;
         var fixture = body.CreateFixture(shape);
         fixture.Tag = this;
-        fixture.IsSensor = isTriggerValue;
         fixture.Friction = frictionValue;
         fixture.Restitution = bouncinessValue;
         fixtures.Add(fixture);
@@ -191,12 +202,12 @@ public abstract class Collider2D : Component
         if (attachedBody == null && moved && ownBody != null)
         {
             ownBody.SetTransform(t.position2D.ToAether(), t.rotation * PhysicsConvert.DegreesToRadians);
+            world.WakeAround(ownBody);
         }
         int layer = sceneObject.layer;
         if (moved || shapeDirty || layer != builtLayer)
         {
-            var frame = attachedBody != null ? attachedBody.transform : t;
-            var pose = t.localToWorld * InverseFrame(frame);
+            var pose = PoseInBody(attachedBody != null ? attachedBody.sceneObject : sceneObject);
             if (shapeDirty || layer != builtLayer || !NearlyEqual(pose, builtPose))
             {
                 Rebuild(pose, layer);
@@ -231,9 +242,12 @@ public abstract class Collider2D : Component
 
     private void Rebuild(Matrix3x2 pose, int layer)
     {
+        // The new fixtures replace the old in place: what they already touched has not newly begun.
+        runtime.Physics.RememberSolidContacts(this);
         RemoveFixtures();
         builtPose = pose;
         builtLayer = layer;
+        builtTrigger = isTriggerValue;
         shapeDirty = false;
         var body = currentBody;
         if (body == null)
@@ -246,7 +260,7 @@ public abstract class Collider2D : Component
         {
             body.Awake = true;
         }
-        runtime.Physics.WakeAround(this);
+        runtime.Physics.WakeAround(body);
     }
 
     private void CreateOwnBody(PhysicsWorld world)
@@ -264,17 +278,31 @@ public abstract class Collider2D : Component
         }
     }
 
-    /// <summary>The inverse of a body frame: position and rotation only, scale lives in the shapes.</summary>
-    private static Matrix3x2 InverseFrame(Transform frame)
+    /// <summary>
+    /// This object's local space expressed in the body's frame (its position and rotation; scale belongs to
+    /// the shapes). Built from local poses rather than world matrices, so that far from the origin the
+    /// result does not pick up rounding noise that would look like a change.
+    /// </summary>
+    private Matrix3x2 PoseInBody(SceneObject bodyObject)
     {
-        var position = frame.position2D;
-        return Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-frame.rotation * PhysicsConvert.DegreesToRadians);
+        var pose = Matrix3x2.Identity;
+        for (var o = sceneObject; o != bodyObject && o != null; o = o.parent)
+        {
+            var local = o.transform;
+            var position = local.localPosition;
+            pose *= Matrix3x2.CreateScale(local.localScale.X, local.localScale.Y)
+                * Matrix3x2.CreateRotation(local.localRotation * PhysicsConvert.DegreesToRadians)
+                * Matrix3x2.CreateTranslation(position.X, position.Y);
+        }
+        var frame = bodyObject.transform;
+        var linear = frame.localToWorld;
+        linear.M31 = 0;
+        linear.M32 = 0;
+        return pose * linear * Matrix3x2.CreateRotation(-frame.rotation * PhysicsConvert.DegreesToRadians);
     }
 
     private static bool NearlyEqual(Matrix3x2 a, Matrix3x2 b) =>
         MathF.Abs(a.M11 - b.M11) < PoseTolerance && MathF.Abs(a.M12 - b.M12) < PoseTolerance
         && MathF.Abs(a.M21 - b.M21) < PoseTolerance && MathF.Abs(a.M22 - b.M22) < PoseTolerance
         && MathF.Abs(a.M31 - b.M31) < PoseTolerance && MathF.Abs(a.M32 - b.M32) < PoseTolerance;
-
-    private protected static AVector2 ToAether(Vector2 v) => v.ToAether();
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
-using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Colossaur.Platform;
@@ -23,6 +21,7 @@ public sealed class PhysicsWorld
     private readonly int[] collisionMasks = new int[LayerTable.Count];
 
     private readonly List<PendingCollision> pendingCollisions = new();
+    private readonly HashSet<ColliderPair> continuingCollisions = new();
     private List<ColliderPair> triggerPairs = new();
     private List<ColliderPair> previousTriggerPairs = new();
     private HashSet<ColliderPair> triggerPairSet = new();
@@ -32,7 +31,6 @@ public sealed class PhysicsWorld
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly QueryReportFixtureDelegate pointCallback;
     private readonly QueryReportFixtureDelegate wakeCallback;
-    private readonly CircleShape overlapShape = new(1f, 1f);
     private readonly List<Collider2D> pointResults = new();
 
     private LayerMask queryMask;
@@ -40,10 +38,18 @@ public sealed class PhysicsWorld
     private int queryStamp;
     private RaycastHit2D rayHit;
     private float rayLength;
-    private AetherTransform overlapTransform;
+    private Vector2 overlapCentre;
+    private float overlapRadius;
     private AVector2 queryPoint;
     private List<Collider2D>? overlapResults;
     private bool pointStopAtFirst;
+
+    static PhysicsWorld()
+    {
+        // The library's time-of-impact pass allocates for every awake body on every step. At the speeds
+        // and collider sizes of this game a 0.02 s step does not tunnel, so the discrete solver is enough.
+        Settings.ContinuousPhysics = false;
+    }
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -52,6 +58,7 @@ public sealed class PhysicsWorld
         Array.Fill(collisionMasks, -1);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.ContactFilter = ShouldCollide;
+        world.ContactManager.PreSolve = OnPreSolve;
         rayCallback = OnRayHit;
         overlapCallback = OnOverlapCandidate;
         pointCallback = OnPointCandidate;
@@ -68,6 +75,12 @@ public sealed class PhysicsWorld
 
     /// <summary>Rises whenever a body joins or leaves, so colliders know to look for their body again.</summary>
     internal int bodySetVersion { get; private set; }
+
+    /// <summary>Counts transform changes anywhere in the scene, so a query can tell cheaply that nothing moved.</summary>
+    internal int transformChanges;
+
+    private int syncedTransformChanges = -1;
+    private bool collidersChanged = true;
 
     // ---- Layer collision matrix ----
 
@@ -131,7 +144,7 @@ public sealed class PhysicsWorld
         {
             return default;
         }
-        Synchronize();
+        SynchronizeIfChanged();
         rayLength = MathF.Min(maxDistance, LongestRay);
         var end = origin + Vector2.Normalize(direction) * rayLength;
         queryMask = layerMask;
@@ -154,12 +167,12 @@ public sealed class PhysicsWorld
         {
             return 0;
         }
-        Synchronize();
+        SynchronizeIfChanged();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         queryStamp++;
-        overlapShape.Radius = MathF.Max(radius, 1e-6f);
-        overlapTransform = new AetherTransform(centre.ToAether(), 0f);
+        overlapCentre = centre;
+        overlapRadius = radius;
         overlapResults = results;
         var extent = new AVector2(radius, radius);
         var box = new AABB(centre.ToAether() - extent, centre.ToAether() + extent);
@@ -201,6 +214,7 @@ public sealed class PhysicsWorld
         }
         pendingCollisions.Clear();
         world.Step(seconds);
+        continuingCollisions.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
@@ -244,7 +258,16 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Brings every body and collider in line with the transforms, attachments and shapes of the scene.</summary>
+    /// <summary>What queries call: a full pass only when a transform or a collider changed since the last one.</summary>
+    internal void SynchronizeIfChanged()
+    {
+        if (collidersChanged || transformChanges != syncedTransformChanges)
+        {
+            Synchronize();
+        }
+    }
+
+    /// <summary>Brings every body and collider in line with the transforms, attachments, layers and shapes of the scene.</summary>
     internal void Synchronize()
     {
         for (int i = 0; i < bodies.Count; i++)
@@ -259,7 +282,11 @@ public sealed class PhysicsWorld
         {
             colliders[i].Sync(this);
         }
+        syncedTransformChanges = transformChanges;
+        collidersChanged = false;
     }
+
+    internal void NoteColliderChange() => collidersChanged = true;
 
     internal void Register(RigidBody2D rb)
     {
@@ -270,6 +297,7 @@ public sealed class PhysicsWorld
         rb.listIndex = bodies.Count;
         bodies.Add(rb);
         bodySetVersion++;
+        collidersChanged = true;
     }
 
     internal void Unregister(RigidBody2D rb)
@@ -285,6 +313,7 @@ public sealed class PhysicsWorld
         bodies.RemoveAt(last);
         rb.listIndex = -1;
         bodySetVersion++;
+        collidersChanged = true;
     }
 
     internal void Register(Collider2D collider)
@@ -295,6 +324,7 @@ public sealed class PhysicsWorld
         }
         collider.listIndex = colliders.Count;
         colliders.Add(collider);
+        collidersChanged = true;
     }
 
     internal void Unregister(Collider2D collider)
@@ -311,17 +341,40 @@ public sealed class PhysicsWorld
         collider.listIndex = -1;
     }
 
-    /// <summary>Wakes sleeping bodies around a collider that appeared or moved without simulation, so they notice it.</summary>
-    internal void WakeAround(Collider2D collider)
+    /// <summary>Notes the solid contacts a collider has now, so that rebuilding its fixtures does not report them as new.</summary>
+    internal void RememberSolidContacts(Collider2D collider)
     {
         var fixtures = collider.fixtureList;
+        if (fixtures.Count == 0)
+        {
+            return;
+        }
+        for (var edge = fixtures[0].Body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching || collider.builtTrigger)
+            {
+                continue;
+            }
+            var other = contact.FixtureA.Tag == collider ? contact.FixtureB.Tag : contact.FixtureB.Tag == collider ? contact.FixtureA.Tag : null;
+            if (other is Collider2D otherCollider && !otherCollider.builtTrigger)
+            {
+                continuingCollisions.Add(ColliderPair.Of(collider, otherCollider));
+            }
+        }
+    }
+
+    /// <summary>Wakes sleeping bodies around a body that appeared or moved without simulation, so they notice it.</summary>
+    internal void WakeAround(Body body)
+    {
+        body.GetTransform(out var xf);
+        var fixtures = body.FixtureList;
         for (int i = 0; i < fixtures.Count; i++)
         {
-            var fixture = fixtures[i];
-            fixture.Body.GetTransform(out var xf);
-            for (int child = 0; child < fixture.Shape.ChildCount; child++)
+            var shape = fixtures[i].Shape;
+            for (int child = 0; child < shape.ChildCount; child++)
             {
-                fixture.Shape.ComputeAABB(out var box, ref xf, child);
+                shape.ComputeAABB(out var box, ref xf, child);
                 world.QueryAABB(wakeCallback, ref box);
             }
         }
@@ -344,7 +397,11 @@ public sealed class PhysicsWorld
     {
         var a = contact.FixtureA;
         var b = contact.FixtureB;
-        if (a.IsSensor || b.IsSensor)
+        if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb || ca.builtTrigger || cb.builtTrigger)
+        {
+            return true;
+        }
+        if (continuingCollisions.Count > 0 && continuingCollisions.Contains(ColliderPair.Of(ca, cb)))
         {
             return true;
         }
@@ -357,6 +414,15 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>Trigger contacts are tracked like any other but never pushed apart.</summary>
+    private static void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if ((contact.FixtureA.Tag is Collider2D a && a.builtTrigger) || (contact.FixtureB.Tag is Collider2D b && b.builtTrigger))
+        {
+            contact.Enabled = false;
+        }
+    }
+
     private void CollectTriggerPairs()
     {
         (previousTriggerPairs, triggerPairs) = (triggerPairs, previousTriggerPairs);
@@ -366,17 +432,11 @@ public sealed class PhysicsWorld
         var head = world.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
         {
-            if (!c.IsTouching || !c.Enabled)
+            if (!c.IsTouching || c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb)
             {
                 continue;
             }
-            var a = c.FixtureA;
-            var b = c.FixtureB;
-            if (!a.IsSensor && !b.IsSensor)
-            {
-                continue;
-            }
-            if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb)
+            if (!ca.builtTrigger && !cb.builtTrigger)
             {
                 continue;
             }
@@ -533,7 +593,7 @@ public sealed class PhysicsWorld
     private void CollectAtPoint(Vector2 point, LayerMask layerMask, bool includeTriggers, bool stopAtFirst)
     {
         pointResults.Clear();
-        Synchronize();
+        SynchronizeIfChanged();
         queryMask = layerMask;
         queryTriggers = includeTriggers;
         queryStamp++;
@@ -550,7 +610,7 @@ public sealed class PhysicsWorld
         {
             return null;
         }
-        if (fixture.IsSensor && !queryTriggers)
+        if (collider.builtTrigger && !queryTriggers)
         {
             return null;
         }
@@ -559,7 +619,7 @@ public sealed class PhysicsWorld
 
     private float OnRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
-        if (fixture.Tag is not Collider2D collider || (fixture.IsSensor && !queryTriggers) || !queryMask.Contains(collider.sceneObject.layer))
+        if (fixture.Tag is not Collider2D collider || (collider.builtTrigger && !queryTriggers) || !queryMask.Contains(collider.sceneObject.layer))
         {
             return -1f;
         }
@@ -570,20 +630,10 @@ public sealed class PhysicsWorld
     private bool OnOverlapCandidate(Fixture fixture)
     {
         var collider = Accept(fixture);
-        if (collider == null)
+        if (collider != null && ShapeOverlap.CircleOverlaps(fixture, overlapCentre, overlapRadius))
         {
-            return true;
-        }
-        fixture.Body.GetTransform(out var xf);
-        var shape = fixture.Shape;
-        for (int child = 0; child < shape.ChildCount; child++)
-        {
-            if (AetherCollision.TestOverlap(overlapShape, 0, shape, child, ref overlapTransform, ref xf))
-            {
-                collider.queryStamp = queryStamp;
-                overlapResults!.Add(collider);
-                break;
-            }
+            collider.queryStamp = queryStamp;
+            overlapResults!.Add(collider);
         }
         return true;
     }

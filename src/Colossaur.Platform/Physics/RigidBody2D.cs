@@ -16,6 +16,7 @@ public sealed class RigidBody2D : Component
     private float linearDampingValue;
     private float angularDampingValue = 0.05f;
     private bool fixedRotationValue;
+    private bool sleepingAllowedValue = true;
     private Vector2 pendingVelocity;
     private float pendingAngularVelocity;
 
@@ -102,6 +103,20 @@ public sealed class RigidBody2D : Component
             {
                 body.FixedRotation = value;
                 ApplyMass();
+            }
+        }
+    }
+
+    /// <summary>A body at rest may sleep until something touches it; one that must keep sensing can be kept awake.</summary>
+    public bool sleepingAllowed
+    {
+        get => sleepingAllowedValue;
+        set
+        {
+            sleepingAllowedValue = value;
+            if (body != null)
+            {
+                body.SleepingAllowed = value;
             }
         }
     }
@@ -220,6 +235,7 @@ public sealed class RigidBody2D : Component
         body.LinearDamping = linearDampingValue;
         body.AngularDamping = angularDampingValue;
         body.FixedRotation = fixedRotationValue;
+        body.SleepingAllowed = sleepingAllowedValue;
         body.LinearVelocity = pendingVelocity.ToAether();
         body.AngularVelocity = pendingAngularVelocity * PhysicsConvert.DegreesToRadians;
         syncedVersion = transform.version;
@@ -272,6 +288,10 @@ public sealed class RigidBody2D : Component
         if (bodyTypeValue != RigidBodyType2D.Static)
         {
             body.Awake = true;
+        }
+        else
+        {
+            runtime.Physics.WakeAround(body);
         }
     }
 

@@ -241,7 +241,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             var key = reader.GetString(0);
             if (!reader.IsDBNull(1))
             {
-                ints[key] = reader.GetInt32(1);
+                long number = reader.GetInt64(1);
+                if (number is < int.MinValue or > int.MaxValue)
+                {
+                    Report(LogLevel.Warning, $"Saved value of {key} is out of range and was skipped.");
+                    continue;
+                }
+                ints[key] = (int)number;
             }
             else if (!reader.IsDBNull(2))
             {

@@ -73,17 +73,47 @@ public class ColliderPoseTests
         Assert.True(Hits(runtime, collider, new Vector2(-1.6f, 0)));
     }
 
-    [Fact]
-    public void ScaledObjectScalesItsShape()
+    [Theory]
+    [InlineData("scaled")]
+    [InlineData("moved")]
+    [InlineData("resized")]
+    [InlineData("offset")]
+    [InlineData("enabled")]
+    public void QueriesSeeChangesMadeSinceTheLastStep(string change)
     {
         using var runtime = PhysicsFixture.NewRuntime();
         var crate = runtime.CreateObject("Crate");
         var box = crate.AddComponent<BoxCollider2D>();
-        Assert.Null(runtime.Physics.OverlapPoint(new Vector2(0.9f, 0)));
+        runtime.Step(0.02f);
+        var probe = new Vector2(1.2f, 0);
+        Assert.Null(runtime.Physics.OverlapPoint(probe));
+        if (change == "enabled")
+        {
+            box.enabled = false;
+            crate.transform.localPosition = new Vector3(1, 0, 0);
+            Assert.Null(runtime.Physics.OverlapPoint(probe));
+        }
 
-        crate.transform.localScale = new Vector3(2, 2, 1);
+        switch (change)
+        {
+            case "scaled":
+                crate.transform.localScale = new Vector3(3, 3, 1);
+                break;
+            case "moved":
+                crate.transform.localPosition = new Vector3(1, 0, 0);
+                break;
+            case "resized":
+                box.size = new Vector2(3, 1);
+                break;
+            case "offset":
+                box.offset = new Vector2(1, 0);
+                break;
+            default:
+                box.enabled = true;
+                break;
+        }
 
-        Assert.Same(box, runtime.Physics.OverlapPoint(new Vector2(0.9f, 0)));
+        Assert.Same(box, runtime.Physics.OverlapPoint(probe));
     }
 
     private static bool Hits(Runtime runtime, Collider2D collider, Vector2 point)

@@ -45,6 +45,29 @@ public class ContactTests
     }
 
     [Theory]
+    [InlineData("spawned")]
+    [InlineData("moved")]
+    public void RestingBodyNoticesATriggerPutOnIt(string how)
+    {
+        using var runtime = PhysicsFixture.NewRuntime();
+        PhysicsFixture.Ground(runtime);
+        var box = PhysicsFixture.DynamicBox(runtime, "Box", new Vector2(0, 0.5f));
+        var recorder = box.sceneObject.AddComponent<ContactRecorder>();
+        var zone = runtime.CreateObject("Zone");
+        zone.transform.localPosition = new Vector3(10, 0.5f, 0);
+        zone.SetActive(how == "moved");
+        zone.AddComponent<CircleCollider2D>(c => c.isTrigger = true);
+        PhysicsFixture.Run(runtime, 3f);
+        Assert.False(box.isAwake);
+
+        zone.transform.localPosition = new Vector3(0, 0.5f, 0);
+        zone.SetActive(true);
+        runtime.Step(0.02f);
+
+        Assert.Single(recorder.triggerBegins);
+    }
+
+    [Theory]
     [InlineData("collider disabled")]
     [InlineData("object inactive")]
     [InlineData("listener disabled")]
@@ -112,6 +135,28 @@ public class ContactTests
         Assert.Same(box, seen.rigidbody);
         Assert.Equal(-1f, seen.normal.Y, 0.01f);
         Assert.Empty(boxRecorder.triggerBegins);
+    }
+
+    [Fact]
+    public void RebuildingATouchingColliderDoesNotBeginAgain()
+    {
+        using var runtime = PhysicsFixture.NewRuntime();
+        PhysicsFixture.Ground(runtime);
+        var box = PhysicsFixture.DynamicBox(runtime, "Box", new Vector2(0, 0.6f));
+        var recorder = box.sceneObject.AddComponent<ContactRecorder>();
+        PhysicsFixture.Run(runtime, 0.5f);
+        Assert.Single(recorder.collisions);
+
+        for (int i = 0; i < 10; i++)
+        {
+            box.transform.localScale = new Vector3(i % 2 == 0 ? -1 : 1, 1, 1);
+            runtime.Step(0.02f);
+        }
+        Assert.Single(recorder.collisions);
+
+        box.transform.position = new Vector3(0, 2, 0);
+        PhysicsFixture.Run(runtime, 1f);
+        Assert.Equal(2, recorder.collisions.Count);
     }
 
     [Fact]

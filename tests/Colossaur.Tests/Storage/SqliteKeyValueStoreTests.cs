@@ -51,6 +51,32 @@ public class SqliteKeyValueStoreTests
     }
 
     [Fact]
+    public void AnOutOfRangeNumberWrittenByHandIsSkippedNotFatal()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("save.db");
+        using (var store = new SqliteKeyValueStore(file))
+        {
+            store.SetInt("credits", 9);
+            store.Flush();
+        }
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            db.Open();
+            using var insert = db.CreateCommand();
+            insert.CommandText = "INSERT INTO entries (key, int_value) VALUES ('games', 1099511627776)";
+            insert.ExecuteNonQuery();
+        }
+        var lines = new List<(LogLevel level, string text)>();
+
+        using var reopened = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text)));
+
+        Assert.Equal(9, reopened.GetInt("credits"));
+        Assert.False(reopened.HasKey("games"));
+        Assert.Equal([(LogLevel.Warning, "Saved value of games is out of range and was skipped.")], lines);
+    }
+
+    [Fact]
     public void DeleteAllIsWrittenAtOnce()
     {
         using var folder = new TempFolder();

@@ -1,0 +1,9 @@
+namespace Colossaur.Game;
+
+/// <summary>One skill the fighter brain may choose: a candidate while the target is nearer than <see cref="range"/>.</summary>
+public sealed class AISkillBlock
+{
+    public Skill? skill;
+    public float range;
+    public float weight;
+}

@@ -1,0 +1,8 @@
+namespace Colossaur.Platform;
+
+public enum SpriteMaskInteraction
+{
+    None,
+    VisibleInsideMask,
+    VisibleOutsideMask,
+}

@@ -1,0 +1,75 @@
+using System.Text;
+
+namespace Colossaur.Tests;
+
+/// <summary>The game's audio through OpenAL Soft, with its wave-file backend standing in for a sound card.</summary>
+public sealed class AudioOutputTests : IDisposable
+{
+    private const string SilentLine = "[Warning] No audio device; the game runs silent.";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("colossaur-audio-").FullName;
+
+    [WindowFact]
+    public void Played_clip_reaches_the_output_device()
+    {
+        string wave = Path.Combine(folder, "out.wav");
+        var (exitCode, output) = RunWithConfig($"[general]\ndrivers = wave\nsample-type = int16\nchannels = stereo\n[wave]\nfile = {wave}\n");
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("Probe tone started.", output);
+        Assert.DoesNotContain(SilentLine, output);
+        short[] samples = ReadPcm16(wave);
+        int peak = 0;
+        foreach (short s in samples)
+        {
+            peak = Math.Max(peak, Math.Abs((int)s));
+        }
+        Assert.True(peak > short.MaxValue / 4, $"peak {peak} of {samples.Length} samples");
+    }
+
+    [WindowFact]
+    public void Game_runs_silent_without_an_audio_device()
+    {
+        var (exitCode, output) = RunWithConfig("[general]\ndrivers = no-such-backend\n");
+
+        Assert.Equal(0, exitCode);
+        Assert.Single(output.Split('\n'), line => line.Trim() == SilentLine);
+        Assert.Contains("silent: True.", output);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private (int, string) RunWithConfig(string config)
+    {
+        string path = Path.Combine(folder, "alsoft.conf");
+        File.WriteAllText(path, config);
+        return ProbeProcess.Run("audio", new Dictionary<string, string> { ["ALSOFT_CONF"] = path });
+    }
+
+    /// <summary>The samples of a 16-bit PCM wave file; a header still open (size fields unset) is read to the end.</summary>
+    private static short[] ReadPcm16(string path)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        Assert.Equal("RIFF", Encoding.ASCII.GetString(bytes, 0, 4));
+        int offset = 12;
+        while (offset + 8 <= bytes.Length)
+        {
+            string id = Encoding.ASCII.GetString(bytes, offset, 4);
+            int size = BitConverter.ToInt32(bytes, offset + 4);
+            if (id == "fmt ")
+            {
+                Assert.Equal(16, BitConverter.ToInt16(bytes, offset + 8 + 14));
+            }
+            else if (id == "data")
+            {
+                int start = offset + 8;
+                int length = size <= 0 || start + size > bytes.Length ? bytes.Length - start : size;
+                var samples = new short[length / 2];
+                Buffer.BlockCopy(bytes, start, samples, 0, samples.Length * 2);
+                return samples;
+            }
+            offset += 8 + size;
+        }
+        throw new InvalidDataException("No data chunk in the wave file.");
+    }
+}
