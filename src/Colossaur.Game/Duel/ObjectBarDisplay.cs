@@ -24,7 +24,7 @@ public sealed class ObjectBarDisplay : Component, StatDisplayer, IFrameUpdate
 
     public IReadOnlyList<SceneObject> blocks => displayedObjects;
 
-    protected internal override void OnStart() => Setup();
+    protected override void OnStart() => Setup();
 
     public void OnUpdate()
     {

@@ -11,7 +11,7 @@ public sealed class AutoFader : Component
     public float waitTime;
     public float dissapearTime = 1;
 
-    protected internal override void OnStart() => StartRoutine(Fade());
+    protected override void OnStart() => StartRoutine(Fade());
 
     private IEnumerator<Wait> Fade()
     {

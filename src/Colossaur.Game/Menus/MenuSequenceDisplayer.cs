@@ -9,7 +9,7 @@ public sealed class MenuSequenceDisplayer : Component
     public float fadeStep = 0.02f;
     public bool startOnStart;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (startOnStart)
         {

@@ -17,7 +17,7 @@ public sealed class SceneChangeSentinel : Component
 
     private string sceneName = "";
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (!ServiceInstance.Claim(ref instance, this))
         {
@@ -27,7 +27,7 @@ public sealed class SceneChangeSentinel : Component
         runtime.KeepAlive(sceneObject);
     }
 
-    protected internal override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
 
     public void LoadScene(string sceneName)
     {

@@ -92,22 +92,24 @@ public class MenuSequenceTests
             f.dissapearTime = 0.5f;
         });
         runtime.TimeScale = 0;
-        var written = new List<float>();
+        var written = new List<float> { group.alpha };
+        float firstChangeAt = -1;
         for (int i = 0; i < 400; i++)
         {
             runtime.Step(0.011f);
-            if (runtime.Time.unscaledTime < 2f - 0.011f)
+            if (written[^1] != group.alpha)
             {
-                Assert.Equal(0.7f, group.alpha);
-            }
-            else if (written.Count == 0 || written[^1] != group.alpha)
-            {
+                if (firstChangeAt < 0)
+                {
+                    firstChangeAt = runtime.Time.unscaledTime;
+                }
                 written.Add(group.alpha);
             }
         }
-        Assert.Equal(1f, written[0]);
+        Assert.True(firstChangeAt >= 2f);
+        Assert.Equal(1f, written[1]);
         Assert.Equal(0f, written[^1]);
-        Assert.Equal(52, written.Count);
+        Assert.Equal(1 + 51 + 1, written.Count);
     }
 
     [Fact]
