@@ -19,6 +19,7 @@ public sealed class HeroUpgrader : Component
     public List<SpriteRenderer> bodySprites = new();
     public List<SpriteRenderer> armsSprites = new();
     public List<SpriteRenderer> legsSprites = new();
+    public AudioSource? soundPlayer;
     public HeroController? heroControl;
     public AnimationControlHero? heroAnim;
     public Animator? anim;
