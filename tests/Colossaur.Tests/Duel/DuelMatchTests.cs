@@ -33,9 +33,10 @@ public class DuelMatchTests
         var rig = new DuelRig();
         rig.runtime.Input.SetKey(Key.P, true);
         var shown = new List<(int frame, string text)>();
-        for (int frame = 0; frame < 209; frame++)
+        // Frames of 1/64 s add up exactly: frame n ends at game time (n + 1) / 64 s.
+        for (int frame = 0; frame < 223; frame++)
         {
-            rig.Step();
+            rig.runtime.Step(1f / 64);
             if (shown.Count == 0 || shown[^1].text != rig.countdown.text)
             {
                 shown.Add((frame, rig.countdown.text));
@@ -43,12 +44,12 @@ public class DuelMatchTests
         }
 
         Assert.Equal(["3", "2", "1", "开战!"], shown.Select(s => s.text));
-        Assert.Equal([0, 60, 120, 180], shown.Select(s => s.frame));
+        Assert.Equal([0, 63, 127, 191], shown.Select(s => s.frame));
         Assert.Equal(0, rig.Uses(rig.master.playerFighter!));
         Assert.Equal(0, rig.Uses(rig.master.enemyFighter!));
         Assert.True(rig.countdown.sceneObject.activeSelf);
 
-        rig.Step(30);
+        rig.Step(10);
         Assert.False(rig.countdown.sceneObject.activeSelf);
         Assert.True(rig.Uses(rig.master.playerFighter!) > 0);
         Assert.True(rig.Uses(rig.master.enemyFighter!) > 0);
@@ -71,7 +72,7 @@ public class DuelMatchTests
         Assert.Equal(0, rig.runtime.TimeScale);
         Assert.True(rig.master.gamePaused);
         Assert.Equal(high, rig.runtime.Store.GetInt("campaign1", -1));
-        Assert.False(rig.unlockScreen.activeSelf);
+        Assert.Equal(high >= 0, rig.unlockScreen.activeSelf);
     }
 
     [Fact]
