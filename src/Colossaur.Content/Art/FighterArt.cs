@@ -11,7 +11,10 @@ namespace Colossaur.Content;
 /// </summary>
 public static class FighterArt
 {
-    /// <summary>The atlas of item icons (named after the item or atlas) and portraits ("ape_portrait", "rex_portrait").</summary>
+    /// <summary>
+    /// The atlas of item icons (named after the item or atlas), portraits ("ape_portrait", "rex_portrait") and
+    /// stat badges ("stat_health", "stat_armor", ...).
+    /// </summary>
     public const string iconAtlasName = "icons";
 
     /// <summary>The soft ground shadow in every fighter atlas, to draw under the feet.</summary>
@@ -128,7 +131,7 @@ public static class FighterArt
             }
         }
         int iconsIndex = atlasNames.Count;
-        foreach (PaintJob job in IconPainter.Jobs(designs))
+        foreach (PaintJob job in IconPainter.Jobs(designs).Concat(StatIcons.Jobs()))
         {
             jobs.Add(job);
             owners.Add(iconsIndex);

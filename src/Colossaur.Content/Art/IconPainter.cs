@@ -49,10 +49,10 @@ internal static class IconPainter
         }
     }
 
-    /// <summary>The parts a region's icon shows: the near-side limbs, the whole head, the body with its tail.</summary>
+    /// <summary>The parts a region's icon shows: the near-side limbs, the whole head, the torso without the tail (too long to fit).</summary>
     private static PartPlan[] Shown(FighterDesign design, BodyRegion region) =>
         design.plans
-            .Where(p => p.region == region && !p.name.EndsWith("_back", StringComparison.Ordinal))
+            .Where(p => p.region == region && !p.name.EndsWith("_back", StringComparison.Ordinal) && !p.name.StartsWith("tail", StringComparison.Ordinal))
             .OrderBy(p => p.sortingOrder)
             .ToArray();
 

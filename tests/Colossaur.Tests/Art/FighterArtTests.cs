@@ -157,10 +157,11 @@ public class FighterArtTests
     }
 
     [Fact]
-    public void Every_item_and_atlas_has_an_icon_and_each_fighter_a_portrait()
+    public void Every_item_atlas_and_stat_has_an_icon_and_each_fighter_a_portrait()
     {
         var names = contract.SelectMany(row => ((string[])row[1]).Concat((string[])row[2]).Concat((string[])row[3]).Concat((string[])row[4]).Concat((string[])row[5]));
         Assert.All(names, n => Assert.True(OpaqueCount(FighterArt.Icon(n) ?? throw new Xunit.Sdk.XunitException($"no icon for {n}")) > 1000, n));
+        Assert.All(Enum.GetValues<Colossaur.Game.UpgradeStat>(), stat => Assert.NotNull(FighterArt.Icon("stat_" + stat.ToString().ToLowerInvariant())));
         Assert.NotNull(FighterArt.Portrait("ape"));
         Assert.NotNull(FighterArt.Portrait("rex"));
         Assert.Null(FighterArt.Portrait("runner"));
