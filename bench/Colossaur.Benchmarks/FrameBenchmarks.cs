@@ -10,7 +10,8 @@ namespace Colossaur.Benchmarks;
 
 /// <summary>
 /// One platform frame (1,000 per-frame components and 200 dynamic boxes on a ground, one 0.02 s physics step)
-/// against stepping an identical world of the physics library directly.
+/// against stepping an identical world of the physics library directly. Both run with the library's settings as
+/// the platform leaves them for the process (no time-of-impact pass).
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 5, iterationCount: 15)]

@@ -55,7 +55,7 @@ internal sealed class FighterClips
             AirAttack(),
             AirSlam(),
         },
-        alternates = new[] { m.heavyIsBite ? ClawSwipe() : Overhand() },
+        alternates = new[] { m.heavyIsBite ? LungingBite() : Flurry() },
     };
 
     private ClipBuilder Clip(string name, float length, bool loop) => new(prefix + "_" + name, length, loop, rest);
@@ -458,20 +458,45 @@ internal sealed class FighterClips
         return TailSway(c, -20).Build();
     }
 
-    /// <summary>Gorgo's alternate jab: a chopping overhand with the front arm.</summary>
-    private AnimationClip Overhand()
+    /// <summary>Gorgo's alternate jab: a flurry, front, back and front fist in quick turns.</summary>
+    private AnimationClip Flurry()
     {
-        var c = Punch("attack1_alt", m.alternate, RigPaths.upperArmFront, RigPaths.forearmFront, ArmFront, ForearmFront, 170, 40, 80, -10, 0.22f, -16)
-            .Turn(RigPaths.head, 0, 0, m.alternate.strike, -10, m.alternate.length, 0);
+        var t = m.alternate;
+        float[] b = m.alternateBeats;
+        float l = t.length;
+        var c = Clip("attack1_alt", l, false)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, b[0], 0.12f, -0.1f, b[2], 0.3f, -0.1f, l, 0, -0.06f)
+            .Turn(RigPaths.torso, 0, Torso, b[0], -8, b[1], 2, b[2], -10, l, Torso)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, b[0] - 0.08f, 14, b[0], 88, b[1] - 0.06f, 30, b[1], 20, b[2] - 0.06f, 14, b[2], 90, l, ArmFront)
+            .Turn(RigPaths.forearmFront, 0, ForearmFront, b[0] - 0.08f, 110, b[0], 4, b[1], 100, b[2] - 0.06f, 110, b[2], 2, l, ForearmFront)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, b[1] - 0.08f, 0, b[1], 90, b[2], 20, l, ArmBack)
+            .Turn(RigPaths.forearmBack, 0, ForearmBack, b[1] - 0.08f, 100, b[1], 6, b[2], 80, l, ForearmBack);
+        foreach (float beat in b)
+        {
+            c.Event(beat - 0.06f, "PlaySfx", "whoosh");
+        }
         return Planted(c).Build();
     }
 
-    /// <summary>Rex's alternate heavy strike: a raking swipe of the back claws, paced by its clip.</summary>
-    private AnimationClip ClawSwipe()
+    /// <summary>Rex's alternate heavy strike: a long lunge that ends in a bite, paced by its clip.</summary>
+    private AnimationClip LungingBite()
     {
         var t = m.alternate;
-        var c = Punch("attack2_alt", t, RigPaths.upperArmBack, RigPaths.forearmBack, ArmBack, ForearmBack, 150, 30, 70, -25, 0.3f, -20)
-            .Event(t.strike, "AnimationNextAbility", "punch2");
-        return TailSway(Planted(c), -18).Build();
+        float hitEnd = t.strike + t.active;
+        var c = Clip("attack2_alt", t.length, false)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, t.windUp, -0.25f, -0.2f, t.strike, 0.8f, -0.3f, hitEnd, 0.8f, -0.3f, t.length, 0, -0.06f)
+            .Turn(RigPaths.torso, 0, Torso, t.windUp, 12, t.strike, -36, hitEnd, -36, t.length, Torso)
+            .Turn(RigPaths.head, 0, 0, t.windUp, 16, t.strike, -8, hitEnd, -8, t.length, 0)
+            .Turn(RigPaths.jaw, 0, 0, t.windUp, -42, t.strike - 0.02f, -44, t.strike, 0, t.length, 0)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, t.strike, 70, t.length, ArmFront)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, t.strike, 50, t.length, ArmBack)
+            .Turn(RigPaths.thighFront, 0, ThighFront, t.windUp, 30, t.strike, 40, t.length, ThighFront)
+            .Turn(RigPaths.shinFront, 0, ShinFront, t.windUp, -50, t.strike, -20, t.length, ShinFront)
+            .Turn(RigPaths.thighBack, 0, ThighBack, t.windUp, 10, t.strike, -40, t.length, ThighBack)
+            .Turn(RigPaths.shinBack, 0, ShinBack, t.windUp, -40, t.strike, -4, t.length, ShinBack)
+            .Event(t.windUp, "PlaySfx", "whoosh")
+            .Event(t.strike, "AnimationNextAbility", "punch2")
+            .Event(t.strike, "PlaySfx", "bite");
+        return TailSway(c, -24).Build();
     }
 }

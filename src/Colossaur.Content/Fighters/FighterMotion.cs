@@ -25,6 +25,7 @@ internal sealed class FighterMotion
     public required AttackTiming airAttack;
     public required AttackTiming airSlam;
 
-    /// <summary>The alternate of the jab (Gorgo) or heavy strike (Rex) that an upgrade swaps in.</summary>
+    /// <summary>The alternate of the jab (Gorgo: a flurry) or heavy strike (Rex: a lunging bite) that an upgrade swaps in.</summary>
     public required AttackTiming alternate;
+    public required float[] alternateBeats;
 }

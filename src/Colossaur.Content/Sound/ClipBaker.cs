@@ -3,8 +3,8 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Turns a rendered signal into a playable clip: no DC offset, peaks under the ceiling, and (for one-shots)
-/// short fades so the first and last samples do not click.
+/// Turns a rendered signal into a playable clip: no drift off zero, peaks under the ceiling, and (for
+/// one-shots) short fades so the first and last samples do not click.
 /// </summary>
 public static class ClipBaker
 {
@@ -13,10 +13,26 @@ public static class ClipBaker
 
     private const float edgeFadeSeconds = 0.004f;
 
-    public static AudioClip OneShot(string name, Signal signal, float ceiling = effectCeiling)
+    /// <summary>At most this much of a one-shot's peak is left for the limiter to take off (about 2 dB).</summary>
+    private const float maxLimiting = 1.25f;
+
+    /// <summary>
+    /// A one-shot whose peak lands at <paramref name="level"/> × <see cref="effectCeiling"/>: quiet recipes are
+    /// raised, hot ones lowered by one gain and then limited.
+    /// </summary>
+    public static AudioClip OneShot(string name, Signal signal, float level = 1f)
     {
+        float ceiling = effectCeiling * Math.Clamp(level, 0.05f, 1f);
+        // A high pass rather than subtracting the mean: a thump is lopsided by nature, and shifting it would
+        // leave its silent tail off zero.
         Filter.HighPass(signal, 25f);
-        RemoveDcOffset(signal.samples);
+        // One gain first, so the limiter only trims: limiting a low voice hard works inside its waveform and
+        // would itself skew it off centre.
+        float peak = signal.Peak();
+        if (peak > 0f)
+        {
+            signal.Gain(MathF.Min(1f, ceiling * maxLimiting / peak) * MathF.Max(1f, ceiling / peak));
+        }
         Limiter.Apply(signal, ceiling);
         FadeEdges(signal.samples);
         return new AudioClip(name, signal.samples, Signal.sampleRate, 1);

@@ -36,15 +36,19 @@ public sealed class Mixer
         var output = new float[length];
         foreach (var (signal, start, gain) in layers)
         {
+            // A looping layer may wrap several times; each pass is a plain run without index arithmetic.
             float[] s = signal.samples;
-            for (int i = 0; i < s.Length; i++)
+            int read = 0;
+            int write = isLoop ? start % length : start;
+            while (read < s.Length && write < length)
             {
-                int at = start + i;
-                if (isLoop)
+                int run = Math.Min(s.Length - read, length - write);
+                for (int i = 0; i < run; i++)
                 {
-                    at %= length;
+                    output[write + i] += s[read + i] * gain;
                 }
-                output[at] += s[i] * gain;
+                read += run;
+                write = isLoop ? 0 : length;
             }
         }
         return new Signal(output);

@@ -11,9 +11,11 @@ public static class Oscillator
         var samples = new float[Signal.SamplesFor(seconds)];
         double phase = startPhase;
         const float dt = 1f / Signal.sampleRate;
+        bool steady = pitch.isSteady;
+        float steadyStep = pitch.to * dt;
         for (int i = 0; i < samples.Length; i++)
         {
-            float step = pitch.At(i * dt) * dt;
+            float step = steady ? steadyStep : pitch.At(i * dt) * dt;
             float p = (float)phase;
             samples[i] = waveform switch
             {

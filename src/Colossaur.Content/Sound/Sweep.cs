@@ -8,6 +8,9 @@ public readonly record struct Sweep(float from, float to, float seconds, float v
 {
     public static Sweep Constant(float hz) => new(hz, hz, 0f);
 
+    /// <summary>One frequency throughout: no glide, no vibrato.</summary>
+    public bool isSteady => (from == to || seconds <= 0f) && vibratoDepth <= 0f;
+
     public float At(float time)
     {
         float hz = from;

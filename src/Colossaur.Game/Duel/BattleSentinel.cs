@@ -22,7 +22,8 @@ public sealed class BattleSentinel : Component
     public List<OpponentData> campaignOpponents2 = new();
     public bool goToUpgradeMenu;
 
-    protected override void OnStart()
+    // Claimed at creation, so that components starting in the same first scene already find the instance.
+    protected override void OnCreate()
     {
         if (!ServiceInstance.Claim(ref instance, this))
         {

@@ -8,4 +8,10 @@ public enum AnimatedProperty
     Rotation,
     ScaleX,
     ScaleY,
+
+    /// <summary>Colour channels of the sprite renderer on the object, 0 to 1.</summary>
+    ColorR,
+    ColorG,
+    ColorB,
+    ColorA,
 }

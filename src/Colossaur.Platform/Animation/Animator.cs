@@ -450,6 +450,10 @@ public sealed class Animator : Component
                 continue;
             }
             slots[i] = SlotFor(obj, curve.property);
+            if (slots[i] < 0)
+            {
+                ReportOnce("renderer:" + curve.path, $"Animator on '{sceneObject.name}': sprite renderer at '{curve.path}' of clip '{clip.name}' not found");
+            }
         }
         bindings[clip] = slots;
         if (restPose.Length != restValues.Count)
@@ -468,6 +472,10 @@ public sealed class Animator : Component
             target = new AnimationTarget(obj);
             targetByObject[obj] = target;
             targets.Add(target);
+        }
+        if (AnimationTarget.IsColor(property) && target.renderer == null)
+        {
+            return -1;
         }
         ref int slot = ref target.Slot(property);
         if (slot < 0)

@@ -32,10 +32,10 @@ public sealed class BoxCollider2D : Collider2D
         }
         var corners = new Vertices(4)
         {
-            ToAether(Apply(toBody, new Vector2(-half.X, -half.Y))),
-            ToAether(Apply(toBody, new Vector2(half.X, -half.Y))),
-            ToAether(Apply(toBody, new Vector2(half.X, half.Y))),
-            ToAether(Apply(toBody, new Vector2(-half.X, half.Y))),
+            Apply(toBody, new Vector2(-half.X, -half.Y)).ToAether(),
+            Apply(toBody, new Vector2(half.X, -half.Y)).ToAether(),
+            Apply(toBody, new Vector2(half.X, half.Y)).ToAether(),
+            Apply(toBody, new Vector2(-half.X, half.Y)).ToAether(),
         };
         if (IsMirrored(toBody))
         {

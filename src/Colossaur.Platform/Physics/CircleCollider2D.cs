@@ -29,7 +29,7 @@ public sealed class CircleCollider2D : Collider2D
         {
             return;
         }
-        var shape = new CircleShape(r, 1f) { Position = ToAether(Apply(toBody, Vector2.Zero)) };
+        var shape = new CircleShape(r, 1f) { Position = Apply(toBody, Vector2.Zero).ToAether() };
         AddFixture(body, shape);
     }
 }

@@ -29,7 +29,7 @@ public sealed class EdgeCollider2D : Collider2D
         var chain = new Vertices(pointsValue.Length);
         for (int i = 0; i < pointsValue.Length; i++)
         {
-            var p = ToAether(Apply(toBody, pointsValue[i]));
+            var p = Apply(toBody, pointsValue[i]).ToAether();
             if (chain.Count == 0 || (chain[^1] - p).LengthSquared() > 1e-8f)
             {
                 chain.Add(p);

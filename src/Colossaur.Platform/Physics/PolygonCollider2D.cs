@@ -34,7 +34,7 @@ public sealed class PolygonCollider2D : Collider2D
         var outline = new Vertices(pointsValue.Length);
         for (int i = 0; i < pointsValue.Length; i++)
         {
-            outline.Add(ToAether(Apply(toBody, pointsValue[i])));
+            outline.Add(Apply(toBody, pointsValue[i]).ToAether());
         }
         if (MathF.Abs(outline.GetSignedArea()) < 1e-6f)
         {

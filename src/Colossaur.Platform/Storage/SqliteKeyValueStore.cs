@@ -74,6 +74,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void SetInt(string key, int value)
     {
         EnsureOpen();
+        // Callers write their whole state at once; only real changes go to disk.
+        if (ints.TryGetValue(key, out var held) && held == value)
+        {
+            return;
+        }
         strings.Remove(key);
         ints[key] = value;
         dirty.Add(key);
@@ -82,6 +87,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void SetString(string key, string value)
     {
         EnsureOpen();
+        if (strings.TryGetValue(key, out var held) && held == value)
+        {
+            return;
+        }
         ints.Remove(key);
         strings[key] = value;
         dirty.Add(key);

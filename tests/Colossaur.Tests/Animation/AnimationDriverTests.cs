@@ -212,6 +212,24 @@ public class AnimationDriverTests
         Assert.Equal(1, step.executions);
     }
 
+    [Fact]
+    public void ClipEventsPlayNamedSoundsOnceAtTheirVolume()
+    {
+        var roar = new AudioClip("roar", new float[44100]);
+        character.AddComponent<AudioSource>();
+        character.AddComponent<AnimPlaySfx>(r => r.sounds.Add(new NamedSound { name = "roar", sound = roar, volume = 0.4f }));
+        var clip = new AnimationClip("shout", 1, true).AddEvent(0.05f, "PlaySfx", "roar").AddEvent(0.05f, "PlaySfx", "Roar");
+        var controller = new AnimatorController("shout");
+        controller.AddState("shout", clip);
+        animator.runtimeAnimatorController = controller;
+
+        Frame(0.1f);
+
+        var voice = Assert.Single(runtime.Audio.voices);
+        Assert.Same(roar, voice.clip);
+        Assert.Equal(0.4f, voice.volume, 4);
+    }
+
     private sealed class CountingAction : SkillAction
     {
         public int executions;

@@ -224,6 +224,26 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ColourCurvesTintTheRendererAndLeaveItAsItWasOutsideTheirClip()
+    {
+        var renderer = arm.AddComponent<SpriteRenderer>(r => r.color = new Color(1, 1, 1, 0.5f));
+        var flash = new AnimationClip("flash", 0.2f)
+            .SetCurve("arm", AnimatedProperty.ColorG, AnimationCurve.Constant(0))
+            .SetCurve("arm", AnimatedProperty.ColorA, AnimationCurve.Linear(0, 0, 0.2f, 1));
+        var controller = new AnimatorController("c").AddBool("done");
+        var flashing = controller.AddState("flash", flash);
+        var still = controller.AddState("still", new AnimationClip("still", 1, true));
+        flashing.AddTransition(still).AtExitTime(1);
+        Play(controller);
+
+        Frames(1);
+        Assert.Equal(new Color(1, 0, 1, 0.5f), renderer.color);
+
+        Frames(2);
+        Assert.Equal(new Color(1, 1, 1, 0.5f), renderer.color);
+    }
+
+    [Fact]
     public void MissingPathsParametersAndHandlersAreReportedOnce()
     {
         var clip = new AnimationClip("c", 1, true)

@@ -106,7 +106,7 @@ public class SynthTests
 
         Assert.Equal(0f, clip.samples[0]);
         Assert.Equal(0f, clip.samples[^1]);
-        Assert.InRange(clip.samples.Average(), -0.005f, 0.005f);
+        Assert.InRange(clip.samples.AsSpan(clip.samples.Length / 2).ToArray().Average(), -0.002f, 0.002f);
     }
 
     internal static int UpwardCrossings(float[] x)

@@ -15,6 +15,10 @@ internal sealed class InputFighterRig
     public readonly HeroController hero;
     public readonly PlayerController control;
     public readonly List<Skill> skills = new();
+    public readonly PlayerControllerProxy proxy;
+    public readonly Joystick stick;
+    public readonly SceneObject groundButtons;
+    public readonly SceneObject airButtons;
     public int jumps;
 
     public InputFighterRig(bool facingRight = true)
@@ -44,6 +48,9 @@ internal sealed class InputFighterRig
             m.jumpDir = new Vector2(0, 1);
             m.jumpPwr = 40;
             m.jumpMaxCount = 1;
+            m.autoStop = true;
+            m.stopTime = 0.1f;
+            m.stoppingPower = 5000;
         });
         movement.OnJump.AddListener(() => jumps++);
         for (int i = 0; i < 7; i++)
@@ -53,6 +60,23 @@ internal sealed class InputFighterRig
         }
         hero = fighter.AddComponent<HeroController>(h => h.skills.AddRange(skills));
         control = fighter.AddComponent<PlayerController>();
+
+        var canvas = runtime.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var stickObject = runtime.CreateObject("Stick", canvas);
+        stickObject.AddComponent<RectTransform>(r => r.sizeDelta = new Vector2(200, 200));
+        stickObject.AddComponent<Image>();
+        stick = stickObject.AddComponent<Joystick>();
+        groundButtons = runtime.CreateObject("GroundButtons", canvas);
+        airButtons = runtime.CreateObject("AirButtons", canvas);
+        airButtons.SetActive(false);
+        proxy = canvas.AddComponent<PlayerControllerProxy>(p =>
+        {
+            p.control = control;
+            p.stick = stick;
+            p.onGroundButtons = groundButtons;
+            p.inAirButtons = airButtons;
+        });
 
         // The first jump is allowed once the jump cooldown has passed on ground.
         Step(70);
@@ -80,6 +104,26 @@ internal sealed class InputFighterRig
         string walk = dx > 0.05f ? "right" : dx < -0.05f ? "left" : "";
         string jump = jumps > jumpsBefore ? "jump" : "";
         return walk + jump;
+    }
+
+    /// <summary>Puts the finger on the stick's rest point (the canvas centre) and drags it towards an angle.</summary>
+    public void DragStick(float angleDegrees)
+    {
+        var centre = new Vector2(640, 360);
+        runtime.Input.SetPointer(centre, true);
+        Step();
+        float radians = angleDegrees * MathF.PI / 180f;
+        runtime.Input.SetPointer(centre + (new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * 80), true);
+    }
+
+    public void ReleaseStick() => runtime.Input.SetPointer(new Vector2(640, 360), false);
+
+    /// <summary>Lifts the fighter well off the floor and keeps it there.</summary>
+    public void HoldInTheAir()
+    {
+        body.gravityScale = 0;
+        unit.transform.localPosition = new Vector3(0, 6, 0);
+        Step(2);
     }
 
     public int SkillInUse() => skills.FindIndex(s => s.inUse);

@@ -74,4 +74,30 @@ public class BattleSentinelTests
         Assert.Null(menu.GetComponent<BattleSentinel>());
         Assert.NotNull(menu.GetComponent<Probe>());
     }
+
+    private sealed class InstanceReader : Component
+    {
+        public BattleSentinel? seen;
+
+        protected internal override void OnStart() => seen = BattleSentinel.instance;
+    }
+
+    [Fact]
+    public void AComponentStartingInTheFirstSceneFindsTheInstanceWhateverTheStartOrder()
+    {
+        var fresh = new Runtime(new RuntimeOptions { Store = new MemoryKeyValueStore() });
+        InstanceReader? reader = null;
+        BattleSentinel? sentinel = null;
+        fresh.RegisterScene("Entrance", r =>
+        {
+            reader = r.CreateObject("Menu").AddComponent<InstanceReader>();
+            sentinel = r.CreateObject("Services").AddComponent<BattleSentinel>();
+        });
+        fresh.LoadScene("Entrance");
+        fresh.Step(1f / 60);
+        fresh.Step(1f / 60);
+
+        Assert.NotNull(sentinel);
+        Assert.Same(sentinel, reader!.seen);
+    }
 }

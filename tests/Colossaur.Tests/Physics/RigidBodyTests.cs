@@ -20,6 +20,28 @@ public class RigidBodyTests
         Assert.Equal(box.position.Y, box.transform.position.Y, 0.0001f);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    [InlineData(2.5f)]
+    [InlineData(-1f)]
+    public void GravityPullsByTheBodysGravityScale(float scale)
+    {
+        using var runtime = PhysicsFixture.NewRuntime();
+        var box = PhysicsFixture.DynamicBox(runtime, "Box", new Vector2(0, 100), b =>
+        {
+            b.gravityScale = scale;
+            b.mass = 3;
+        });
+
+        for (int i = 0; i < 25; i++)
+        {
+            runtime.Step(0.02f);
+        }
+
+        Assert.Equal(-9.81f * scale * 0.5f, box.velocity.Y, 0.01f);
+    }
+
     [Fact]
     public void TimeScaleZeroStopsPhysics()
     {

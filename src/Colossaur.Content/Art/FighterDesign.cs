@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Everything that makes one fighter's look: its parts at the rest pose, its colour schemes, its items per
+/// region and the recipes that paint each part of each item in fighter space.
+/// </summary>
+internal abstract class FighterDesign
+{
+    private FighterRig? builtRig;
+
+    /// <summary>Art prefix: "ape", "rex".</summary>
+    public abstract string prefix { get; }
+
+    public abstract IReadOnlyList<PartPlan> plans { get; }
+
+    public abstract IReadOnlyList<FighterPalette> palettes { get; }
+
+    /// <summary>The item variants of a region, the basic one first ("basic", "scarred", ...).</summary>
+    public abstract IReadOnlyList<string> VariantsOf(BodyRegion region);
+
+    /// <summary>Paints <paramref name="part"/> of the item <paramref name="variant"/> at its rest place in fighter space.</summary>
+    public abstract void PaintPart(SKCanvas canvas, string part, string variant, FighterPalette palette);
+
+    public FighterRig rig => builtRig ??= new FighterRig(prefix, plans);
+
+    public string ItemName(BodyRegion region, string variant) => $"{prefix}_{RegionKey(region)}_{variant}";
+
+    public IEnumerable<string> ItemsOf(BodyRegion region) => VariantsOf(region).Select(v => ItemName(region, v));
+
+    public static string RegionKey(BodyRegion region) => region.ToString().ToLowerInvariant();
+}

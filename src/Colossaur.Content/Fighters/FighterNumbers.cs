@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Colossaur.Content;
+
+/// <summary>Everything that makes one fighter play the way it does, kept in one place per fighter.</summary>
+internal sealed class FighterNumbers
+{
+    public required string name;
+
+    /// <summary>Art and save-key prefix.</summary>
+    public required string prefix;
+
+    public required float baseHp;
+    public required float baseArmor;
+    public required float baseDeflect;
+    public required float staggerResist;
+    public required float baseEnergy;
+    public required float baseEnergyRegen;
+    public required float baseHpRegen;
+    public required float stamina;
+    public required float staminaRegen;
+
+    public required float mass;
+    public required Vector2 bodySize;
+    public required float baseSpeed;
+    public required float moveForce;
+    public required float stoppingPower;
+    public required float stopTime;
+    public required float baseJumpPower;
+    public required int baseJumpCount;
+    public required float baseJumpCost;
+    public required float gravityScale;
+
+    public required float maxStaggerValue;
+    public required float maxStaggerDuration;
+    public required float hurtAnimThreshold;
+    public required float minXDelta;
+    public required float maxXDelta;
+
+    /// <summary>Index order of the hero controller: punch1, punch2, uppercut, slam, ultimate, air_attack, air_slam.</summary>
+    public required SkillNumbers[] skills;
+
+    /// <summary>The alternate action set an upgrade swaps into <see cref="alternateOf"/>.</summary>
+    public required string alternateName;
+    public required string alternateOf;
+    public required AttackTiming alternateTiming;
+    public required StrikeNumbers[] alternateStrikes;
+
+    public required float aiTargetRange;
+    public required float aiWanderChance;
+    public required float aiJumpChance;
+
+    public required FighterMotion motion;
+
+    public required string hurtSound;
+    public required string deathSound;
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Rex, the tyrant lizard: faster and lighter than Gorgo, with the longer reach of his jaws and a roar that
+/// stuns. Every number that tunes him is here.
+/// </summary>
+internal static class RexNumbers
+{
+    private static readonly FighterMotion motion = new()
+    {
+        stepCycle = 0.75f,
+        strideDegrees = 26,
+        hasTail = true,
+        heavyIsBite = true,
+        ultimateIsRoar = true,
+        jab = new AttackTiming(0.42f, 0.14f, 0.1f),
+        heavy = new AttackTiming(0.7f, 0.3f, 0.12f),
+        uppercut = new AttackTiming(0.7f, 0.28f, 0.14f),
+        slam = new AttackTiming(0.9f, 0.42f, 0.14f),
+        ultimate = new AttackTiming(1.6f, 0.55f, 0.6f),
+        ultimateBeats = [0.55f],
+        airAttack = new AttackTiming(0.5f, 0.18f, 0.16f),
+        airSlam = new AttackTiming(0.6f, 0.26f, 0.18f),
+        alternate = new AttackTiming(0.8f, 0.4f, 0.12f),
+        alternateBeats = [0.4f],
+    };
+
+    private static readonly HitArea frontClaw = new(RigPaths.fistFront, Vector2.Zero, 0.45f);
+    private static readonly HitArea jaws = new(RigPaths.jaw, new Vector2(0.2f, 0), 0.6f);
+
+    private static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
+        new() { at = t.strike, active = t.active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
+
+    public static readonly FighterNumbers numbers = new()
+    {
+        name = "Rex",
+        prefix = "rex",
+        baseHp = 760,
+        baseArmor = 2,
+        baseDeflect = 0,
+        staggerResist = 0,
+        baseEnergy = 100,
+        baseEnergyRegen = 6,
+        baseHpRegen = 0,
+        stamina = 100,
+        staminaRegen = 35,
+
+        mass = 9,
+        bodySize = new Vector2(1.5f, 3.9f),
+        baseSpeed = 5.4f,
+        moveForce = 14000,
+        stoppingPower = 2600,
+        stopTime = 0.08f,
+        baseJumpPower = 98,
+        baseJumpCount = 2,
+        baseJumpCost = 18,
+        gravityScale = 2,
+
+        maxStaggerValue = 300,
+        maxStaggerDuration = 0.75f,
+        hurtAnimThreshold = 100,
+        minXDelta = 0.2f,
+        maxXDelta = 22,
+
+        skills =
+        [
+            new()
+            {
+                name = "punch1", timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.3f, aiWeight = 6,
+                strikes = [Blow(motion.jab, frontClaw, 32, 45, new Vector2(18, 6))],
+            },
+            new()
+            {
+                name = "punch2", timing = motion.heavy, cooldown = 1.2f, grounded = true, pacedByClip = true, aiRange = 3.8f, aiWeight = 4,
+                strikes = [Blow(motion.heavy, jaws, 65, 130, new Vector2(50, 15))],
+            },
+            new()
+            {
+                name = "uppercut", timing = motion.uppercut, cooldown = 2.4f, grounded = true, aiRange = 2.9f, aiWeight = 2,
+                strikes = [Blow(motion.uppercut, frontClaw with { radius = 0.55f }, 55, 170, new Vector2(15, 110))],
+            },
+            new()
+            {
+                name = "slam", timing = motion.slam, cooldown = 3.2f, grounded = true, pacedByClip = true, aiRange = 3.3f, aiWeight = 2,
+                strikes = [Blow(motion.slam, frontClaw with { radius = 0.75f }, 50, 100, new Vector2(35, 20), stun: 0.8f)],
+            },
+            new()
+            {
+                name = "ultimate", timing = motion.ultimate, cooldown = 1, grounded = true, pacedByClip = true, energyCost = 100,
+                aiRange = 5, aiWeight = 4,
+                // The roar reaches well beyond the jaws.
+                strikes = [Blow(motion.ultimate, new HitArea(RigPaths.head, new Vector2(1.6f, 0), 2.6f), 80, 250, new Vector2(80, 30), stun: 2)],
+            },
+            new()
+            {
+                name = "air_attack", timing = motion.airAttack, cooldown = 0.7f, grounded = false, aiRange = 3.3f, aiWeight = 1,
+                strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 38, 70, new Vector2(35, 8))],
+            },
+            new()
+            {
+                name = "air_slam", timing = motion.airSlam, cooldown = 1.4f, grounded = false, aiRange = 3.0f, aiWeight = 1,
+                strikes = [Blow(motion.airSlam, frontClaw with { radius = 0.65f }, 60, 120, new Vector2(25, -40))],
+            },
+        ],
+
+        alternateName = "punch2_alt",
+        alternateOf = "punch2",
+        alternateTiming = motion.alternate,
+        alternateStrikes = [Blow(motion.alternate, jaws with { offset = new Vector2(0.5f, 0), radius = 0.75f }, 70, 150, new Vector2(60, 15))],
+
+        aiTargetRange = 40,
+        aiWanderChance = 0,
+        aiJumpChance = 0.1f,
+
+        motion = motion,
+        hurtSound = "rex_hurt",
+        deathSound = "rex_death",
+    };
+}

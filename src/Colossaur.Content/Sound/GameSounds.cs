@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Every sound of the game by clip name, synthesised once per process on first use (the recipes run in
+/// parallel) and registered with the game's assets.
+/// </summary>
+public static class GameSounds
+{
+    /// <summary>The music peaks lower than the effects, so effects stay on top of it.</summary>
+    public const float musicPeak = 0.55f;
+
+    // Relative levels: blows and roars at full level, feet and interface cues a step below.
+    private static readonly (string name, Func<Signal> recipe, float level)[] effects =
+    [
+        ("punch", HitSounds.Punch, 0.95f),
+        ("whoosh", HitSounds.Whoosh, 0.6f),
+        ("bite", HitSounds.Bite, 0.95f),
+        ("roar", VoiceSounds.Roar, 1f),
+        ("impact_heavy", HitSounds.ImpactHeavy, 1f),
+        ("land", HitSounds.Land, 0.7f),
+        ("stun", UiSounds.Stun, 0.65f),
+        ("ui_click", UiSounds.Click, 0.55f),
+        ("beep", UiSounds.Beep, 0.65f),
+        ("fight", UiSounds.Fight, 1f),
+        ("victory", UiSounds.Victory, 0.9f),
+        ("defeat", UiSounds.Defeat, 0.9f),
+        ("ape_hurt", VoiceSounds.ApeHurt, 0.85f),
+        ("ape_death", VoiceSounds.ApeDeath, 0.95f),
+        ("rex_hurt", VoiceSounds.RexHurt, 0.85f),
+        ("rex_death", VoiceSounds.RexDeath, 0.95f),
+    ];
+
+    public const string musicName = "arena_music";
+
+    private static readonly Lazy<Synthesised> synthesised = new(SynthesiseAll);
+
+    public static IReadOnlyList<AudioClip> all => synthesised.Value.clips;
+
+    /// <summary>How long synthesis took on this machine (wall clock).</summary>
+    public static TimeSpan synthesisTime => synthesised.Value.time;
+
+    public static AudioClip? Get(string name)
+    {
+        foreach (AudioClip clip in all)
+        {
+            if (clip.name == name)
+            {
+                return clip;
+            }
+        }
+        return null;
+    }
+
+    public static void Register(AssetLibrary assets)
+    {
+        foreach (AudioClip clip in all)
+        {
+            assets.AddClip(clip);
+        }
+    }
+
+    private static Synthesised SynthesiseAll()
+    {
+        var clock = Stopwatch.StartNew();
+        var clips = new AudioClip[effects.Length + 1];
+        Parallel.For(0, clips.Length, i =>
+            clips[i] = i < effects.Length
+                ? ClipBaker.OneShot(effects[i].name, effects[i].recipe(), effects[i].level)
+                : ClipBaker.Loop(musicName, ArenaMusic.Render(), musicPeak));
+        return new Synthesised(clips, clock.Elapsed);
+    }
+
+    private sealed record Synthesised(IReadOnlyList<AudioClip> clips, TimeSpan time);
+}

@@ -1,0 +1,73 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>Every scene change: fade the overlay in, load, restore normal speed, fade out. Runs on real time.</summary>
+public sealed class SceneChangeSentinel : Component
+{
+    private const float StepSeconds = 0.01f;
+
+    public static SceneChangeSentinel? instance;
+
+    public CanvasGroup? grp;
+    public Image? shiftScreen;
+    public Color startColor = new(0, 0, 0, 1);
+    public Color endColor = new(0, 0, 0, 0);
+    public float shiftTime = 1;
+
+    private string sceneName = "";
+
+    protected override void OnCreate()
+    {
+        if (!ServiceInstance.Claim(ref instance, this))
+        {
+            Destroy(sceneObject);
+            return;
+        }
+        runtime.KeepAlive(sceneObject);
+    }
+
+    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+
+    public void LoadScene(string sceneName)
+    {
+        this.sceneName = sceneName;
+        StartRoutine(FadeBlinder());
+    }
+
+    private IEnumerator<Wait> FadeBlinder()
+    {
+        float t = 0;
+        while (t < 1)
+        {
+            Apply(t, Color.Lerp(startColor, endColor, t));
+            t += StepSeconds / shiftTime;
+            yield return Wait.RealSeconds(StepSeconds);
+        }
+        runtime.LoadScene(sceneName);
+        runtime.TimeScale = 1;
+        t = 0;
+        while (t < 1)
+        {
+            Apply(1 - t, Color.Lerp(endColor, startColor, t));
+            t += StepSeconds / shiftTime;
+            yield return Wait.RealSeconds(StepSeconds);
+        }
+        if (grp != null)
+        {
+            grp.alpha = 0;
+        }
+    }
+
+    private void Apply(float alpha, Color color)
+    {
+        if (grp != null)
+        {
+            grp.alpha = alpha;
+        }
+        if (shiftScreen != null)
+        {
+            shiftScreen.color = color;
+        }
+    }
+}

@@ -1,0 +1,270 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// Outfits a fighter from four upgrades: part sprites from the atlases, base statistics plus the upgrades'
+/// effects, melee damage, alternate skill actions and clips, and the AI's chances for its level. Every
+/// <see cref="Setup"/> starts again from the base values and the base override set.
+/// </summary>
+public sealed class HeroUpgrader : Component
+{
+    public List<UpgradeData?> upgrades = new();
+    public string headName = "";
+    public string bodyName = "";
+    public string armsName = "";
+    public string legsName = "";
+    public string atlasName = "";
+    public List<SpriteRenderer> headSprites = new();
+    public List<SpriteRenderer> bodySprites = new();
+    public List<SpriteRenderer> armsSprites = new();
+    public List<SpriteRenderer> legsSprites = new();
+    public AudioSource? soundPlayer;
+    public HeroController? heroControl;
+    public AnimationControlHero? heroAnim;
+    public Animator? anim;
+    /// <summary>The fighter's authored source-to-replacement clip pairs.</summary>
+    public AnimatorOverrideController? baseOverride;
+    private AnimatorOverrideController? animatorOverride;
+    private List<ClipOverride> animOverrides = new();
+    public UnitBase? player;
+    public UnitEnergy? energy;
+    public HealthRegen? healthRegen;
+    public ResourceRegeneration? energyRegen;
+    public RigidBody2D? body;
+    public Movement? move;
+    public float baseHp;
+    public float baseHpRegen;
+    public float baseArmor;
+    public float baseDeflect;
+    public float baseEnergy;
+    public float baseEnergyRegen;
+    public float baseSpeed;
+    public float baseJumpPower;
+    public int baseJumpCount;
+    public float baseJumpCost;
+    public List<SkillUpgrades> upgradeableSkills = new();
+    public FighterAI? ai;
+    public AILevel aiLevel;
+    public bool setupAll = true;
+    public bool setupStats = true;
+    public bool setupSprites = true;
+
+    /// <summary>The override layer the last <see cref="Setup"/> installed.</summary>
+    public AnimatorOverrideController? currentOverride => animatorOverride;
+
+    public void Setup()
+    {
+        ResetOverrides();
+        if (!setupAll)
+        {
+            return;
+        }
+        if (setupSprites)
+        {
+            SetSprites(headSprites, headName);
+            SetSprites(bodySprites, bodyName);
+            SetSprites(armsSprites, armsName);
+            SetSprites(legsSprites, legsName);
+        }
+        if (setupStats)
+        {
+            SetStats();
+        }
+    }
+
+    /// <summary>Puts every pair of the base override set back to its base replacement on a fresh layer.</summary>
+    private void ResetOverrides()
+    {
+        anim ??= GetComponentInChildren<Animator>(true);
+        if (anim?.runtimeAnimatorController == null)
+        {
+            return;
+        }
+        animOverrides = new List<ClipOverride>(baseOverride?.overridesCount ?? 0);
+        animatorOverride = new AnimatorOverrideController(anim.runtimeAnimatorController);
+        anim.runtimeAnimatorController = animatorOverride;
+        baseOverride?.GetOverrides(animOverrides);
+        animatorOverride.ApplyOverrides(animOverrides);
+    }
+
+    private void SetSprites(List<SpriteRenderer> renderers, string prefix)
+    {
+        var catalogue = DataStorageSentinel.instance;
+        foreach (var renderer in renderers)
+        {
+            renderer.sprite = catalogue?.GetSprite(atlasName, prefix, renderer.name);
+        }
+    }
+
+    private void SetStats()
+    {
+        player ??= GetComponentInChildren<UnitBase>(true);
+        energy ??= GetComponentInChildren<UnitEnergy>(true);
+        healthRegen ??= GetComponentInChildren<HealthRegen>(true);
+        energyRegen ??= GetComponentInChildren<ResourceRegeneration>(true);
+        move ??= GetComponentInChildren<Movement>(true);
+        if (player == null)
+        {
+            Log.Warning("HeroUpgrader not attached to unit!");
+            return;
+        }
+
+        player.hp = baseHp;
+        player.maxHp = baseHp;
+        player.armor = baseArmor;
+        player.deflectChance = baseDeflect;
+        if (energy != null)
+        {
+            energy.amount = 0;
+            energy.maxAmount = baseEnergy;
+        }
+        if (move != null)
+        {
+            move.maxSpd = baseSpeed;
+            move.jumpPwr = baseJumpPower;
+            move.jumpMaxCount = baseJumpCount;
+            move.jumpCost = baseJumpCost;
+        }
+        if (healthRegen != null)
+        {
+            healthRegen.regenRate = baseHpRegen;
+        }
+        if (energyRegen != null)
+        {
+            energyRegen.regenRate = baseEnergyRegen;
+        }
+
+        if (ai != null)
+        {
+            ApplyAILevel(ai, aiLevel);
+        }
+
+        foreach (var upgrade in upgrades)
+        {
+            if (upgrade == null)
+            {
+                continue;
+            }
+            foreach (var stat in upgrade.stats)
+            {
+                // A fighter counts every upgrade at level 1, whatever the save holds.
+                Apply(stat, stat.AmountAt(1));
+            }
+        }
+    }
+
+    private void Apply(UpgradeStatAmount stat, float a)
+    {
+        switch (stat.stat)
+        {
+            case UpgradeStat.Health:
+                player!.hp += a;
+                player.maxHp += a;
+                break;
+            case UpgradeStat.Energy:
+                if (energy != null)
+                {
+                    energy.amount += a;
+                    energy.maxAmount += a;
+                }
+                break;
+            case UpgradeStat.HealthRegen:
+                if (healthRegen != null)
+                {
+                    healthRegen.regenRate += a;
+                }
+                break;
+            case UpgradeStat.EnergyRegen:
+                if (energyRegen != null)
+                {
+                    energyRegen.regenRate += a;
+                }
+                break;
+            case UpgradeStat.Armor:
+                player!.armor += a;
+                break;
+            case UpgradeStat.Speed:
+                if (move != null)
+                {
+                    move.maxSpd += baseSpeed * a / 100;
+                }
+                break;
+            case UpgradeStat.BasicSkill:
+                SetSkillDamage(stat.specialName, a);
+                break;
+            case UpgradeStat.AltSkill:
+                SwapActions(stat.specialName);
+                break;
+            case UpgradeStat.Special:
+                ApplySpecial(stat.specialName, a);
+                break;
+        }
+    }
+
+    private void SetSkillDamage(string skillName, float damage)
+    {
+        foreach (var skill in upgradeableSkills)
+        {
+            if (skill.skillName == skillName)
+            {
+                foreach (var attack in skill.GetMeleeAttacks())
+                {
+                    attack.damage.damage = damage;
+                }
+                return;
+            }
+        }
+        Log.Warning($"No upgradeable skill named {skillName}");
+    }
+
+    private void SwapActions(string setName)
+    {
+        foreach (var skill in upgradeableSkills)
+        {
+            var set = skill.FindActionSet(setName);
+            if (set == null)
+            {
+                continue;
+            }
+            if (skill.baseSkill != null)
+            {
+                skill.baseSkill.actions.Clear();
+                skill.baseSkill.actions.AddRange(set.actions);
+            }
+            if (set.altAnim != null && animatorOverride != null)
+            {
+                AnimatorOverrideController.SetReplacement(animOverrides, skill.animSlot, set.altAnim);
+                animatorOverride.ApplyOverrides(animOverrides);
+            }
+        }
+    }
+
+    private void ApplySpecial(string key, float a)
+    {
+        switch (key)
+        {
+            case "deflect":
+                player!.deflectChance += a;
+                break;
+            case "jump_count":
+                if (move != null)
+                {
+                    move.jumpMaxCount += (int)a;
+                }
+                break;
+        }
+    }
+
+    /// <summary>How often the AI retreats, moves, moves forward (0 to 1) and skips an action (0 to 100).</summary>
+    public static void ApplyAILevel(FighterAI brain, AILevel level)
+    {
+        (brain.retreatChance, brain.moveChance, brain.moveForwardChance, brain.skipActionChance) = level switch
+        {
+            AILevel.Easy => (0.6f, 0.4f, 0.5f, 50f),
+            AILevel.Medium => (0.4f, 0.3f, 0.7f, 15f),
+            AILevel.Hard => (0.1f, 0.1f, 0.9f, 0f),
+            _ => (0.1f, 0f, 1f, 0f),
+        };
+    }
+}
