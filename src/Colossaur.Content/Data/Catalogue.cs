@@ -43,16 +43,4 @@ public static class Catalogue
         }
         return atlases;
     }
-
-    public static UpgradeData? Find(IReadOnlyList<UpgradeData> upgrades, string upgradeName)
-    {
-        foreach (var upgrade in upgrades)
-        {
-            if (upgrade.upgradeName == upgradeName)
-            {
-                return upgrade;
-            }
-        }
-        return null;
-    }
 }
