@@ -18,6 +18,10 @@ public static class Catalogue
             foreach (var item in fighter.items())
             {
                 item.itemIcon = ItemIcons.For(assets, item);
+                foreach (var stat in item.stats)
+                {
+                    stat.icon = ItemIcons.ForStat(assets, stat.stat);
+                }
                 upgrades.Add(item);
             }
         }
@@ -42,17 +46,5 @@ public static class Catalogue
             }
         }
         return atlases;
-    }
-
-    public static UpgradeData? Find(IReadOnlyList<UpgradeData> upgrades, string upgradeName)
-    {
-        foreach (var upgrade in upgrades)
-        {
-            if (upgrade.upgradeName == upgradeName)
-            {
-                return upgrade;
-            }
-        }
-        return null;
     }
 }

@@ -44,17 +44,4 @@ public sealed class FighterContent
     public IReadOnlyList<string> campaignUnlocks { get; }
 
     public IReadOnlyList<string> campaignUnlockTexts { get; }
-
-    /// <summary>The first item authored for a slot: what a fresh save owns and wears there.</summary>
-    public static string BasicItemOf(List<UpgradeData> fighterItems, string slot)
-    {
-        foreach (var item in fighterItems)
-        {
-            if (item.type == slot)
-            {
-                return item.upgradeName;
-            }
-        }
-        return "";
-    }
 }

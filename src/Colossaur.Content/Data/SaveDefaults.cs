@@ -18,10 +18,9 @@ public static class SaveDefaults
         var owned = new HashSet<string>(StringComparer.Ordinal);
         foreach (var fighter in Catalogue.fighters)
         {
-            var items = ItemsOf(fighter, catalogue);
             foreach (var slot in fighter.regionSlots)
             {
-                var basic = FighterContent.BasicItemOf(items, slot);
+                var basic = BasicItemOf(catalogue, slot);
                 save.equippedItems.Add(new(slot, basic));
                 owned.Add(basic);
             }
@@ -35,16 +34,16 @@ public static class SaveDefaults
         }
     }
 
-    private static List<UpgradeData> ItemsOf(FighterContent fighter, IReadOnlyList<UpgradeData> catalogue)
+    /// <summary>The first item authored for a slot: what a fresh save owns and wears there.</summary>
+    private static string BasicItemOf(IReadOnlyList<UpgradeData> catalogue, string slot)
     {
-        var items = new List<UpgradeData>();
-        foreach (var upgrade in catalogue)
+        foreach (var item in catalogue)
         {
-            if (upgrade.type.StartsWith(fighter.prefix + "_", StringComparison.Ordinal))
+            if (item.type == slot)
             {
-                items.Add(upgrade);
+                return item.upgradeName;
             }
         }
-        return items;
+        return "";
     }
 }

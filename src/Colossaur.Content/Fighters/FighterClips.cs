@@ -43,20 +43,22 @@ internal sealed class FighterClips
         land = Land(),
         hurt = Hurt(),
         stunned = Stunned(),
-        victory = m.ultimateIsRoar ? RoarVictory() : ChestBeatVictory(),
+        victory = isLizard ? RoarVictory() : ChestBeatVictory(),
         defeat = Defeat(),
         attacks = new[]
         {
             Jab(),
-            m.heavyIsBite ? Bite() : Hook(),
-            Uppercut(),
-            Slam(),
-            m.ultimateIsRoar ? Roar() : DoubleFist(),
+            isLizard ? Bite() : Hook(),
+            isLizard ? HeadButt() : Uppercut(),
+            isLizard ? Stomp() : Slam(),
+            isLizard ? Roar() : DoubleFist(),
             AirAttack(),
             AirSlam(),
         },
-        alternates = new[] { m.heavyIsBite ? LungingBite() : Flurry() },
+        alternates = new[] { isLizard ? LungingBite() : Flurry() },
     };
+
+    private bool isLizard => m.plan == BodyPlan.Lizard;
 
     private ClipBuilder Clip(string name, float length, bool loop) => new(prefix + "_" + name, length, loop, rest);
 
@@ -73,7 +75,7 @@ internal sealed class FighterClips
 
     private ClipBuilder TailSway(ClipBuilder c, float amplitude)
     {
-        if (!m.hasTail)
+        if (!isLizard)
         {
             return c;
         }
@@ -272,7 +274,7 @@ internal sealed class FighterClips
             .Turn(RigPaths.shinBack, 0, ShinBack, l, -110)
             .Turn(RigPaths.footBack, 0, FootBack, l, 90)
             .Event(0, "PlaySfx", "death");
-        if (m.hasTail)
+        if (isLizard)
         {
             c.Turn(RigPaths.tail, 0, -4, l, 30).Turn(RigPaths.tailTip, 0, -6, l, -20);
         }
@@ -294,8 +296,12 @@ internal sealed class FighterClips
 
     private AnimationClip Jab()
     {
-        var c = Punch("attack1", m.jab, RigPaths.upperArmFront, RigPaths.forearmFront, ArmFront, ForearmFront, 14, 110, 88, 4, 0.18f, -9)
-            .Turn(RigPaths.upperArmBack, Hold(ArmBack + 8, m.jab.length)).Turn(RigPaths.forearmBack, Hold(ForearmBack + 15, m.jab.length));
+        var t = m.jab;
+        // Short arms reach by throwing the whole body into the jab.
+        float lean = isLizard ? -22 : -9;
+        var c = Punch("attack1", t, RigPaths.upperArmFront, RigPaths.forearmFront, ArmFront, ForearmFront, 14, 110, isLizard ? 80 : 75, 4, isLizard ? 0.35f : 0.18f, lean)
+            .Turn(RigPaths.upperArmBack, Hold(ArmBack + 8, t.length)).Turn(RigPaths.forearmBack, Hold(ForearmBack + 15, t.length))
+            .Turn(RigPaths.head, 0, 0, t.strike, isLizard ? 10 : 0, t.length, 0);
         return TailSway(Planted(c), 8).Build();
     }
 
@@ -332,8 +338,8 @@ internal sealed class FighterClips
             .Shift(RigPaths.hips, 0, 0, -0.06f, t.windUp, 0.05f, -0.35f, t.strike, 0.2f, 0.12f, hitEnd, 0.2f, 0.1f, t.length, 0, -0.06f)
             .Turn(RigPaths.torso, 0, Torso, t.windUp, -16, t.strike, 12, hitEnd, 12, t.length, Torso)
             .Turn(RigPaths.head, 0, 0, t.windUp, -8, t.strike, 12, t.length, 0)
-            .Turn(RigPaths.upperArmFront, 0, ArmFront, t.windUp, -12, t.strike, 165, hitEnd, 160, t.length, ArmFront)
-            .Turn(RigPaths.forearmFront, 0, ForearmFront, t.windUp, 115, t.strike, 28, hitEnd, 30, t.length, ForearmFront)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, t.windUp, -12, t.strike, 62, hitEnd, 112, t.length, ArmFront)
+            .Turn(RigPaths.forearmFront, 0, ForearmFront, t.windUp, 115, t.strike, 70, hitEnd, 35, t.length, ForearmFront)
             .Turn(RigPaths.thighFront, 0, ThighFront, t.windUp, 34, t.strike, 6, t.length, ThighFront)
             .Turn(RigPaths.shinFront, 0, ShinFront, t.windUp, -55, t.strike, -4, t.length, ShinFront)
             .Turn(RigPaths.thighBack, 0, ThighBack, t.windUp, 10, t.strike, -20, t.length, ThighBack)
@@ -341,6 +347,54 @@ internal sealed class FighterClips
             .Event(t.windUp, "PlaySfx", "whoosh")
             .Event(t.strike, "BodyStop");
         return TailSway(c, 10).Build();
+    }
+
+    /// <summary>Rex's uppercut: head low, then the snout drives up through the target.</summary>
+    private AnimationClip HeadButt()
+    {
+        var t = m.uppercut;
+        float hitEnd = t.strike + t.active;
+        var c = Clip("attack3", t.length, false)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, t.windUp, 0, -0.4f, t.strike, 0.3f, 0.1f, hitEnd, 0.3f, 0.1f, t.length, 0, -0.06f)
+            .Turn(RigPaths.torso, 0, Torso, t.windUp, -30, t.strike, 6, hitEnd, 12, t.length, Torso)
+            .Turn(RigPaths.head, 0, 0, t.windUp, -30, t.strike, 2, hitEnd, 36, t.length, 0)
+            .Turn(RigPaths.jaw, 0, 0, t.windUp, -10, t.strike, 0, t.length, 0)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, t.strike, 60, t.length, ArmFront)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, t.strike, 50, t.length, ArmBack)
+            .Turn(RigPaths.thighFront, 0, ThighFront, t.windUp, 40, t.strike, 8, t.length, ThighFront)
+            .Turn(RigPaths.shinFront, 0, ShinFront, t.windUp, -62, t.strike, -4, t.length, ShinFront)
+            .Turn(RigPaths.thighBack, 0, ThighBack, t.windUp, 15, t.strike, -25, t.length, ThighBack)
+            .Turn(RigPaths.shinBack, 0, ShinBack, t.windUp, -50, t.strike, -2, t.length, ShinBack)
+            .Turn(RigPaths.tail, 0, -4, t.windUp, 12, t.strike, -18, t.length, -4)
+            .Event(t.windUp, "PlaySfx", "whoosh")
+            .Event(t.strike, "BodyStop");
+        return c.Build();
+    }
+
+    /// <summary>Rex's slam: the front foot rises high and stamps the ground, paced by its clip.</summary>
+    private AnimationClip Stomp()
+    {
+        var t = m.slam;
+        float hitEnd = t.strike + t.active;
+        var c = Clip("attack4", t.length, false)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, t.windUp, -0.1f, 0.2f, t.strike, 0.3f, -0.3f, hitEnd, 0.3f, -0.3f, t.length, 0, -0.06f)
+            .Turn(RigPaths.torso, 0, Torso, t.windUp, 14, t.strike, -14, hitEnd, -14, t.length, Torso)
+            .Turn(RigPaths.head, 0, 0, t.windUp, 14, t.strike, -12, t.length, 0)
+            .Turn(RigPaths.jaw, 0, 0, t.windUp, -20, t.strike, -30, t.length, 0)
+            .Turn(RigPaths.thighFront, 0, ThighFront, t.windUp, 85, t.strike, 30, hitEnd, 30, t.length, ThighFront)
+            .Turn(RigPaths.shinFront, 0, ShinFront, t.windUp, -95, t.strike, -30, hitEnd, -30, t.length, ShinFront)
+            .Turn(RigPaths.footFront, 0, FootFront, t.windUp, 10, t.strike, 0, t.length, FootFront)
+            .Turn(RigPaths.thighBack, 0, ThighBack, t.windUp, -4, t.strike, -30, t.length, ThighBack)
+            .Turn(RigPaths.shinBack, 0, ShinBack, t.windUp, -4, t.strike, -12, t.length, ShinBack)
+            .Turn(RigPaths.footBack, 0, FootBack, t.strike, 40, t.length, FootBack)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, t.windUp, 60, t.strike, 10, t.length, ArmFront)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, t.windUp, 50, t.strike, 0, t.length, ArmBack)
+            .Turn(RigPaths.tail, 0, -4, t.windUp, -16, t.strike, 14, t.length, -4)
+            .Event(t.windUp, "PlaySfx", "whoosh")
+            .Event(t.strike, "AnimationNextAbility", "slam")
+            .Event(t.strike, "PlaySfx", "impact")
+            .Event(t.strike, "BodyReduce");
+        return c.Build();
     }
 
     private AnimationClip Slam()
@@ -413,7 +467,7 @@ internal sealed class FighterClips
             .Turn(RigPaths.forearmBack, 0, ForearmBack, t.windUp, 90, s, -10, end, -10, l, ForearmBack)
             .Event(t.windUp, "PlaySfx", "roar")
             .Event(s, "AnimationNextAbility", "ultimate");
-        if (m.hasTail)
+        if (isLizard)
         {
             c.Turn(RigPaths.tail, 0, -4, t.windUp, 10, s, -24, end, -24, l, -4).Turn(RigPaths.tailTip, 0, -6, s, -30, end, -30, l, -6);
         }

@@ -6,13 +6,7 @@ internal sealed class FighterMotion
     /// <summary>Seconds of one walk cycle; idle, jump and hurt scale with it.</summary>
     public required float stepCycle;
     public required float strideDegrees;
-    public required bool hasTail;
-
-    /// <summary>True: the heavy strike is a bite; false: a hook.</summary>
-    public required bool heavyIsBite;
-
-    /// <summary>True: the ultimate is a roar; false: a double-fist combo.</summary>
-    public required bool ultimateIsRoar;
+    public required BodyPlan plan;
 
     public required AttackTiming jab;
     public required AttackTiming heavy;

@@ -12,9 +12,7 @@ internal static class GorgoNumbers
     {
         stepCycle = 0.95f,
         strideDegrees = 22,
-        hasTail = false,
-        heavyIsBite = false,
-        ultimateIsRoar = false,
+        plan = BodyPlan.Ape,
         jab = new AttackTiming(0.5f, 0.17f, 0.12f),
         heavy = new AttackTiming(0.8f, 0.34f, 0.14f),
         uppercut = new AttackTiming(0.8f, 0.32f, 0.16f),
@@ -81,7 +79,7 @@ internal static class GorgoNumbers
             },
             new()
             {
-                name = "uppercut", timing = motion.uppercut, cooldown = 2.6f, grounded = true, aiRange = 2.8f, aiWeight = 2,
+                name = "uppercut", timing = motion.uppercut, cooldown = 2.6f, grounded = true, aiRange = 2.3f, aiWeight = 2,
                 strikes = [Blow(motion.uppercut, frontFist with { radius = 0.6f }, 65, 200, new Vector2(20, 125))],
             },
             new()

@@ -12,9 +12,7 @@ internal static class RexNumbers
     {
         stepCycle = 0.75f,
         strideDegrees = 26,
-        hasTail = true,
-        heavyIsBite = true,
-        ultimateIsRoar = true,
+        plan = BodyPlan.Lizard,
         jab = new AttackTiming(0.42f, 0.14f, 0.1f),
         heavy = new AttackTiming(0.7f, 0.3f, 0.12f),
         uppercut = new AttackTiming(0.7f, 0.28f, 0.14f),
@@ -28,7 +26,7 @@ internal static class RexNumbers
     };
 
     private static readonly HitArea frontClaw = new(RigPaths.fistFront, Vector2.Zero, 0.45f);
-    private static readonly HitArea jaws = new(RigPaths.jaw, new Vector2(0.2f, 0), 0.6f);
+    private static readonly HitArea jaws = new(RigPaths.jaw, new Vector2(0.4f, 0), 0.8f);
 
     private static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
         new() { at = t.strike, active = t.active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
@@ -69,7 +67,7 @@ internal static class RexNumbers
             new()
             {
                 name = "punch1", timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.3f, aiWeight = 6,
-                strikes = [Blow(motion.jab, frontClaw, 32, 45, new Vector2(18, 6))],
+                strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 32, 45, new Vector2(18, 6))],
             },
             new()
             {
@@ -78,13 +76,13 @@ internal static class RexNumbers
             },
             new()
             {
-                name = "uppercut", timing = motion.uppercut, cooldown = 2.4f, grounded = true, aiRange = 2.9f, aiWeight = 2,
-                strikes = [Blow(motion.uppercut, frontClaw with { radius = 0.55f }, 55, 170, new Vector2(15, 110))],
+                name = "uppercut", timing = motion.uppercut, cooldown = 2.4f, grounded = true, aiRange = 2.3f, aiWeight = 2,
+                strikes = [Blow(motion.uppercut, new HitArea(RigPaths.head, new Vector2(0.5f, -0.2f), 0.8f), 55, 170, new Vector2(15, 110))],
             },
             new()
             {
                 name = "slam", timing = motion.slam, cooldown = 3.2f, grounded = true, pacedByClip = true, aiRange = 3.3f, aiWeight = 2,
-                strikes = [Blow(motion.slam, frontClaw with { radius = 0.75f }, 50, 100, new Vector2(35, 20), stun: 0.8f)],
+                strikes = [Blow(motion.slam, new HitArea(RigPaths.footFront, Vector2.Zero, 1.1f), 50, 100, new Vector2(35, 20), stun: 0.8f)],
             },
             new()
             {

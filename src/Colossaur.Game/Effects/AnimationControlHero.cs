@@ -19,6 +19,7 @@ public class AnimationControlHero : AnimationControlCharacter
     {
         attack6?.OnUse.AddListener(Attack6);
         attack7?.OnUse.AddListener(Attack7);
+        FighterGameMaster.instance?.OnGameOver.AddListener(GameOver);
     }
 
     public void Attack6() => anim?.SetTrigger(AnimParams.attack6);

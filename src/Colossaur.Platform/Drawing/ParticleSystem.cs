@@ -197,28 +197,27 @@ public sealed class ParticleSystem : Renderer
 
     private void RunEmission(float dt)
     {
+        float cycleLength = MathF.Max(duration, 1e-3f);
         float from = cycleTime;
         float remaining = dt;
         while (remaining > 0)
         {
-            float cycleLength = MathF.Max(duration, 1e-3f);
-            float to = MathF.Min(from + remaining, cycleLength);
-            EmitSpan(from, to);
-            remaining -= to - from;
-            if (to >= cycleLength)
+            // Spans, not end points, so float rounding can never stall the loop.
+            float span = MathF.Min(remaining, cycleLength - from);
+            EmitSpan(from, from + span);
+            remaining -= span;
+            from += span;
+            if (from < cycleLength)
             {
-                if (!looping)
-                {
-                    isEmittingValue = false;
-                    cycleTime = cycleLength;
-                    return;
-                }
-                from = 0;
+                continue;
             }
-            else
+            if (!looping)
             {
-                from = to;
+                isEmittingValue = false;
+                cycleTime = cycleLength;
+                return;
             }
+            from = 0;
         }
         cycleTime = from;
     }

@@ -102,7 +102,7 @@ public class CatalogueContentTests
             Assert.Equal(4, fighter.campaignUnlocks.Distinct().Count());
             foreach (var name in fighter.campaignUnlocks)
             {
-                Assert.StartsWith(fighter.prefix + "_", Catalogue.Find(catalogue, name)!.type);
+                Assert.StartsWith(fighter.prefix + "_", catalogue.Single(u => u.upgradeName == name).type);
                 Assert.Equal(-1, save.upgradesD[name].data);
             }
         }

@@ -40,4 +40,118 @@ public class DrawListTests
 
         Assert.Equal(new[] { "sky", "far", "near", "high", "front" }, names);
     }
+
+    [Fact]
+    public void FlippedRotatedScaledSpriteLandsWhereItsTransformSays()
+    {
+        using var runtime = Scene.NewRuntime();
+        Scene.AddCamera(runtime);
+        var obj = runtime.CreateObject("Rex");
+        obj.transform.localPosition = new Vector3(3, 1, 0);
+        obj.transform.localRotation = 90;
+        obj.transform.localScale = new Vector3(2, 2, 1);
+        // 4×2 pixels at 2 per unit: 2 units wide, 1 high, pivot at the bottom left.
+        var sprite = new Sprite("wide", 4, 2, new byte[32], Vector2.Zero, 2);
+        obj.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = sprite;
+            r.flipX = true;
+        });
+        runtime.Step(1f / 60);
+
+        var matrix = runtime.Drawing.BuildDrawList().world[0].matrix;
+
+        // Mirrored about the pivot, so the image's right edge lies to the pivot's left before rotation;
+        // rotated a quarter turn that is below the pivot, twice as far for the scale.
+        AssertNear(new Vector2(3, 1), Vector2.Transform(new Vector2(0, 0), matrix));
+        AssertNear(new Vector2(3, -3), Vector2.Transform(new Vector2(1, 0), matrix));
+        AssertNear(new Vector2(1, 1), Vector2.Transform(new Vector2(0, 1), matrix));
+    }
+
+    [Fact]
+    public void MasksBracketTheSortPositionsTheyCover()
+    {
+        using var runtime = Scene.NewRuntime();
+        Scene.AddCamera(runtime);
+        void Sprite(string name, int order) =>
+            runtime.CreateObject(name).AddComponent<SpriteRenderer>(r =>
+            {
+                r.sprite = Scene.Square(name);
+                r.sortingOrder = order;
+                r.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            });
+        Sprite("below", 0);
+        Sprite("inside", 1);
+        Sprite("top", 2);
+        Sprite("above", 3);
+        runtime.CreateObject("mask").AddComponent<SpriteMask>(m =>
+        {
+            m.sprite = Scene.Square("shape");
+            m.isCustomRangeActive = true;
+            m.backSortingOrder = 0;
+            m.frontSortingOrder = 2;
+        });
+        runtime.Step(1f / 60);
+
+        var sequence = new List<string>();
+        foreach (var command in runtime.Drawing.BuildDrawList().world)
+        {
+            sequence.Add(command.kind == DrawCommandKind.Sprite ? command.sprite!.name : command.kind.ToString());
+        }
+
+        Assert.Equal(new[] { "below", "MaskBegin", "inside", "top", "MaskEnd", "above" }, sequence);
+    }
+
+    [Fact]
+    public void LineBecomesAStripAlongItsPointsWithBlendedWidthAndColour()
+    {
+        using var runtime = Scene.NewRuntime();
+        Scene.AddCamera(runtime);
+        var holder = runtime.CreateObject("Beam");
+        holder.transform.localPosition = new Vector3(10, 0, 0);
+        var material = new Material("beam") { widthScaleProperty = "Vector1_CD9B1736", tintColorProperty = "Color_F33DC7D6" };
+        material.SetFloat("Vector1_CD9B1736", 2);
+        material.SetColor("Color_F33DC7D6", new Color(1, 0, 0, 1));
+        holder.AddComponent<LineRenderer>(l =>
+        {
+            l.useWorldSpace = false;
+            l.SetPositions(new[] { Vector3.Zero, new Vector3(4, 0, 0) });
+            l.startWidth = 1;
+            l.endWidth = 0.5f;
+            l.startColor = Color.white;
+            l.endColor = new Color(1, 1, 1, 0);
+            l.material = material;
+        });
+        runtime.Step(1f / 60);
+
+        var list = runtime.Drawing.BuildDrawList();
+        var strip = Assert.Single(list.world.ToArray());
+        Assert.Equal(DrawCommandKind.Strip, strip.kind);
+        var v = list.vertices.Slice(strip.vertexStart, strip.vertexCount).ToArray();
+        Assert.Equal(4, v.Length);
+        // Local points moved to the object; widths doubled by the material, colour tinted red.
+        AssertNear(new Vector2(10, 1), v[0].position);
+        AssertNear(new Vector2(10, -1), v[1].position);
+        AssertNear(new Vector2(14, 0.5f), v[2].position);
+        Assert.Equal(new Color(1, 0, 0, 1), v[0].color);
+        Assert.Equal(new Color(1, 0, 0, 0), v[3].color);
+    }
+
+    [Fact]
+    public void CameraMapsItsViewOntoTheReferenceCanvas()
+    {
+        using var runtime = Scene.NewRuntime();
+        var camera = Scene.AddCamera(runtime, orthographicSize: 5);
+        camera.transform.localPosition = new Vector3(2, 1, -10);
+
+        AssertNear(new Vector2(640, 360), camera.WorldToCanvas(new Vector2(2, 1)));
+        // Five units up is the top edge; y grows downwards on the canvas.
+        AssertNear(new Vector2(640, 0), camera.WorldToCanvas(new Vector2(2, 6)));
+        AssertNear(new Vector2(640 + 72, 360 + 72), camera.WorldToCanvas(new Vector2(3, 0)));
+        AssertNear(new Vector2(-7.5f, 3.5f), camera.CanvasToWorld(camera.WorldToCanvas(new Vector2(-7.5f, 3.5f))));
+        Assert.Same(camera, runtime.Drawing.mainCamera);
+    }
+
+    internal static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

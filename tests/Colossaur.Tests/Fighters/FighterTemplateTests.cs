@@ -1,0 +1,115 @@
+using System.Numerics;
+using Colossaur.Content;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Tests;
+
+public class FighterTemplateTests
+{
+    private readonly Runtime runtime = new(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+
+    public FighterTemplateTests()
+    {
+        FighterArt.Register(runtime.Assets);
+        GameSounds.Register(runtime.Assets);
+        DataServices.Install(runtime, FighterTemplates.gorgo, FighterTemplates.rex);
+        var floor = runtime.CreateObject("Floor");
+        floor.layer = runtime.Layers.Define(FighterLayers.Ground);
+        floor.transform.position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider2D>(c => c.size = new Vector2(60, 1));
+        runtime.Step(1f / 60);
+    }
+
+    public static TheoryData<string> fighterNames => new() { "Gorgo", "Rex" };
+
+    [Theory]
+    [MemberData(nameof(fighterNames))]
+    public void EverySkillRunsToTheEndOnADummyInEveryOutfit(string fighterName)
+    {
+        bool isGorgo = fighterName == "Gorgo";
+        var template = isGorgo ? FighterTemplates.gorgo : FighterTemplates.rex;
+        // Each fighter is the opponent on the other fighter's ladder.
+        var ladder = isGorgo ? BattleSentinel.instance!.campaignOpponents2 : BattleSentinel.instance!.campaignOpponents1;
+        var outfits = new List<OpponentData?> { null };
+        outfits.AddRange(ladder);
+
+        foreach (var outfit in outfits)
+        {
+            var fighter = runtime.Instantiate(template, Vector3.Zero);
+            fighter.GetComponent<FighterAI>()!.enabled = false;
+            var dummy = Dummy(isGorgo ? FighterLayers.Enemy : FighterLayers.Player, isGorgo ? Affinity.Enemy : Affinity.Player);
+            Frames(30);
+
+
+            var hero = fighter.GetComponent<HeroController>()!;
+            var animator = fighter.GetComponent<Animator>()!;
+            for (int i = 0; i < hero.skills.Count; i++)
+            {
+                var skill = hero.skills[i];
+                bool airborne = i >= 5;
+                if (airborne)
+                {
+                    fighter.transform.position = new Vector3(0, 4, 0);
+                    fighter.GetComponent<RigidBody2D>()!.velocity = Vector2.Zero;
+                    Frames(2);
+                }
+                var energy = fighter.GetComponent<UnitEnergy>()!;
+                energy.amount = energy.maxAmount;
+                float hpBefore = dummy.hp;
+                var states = new HashSet<string>();
+
+                hero.UseSkill(i);
+                Assert.True(skill.inUse, $"{fighterName} {skill.abilityName} was refused ({Describe(outfit)})");
+                for (int frame = 0; frame < 300 && skill.inUse; frame++)
+                {
+                    Frames(1);
+                    states.Add(animator.currentStateName);
+                }
+
+                Assert.False(skill.inUse, $"{fighterName} {skill.abilityName} never ended ({Describe(outfit)})");
+                Assert.Contains("attack" + (i + 1), states);
+                if (!airborne)
+                {
+                    Assert.True(dummy.hp < hpBefore, $"{fighterName} {skill.abilityName} missed the dummy ({Describe(outfit)})");
+                }
+                Frames(40);
+            }
+            runtime.Destroy(fighter);
+            runtime.Destroy(dummy.sceneObject);
+            Frames(1);
+        }
+
+        var faults = runtime.Log.Lines.Where(l => l.level == LogLevel.Error || l.text.Contains("not found")).Select(l => l.text).ToList();
+        Assert.Empty(faults);
+    }
+
+    private UnitBase Dummy(string layer, Affinity side)
+    {
+        var dummy = runtime.CreateObject("Dummy");
+        dummy.layer = runtime.Layers.Define(layer);
+        dummy.transform.position = new Vector3(2.1f, 0, 0);
+        dummy.AddComponent<RigidBody2D>(b => b.bodyType = RigidBodyType2D.Kinematic);
+        dummy.AddComponent<BoxCollider2D>(c =>
+        {
+            c.size = new Vector2(1.6f, 3.9f);
+            c.offset = new Vector2(0, 1.95f);
+        });
+        return dummy.AddComponent<UnitBase>(u =>
+        {
+            u.hp = u.maxHp = 1_000_000;
+            u.affinity = side;
+        });
+    }
+
+    private static string Describe(OpponentData? outfit) =>
+        outfit == null ? "fresh save" : $"{outfit.headPart?.upgradeName}, {outfit.bodyPart?.upgradeName}, {outfit.armsPart?.upgradeName}, {outfit.legsPart?.upgradeName}";
+
+    private void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            runtime.Step(1f / 60);
+        }
+    }
+}
