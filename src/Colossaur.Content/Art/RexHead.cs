@@ -72,6 +72,8 @@ internal static class RexHead
 
     private static void PaintJaw(SKCanvas c, string variant, FighterPalette p)
     {
+        Features.MouthInside(c, [new(0.36f, 3.3f), new(0.7f, 3.46f), new(1.0f, 3.58f), new(1.4f, 3.58f), new(1.62f, 3.42f), new(1.58f, 3.28f)],
+            new Vector2(0.6f, 3.3f), new Vector2(1.1f, 3.3f));
         if (variant == "crested")
         {
             using var dewlap = Shapes.Blob(new(0.35f, 3.1f), new(0.85f, 3.02f), new(0.78f, 2.82f), new(0.55f, 2.8f), new(0.38f, 2.92f));

@@ -18,6 +18,10 @@ public static class Catalogue
             foreach (var item in fighter.items())
             {
                 item.itemIcon = ItemIcons.For(assets, item);
+                foreach (var stat in item.stats)
+                {
+                    stat.icon = ItemIcons.ForStat(assets, stat.stat);
+                }
                 upgrades.Add(item);
             }
         }

@@ -123,6 +123,12 @@ internal sealed class FighterBuilder
             m.jumpCd = 0.3f;
             m.isFacingRight = true;
         });
+        // Long enough for the defeat clip to play before the result is announced.
+        root.AddComponent<GameOverOnDeath>(g =>
+        {
+            g.target = unit;
+            g.delay = 1.2f;
+        });
         var status = root.AddComponent<StatusEffectControl>(s =>
         {
             s.target = unit;

@@ -36,6 +36,7 @@ public class CatalogueArtTests
                 {
                     missing.Add("icon " + item.upgradeName);
                 }
+                missing.AddRange(item.stats.Where(s => s.icon == null).Select(s => $"stat icon {s.stat} of {item.upgradeName}"));
                 if (item.type == fighter.atlasSlot)
                 {
                     continue;
