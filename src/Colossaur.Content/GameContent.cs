@@ -7,6 +7,7 @@ public static class GameContent
 {
     public static void Register(Runtime runtime)
     {
+        TitleScene.RegisterAssets(runtime);
         runtime.RegisterScene("Entrance", TitleScene.Build);
     }
 }

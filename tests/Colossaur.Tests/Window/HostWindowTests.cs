@@ -1,3 +1,4 @@
+using Colossaur.Platform;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Colossaur.Tests;
@@ -11,12 +12,13 @@ public class HostWindowTests
     public void Window_of_any_size_draws_16_by_9_content_with_bars(int width, int height, int x, int y, int w, int h)
     {
         using var harness = new WindowHarness(width, height);
+        harness.AddCamera(background: Color.FromBytes(200, 40, 40));
         harness.Frame();
 
         var content = harness.game.letterbox.content;
         Assert.Equal((x, y, w, h), (content.X, content.Y, content.Width, content.Height));
         Assert.Equal((width, height), (harness.width, harness.height));
-        Assert.NotEqual(XnaColor.Black, harness.Pixel(x + w / 2, y + h / 2));
+        Assert.Equal(new XnaColor(200, 40, 40), harness.Pixel(x + w / 2, y + h / 2));
         if (x > 0)
         {
             Assert.Equal(XnaColor.Black, harness.Pixel(x / 2, height / 2));
@@ -25,5 +27,26 @@ public class HostWindowTests
         {
             Assert.Equal(XnaColor.Black, harness.Pixel(width / 2, y / 2));
         }
+    }
+
+    [WindowFact]
+    public void Sprite_texture_is_uploaded_again_when_its_pixels_change()
+    {
+        using var harness = new WindowHarness();
+        harness.AddCamera();
+        var sprite = WindowHarness.SolidSprite(XnaColor.Red);
+        harness.runtime.CreateObject("Tile").AddComponent<SpriteRenderer>(r => r.sprite = sprite);
+        harness.Frame();
+        Assert.Equal(XnaColor.Red, harness.PixelAtWorld(new(0.2f, 0.2f)));
+
+        for (int i = 0; i < sprite.pixels.Length; i += 4)
+        {
+            sprite.pixels[i] = 0;
+            sprite.pixels[i + 2] = 255;
+        }
+        sprite.MarkPixelsChanged();
+        harness.Frame();
+
+        Assert.Equal(XnaColor.Blue, harness.PixelAtWorld(new(0.2f, 0.2f)));
     }
 }
