@@ -42,6 +42,32 @@ public class DrawListTests
     }
 
     [Fact]
+    public void ManyRenderersComeOutInOrder()
+    {
+        using var runtime = Scene.NewRuntime();
+        Scene.AddCamera(runtime);
+        var rolls = new SeededRandom(5);
+        var sprite = Scene.Square();
+        for (int i = 0; i < 300; i++)
+        {
+            runtime.CreateObject("r" + i).AddComponent<SpriteRenderer>(r =>
+            {
+                r.sprite = sprite;
+                r.sortingOrder = rolls.Range(-20, 20);
+            });
+        }
+        runtime.Step(1f / 60);
+
+        var world = runtime.Drawing.BuildDrawList().world;
+
+        Assert.Equal(300, world.Length);
+        for (int i = 1; i < world.Length; i++)
+        {
+            Assert.True(((Renderer)world[i - 1].source!).sortingOrder <= ((Renderer)world[i].source!).sortingOrder);
+        }
+    }
+
+    [Fact]
     public void FlippedRotatedScaledSpriteLandsWhereItsTransformSays()
     {
         using var runtime = Scene.NewRuntime();
