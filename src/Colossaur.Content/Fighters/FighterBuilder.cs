@@ -275,6 +275,7 @@ internal sealed class FighterBuilder
             r.sprite = atlas?.GetSprite(FighterArt.shadowSpriteName);
             r.sortingOrder = sortingBase - 1;
         });
+        shadow.AddComponent<GroundShadow>(g => g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground, FighterLayers.Platform));
         var head = objects["head"];
         var stars = runtime.CreateObject("stun_stars", head);
         stars.transform.localPosition = new Vector3(0.2f, 1.5f, 0);
