@@ -42,6 +42,40 @@ public class DrawListTests
     }
 
     [Fact]
+    public void OnlyEnabledRenderersOnActiveObjectsAreDrawn()
+    {
+        using var runtime = Scene.NewRuntime();
+        Scene.AddCamera(runtime);
+        var parent = runtime.CreateObject("Group");
+        var renderers = new List<SpriteRenderer>();
+        for (int i = 0; i < 4; i++)
+        {
+            renderers.Add(runtime.CreateObject("r" + i, parent).AddComponent<SpriteRenderer>(r => r.sprite = Scene.Square("r" + i)));
+        }
+        string Drawn()
+        {
+            runtime.Step(1f / 60);
+            var names = new List<string>();
+            foreach (var command in runtime.Drawing.BuildDrawList().world)
+            {
+                names.Add(command.sprite!.name);
+            }
+            return string.Join(",", names);
+        }
+
+        Assert.Equal("r0,r1,r2,r3", Drawn());
+        renderers[1].enabled = false;
+        runtime.Destroy(renderers[2].sceneObject);
+        Assert.Equal("r0,r3", Drawn());
+        parent.SetActive(false);
+        Assert.Equal("", Drawn());
+        parent.SetActive(true);
+        renderers[1].enabled = true;
+        Assert.Equal("r0,r3,r1", Drawn());
+        Assert.Equal(3, runtime.Drawing.activeRenderers.Count);
+    }
+
+    [Fact]
     public void ManyRenderersComeOutInOrder()
     {
         using var runtime = Scene.NewRuntime();
