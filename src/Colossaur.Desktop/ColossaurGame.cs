@@ -47,6 +47,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         sounds = new MonoGameAudioOutput(runtime.Log);
+        runtime.Links.opener = new LinkOpener(runtime.Log).Open;
     }
 
     public Runtime runtime { get; }
@@ -60,6 +61,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     public Letterbox letterbox { get; private set; }
 
     public int framesDrawn { get; private set; }
+
+    public bool isFullScreen => graphics.IsFullScreen;
 
     internal MonoGameAudioOutput sounds { get; }
 
@@ -92,15 +95,16 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         var device = GraphicsDevice;
         var pp = device.PresentationParameters;
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
-        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, BarColour, 1, 0);
-        device.Viewport = new Viewport(letterbox.content);
-
         var list = runtime.Drawing.BuildDrawList();
-        var canvasToWindow = letterbox.canvasToWindow;
+        var background = list.camera != null ? CommandPainter.Premultiply(list.backgroundColor) : EmptyContentColour;
+        // A clear is far cheaper than a full-screen quad on software GL; the bars are painted over it.
+        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, background, 1, 0);
         batch!.BeginFrame();
         batch.transform = System.Numerics.Matrix3x2.Identity;
-        FillContent(list.camera != null ? CommandPainter.Premultiply(list.backgroundColor) : EmptyContentColour);
+        PaintBars(pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Viewport = new Viewport(letterbox.content);
+        var canvasToWindow = letterbox.canvasToWindow;
         if (list.camera != null)
         {
             painter!.Paint(list.world, list.vertices, list.worldToCanvas * canvasToWindow, canvasToWindow, letterbox.scale);
@@ -197,22 +201,26 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         runtime.UI.windowScale = letterbox.scale;
     }
 
-    private void FillContent(XnaColor colour)
+    private void PaintBars(int width, int height)
     {
         var area = letterbox.content;
-        batch!.AddQuad(
-            batch.whitePixel,
-            new(area.Left, area.Top),
-            new(area.Right, area.Top),
-            new(area.Left, area.Bottom),
-            new(area.Right, area.Bottom),
-            Vector2.Zero,
-            Vector2.One,
-            colour);
-        batch.Flush();
+        if (area.Width < width)
+        {
+            FillWindowRect(0, 0, area.Left, height);
+            FillWindowRect(area.Right, 0, width, height);
+        }
+        if (area.Height < height)
+        {
+            FillWindowRect(0, 0, width, area.Top);
+            FillWindowRect(0, area.Bottom, width, height);
+        }
+        batch!.Flush();
     }
 
-    private void HandleFullscreenChord(in KeyboardState keyboard)
+    private void FillWindowRect(float left, float top, float right, float bottom) =>
+        batch!.AddQuad(batch.whitePixel, new(left, top), new(right, top), new(left, bottom), new(right, bottom), Vector2.Zero, Vector2.One, BarColour);
+
+    internal void HandleFullscreenChord(in KeyboardState keyboard)
     {
         bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
         bool chord = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));

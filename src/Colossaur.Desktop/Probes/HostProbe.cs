@@ -19,6 +19,7 @@ internal sealed class HostProbe
     private readonly string kind;
     private readonly Stopwatch clock = new();
     private int measuredFrames;
+    private long allocatedAtStart;
     private bool measuring;
 
     private HostProbe(ColossaurGame game, string kind)
@@ -83,6 +84,7 @@ internal sealed class HostProbe
             {
                 measuring = true;
                 measuredFrames = 0;
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
             }
             return;
@@ -93,9 +95,10 @@ internal sealed class HostProbe
             return;
         }
         var pp = game.GraphicsDevice.PresentationParameters;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         game.runtime.Log.Info(
             $"Benchmark: {measuredFrames / seconds:F1} frames per second over {seconds:F1} s at {pp.BackBufferWidth}x{pp.BackBufferHeight}, " +
-            $"{BenchmarkScene.SpriteCount} sprites and {BenchmarkScene.ParticleCount} particles, GC collections {GC.CollectionCount(0)}.");
+            $"{BenchmarkScene.SpriteCount} sprites and {BenchmarkScene.ParticleCount} particles; {allocated / Math.Max(measuredFrames, 1)} bytes allocated per frame.");
         game.Exit();
     }
 }

@@ -1,4 +1,7 @@
 using Colossaur.Platform;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Colossaur.Desktop;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Colossaur.Tests;
@@ -48,5 +51,51 @@ public class HostWindowTests
         harness.Frame();
 
         Assert.Equal(XnaColor.Blue, harness.PixelAtWorld(new(0.2f, 0.2f)));
+    }
+
+    [WindowTheory]
+    [InlineData(new[] { Keys.F11 })]
+    [InlineData(new[] { Keys.LeftAlt, Keys.Enter })]
+    [InlineData(new[] { Keys.RightAlt, Keys.Enter })]
+    public void Fullscreen_chord_fills_the_display_and_comes_back_to_the_window(Keys[] chord)
+    {
+        using var harness = new WindowHarness(400, 300);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+
+        harness.game.HandleFullscreenChord(new KeyboardState(chord));
+        harness.game.HandleFullscreenChord(new KeyboardState(chord));
+        harness.Frame();
+        Assert.True(harness.game.isFullScreen);
+        Assert.Equal((display.Width, display.Height), (harness.width, harness.height));
+        Assert.Equal(new Letterbox(display.Width, display.Height).content, harness.game.letterbox.content);
+
+        harness.game.HandleFullscreenChord(new KeyboardState());
+        harness.game.HandleFullscreenChord(new KeyboardState(chord));
+        harness.Frame();
+        Assert.False(harness.game.isFullScreen);
+        Assert.Equal((400, 300), (harness.width, harness.height));
+    }
+
+    [Fact]
+    public void Keyboard_reaches_the_game_keys_and_lets_go_when_released()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        var feed = new KeyboardFeed();
+
+        feed.Feed(new KeyboardState(Keys.A, Keys.D, Keys.Space, Keys.Escape, Keys.F11), runtime.Input);
+        Assert.True(runtime.Input.WasPressed(Key.A));
+        Assert.True(runtime.Input.IsHeld(Key.D));
+        Assert.True(runtime.Input.IsHeld(Key.Space));
+        Assert.True(runtime.Input.IsHeld(Key.Escape));
+        Assert.True(runtime.Input.IsHeld(Key.F11));
+        Assert.False(runtime.Input.IsHeld(Key.W));
+        runtime.Step(1f / 60);
+
+        feed.Feed(new KeyboardState(Keys.D), runtime.Input);
+        Assert.True(runtime.Input.WasReleased(Key.A));
+        Assert.False(runtime.Input.WasPressed(Key.D));
+        Assert.True(runtime.Input.IsHeld(Key.D));
+        feed.ReleaseAll(runtime.Input);
+        Assert.False(runtime.Input.IsHeld(Key.D));
     }
 }
