@@ -7,6 +7,10 @@ public static class GameContent
 {
     public static void Register(Runtime runtime)
     {
+        FighterArt.Register(runtime.Assets);
+        GameSounds.Register(runtime.Assets);
+        ArenaScene.RegisterAssets(runtime);
         runtime.RegisterScene("Entrance", TitleScene.Build);
+        runtime.RegisterScene(ArenaScene.Name, ArenaScene.Build);
     }
 }
