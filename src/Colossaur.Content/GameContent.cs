@@ -7,6 +7,7 @@ public static class GameContent
 {
     public static void Register(Runtime runtime)
     {
+        TitleScene.RegisterAssets(runtime);
         FighterArt.Register(runtime.Assets);
         GameSounds.Register(runtime.Assets);
         ArenaScene.RegisterAssets(runtime);

@@ -23,6 +23,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private GpuBatch? batch;
     private TextureCache? textures;
     private FontLibrary? fonts;
+    private CommandPainter? painter;
     private bool fullscreenChordWasDown;
     private bool resizing;
     private Point windowedSize;
@@ -45,7 +46,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         Window.Title = "Colossaur";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        sounds = new SoundBank(runtime.Log);
+        sounds = new MonoGameAudioOutput(runtime.Log);
+        runtime.Links.opener = new LinkOpener(runtime.Log).Open;
     }
 
     public Runtime runtime { get; }
@@ -56,48 +58,60 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     /// <summary>Raised after every frame reached the screen.</summary>
     public event Action? FramePresented;
 
-    internal SoundBank sounds { get; }
-
     public Letterbox letterbox { get; private set; }
 
     public int framesDrawn { get; private set; }
 
-    /// <summary>Runs one frame of game time with the given real seconds, without touching the devices.</summary>
-    internal void StepFrame(float realSeconds)
+    public bool isFullScreen => graphics.IsFullScreen;
+
+    internal MonoGameAudioOutput sounds { get; }
+
+    /// <summary>
+    /// The pointer in window pixels: into canvas units through the letterbox, and a press that no UI
+    /// graphic takes becomes a tap on the world through the camera.
+    /// </summary>
+    internal void FeedPointer(int windowX, int windowY, bool isDown)
     {
-        runtime.Step(realSeconds);
-        sounds.Update();
+        var input = runtime.Input;
+        var canvasPoint = letterbox.WindowToCanvas(windowX, windowY);
+        bool wasDown = input.pointerHeld;
+        input.SetPointer(canvasPoint, isDown);
+        if (isDown && !wasDown && letterbox.ContainsWindowPoint(windowX, windowY) && !runtime.UI.IsOverUI(canvasPoint))
+        {
+            var camera = runtime.Drawing.mainCamera;
+            if (camera != null)
+            {
+                input.TapWorld(camera.CanvasToWorld(canvasPoint));
+            }
+        }
     }
+
+    /// <summary>Runs one frame of game time with the given real seconds.</summary>
+    internal void StepFrame(float realSeconds) => runtime.Step(realSeconds);
 
     /// <summary>Draws the current state into the back buffer (no present).</summary>
     internal void RenderFrame()
     {
         var device = GraphicsDevice;
         var pp = device.PresentationParameters;
-        letterbox = new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        var list = runtime.Drawing.BuildDrawList();
+        var background = list.camera != null ? CommandPainter.Premultiply(list.backgroundColor) : EmptyContentColour;
+        // A clear is far cheaper than a full-screen quad on software GL; the bars are painted over it.
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, BarColour, 1, 0);
-        device.Viewport = new Viewport(letterbox.content);
+        device.Clear(ClearOptions.Target | ClearOptions.Stencil | ClearOptions.DepthBuffer, background, 1, 0);
         batch!.BeginFrame();
-        FillContent(EmptyContentColour);
-        batch.Flush();
+        batch.transform = System.Numerics.Matrix3x2.Identity;
+        PaintBars(pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Viewport = new Viewport(letterbox.content);
+        var canvasToWindow = letterbox.canvasToWindow;
+        if (list.camera != null)
+        {
+            painter!.Paint(list.world, list.vertices, list.worldToCanvas * canvasToWindow, canvasToWindow, letterbox.scale);
+        }
+        painter!.Paint(list.ui, list.vertices, canvasToWindow, canvasToWindow, letterbox.scale);
         textures!.EndFrame();
         framesDrawn++;
-    }
-
-    private void FillContent(XnaColor colour)
-    {
-        var area = letterbox.content;
-        batch!.transform = System.Numerics.Matrix3x2.Identity;
-        batch.AddQuad(
-            batch.whitePixel,
-            new(area.Left, area.Top),
-            new(area.Right, area.Top),
-            new(area.Left, area.Bottom),
-            new(area.Right, area.Bottom),
-            Vector2.Zero,
-            Vector2.One,
-            colour);
     }
 
     internal XnaColor[] ReadBackBuffer()
@@ -106,57 +120,6 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         var pixels = new XnaColor[pp.BackBufferWidth * pp.BackBufferHeight];
         GraphicsDevice.GetBackBufferData(pixels);
         return pixels;
-    }
-
-    protected override void LoadContent()
-    {
-        batch = new GpuBatch(GraphicsDevice);
-        textures = new TextureCache(GraphicsDevice);
-        fonts = new FontLibrary(options.fontFolder);
-        var pp = GraphicsDevice.PresentationParameters;
-        letterbox = new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
-    }
-
-    protected override void UnloadContent()
-    {
-        batch?.Dispose();
-        textures?.Dispose();
-        fonts?.Dispose();
-        sounds.Dispose();
-    }
-
-    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
-    {
-        if (IsActive)
-        {
-            var keyboard = Keyboard.GetState();
-            keyboardFeed.Feed(keyboard, runtime.Input);
-            HandleFullscreenChord(keyboard);
-        }
-        StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
-    }
-
-    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime) => RenderFrame();
-
-    protected override void EndDraw()
-    {
-        base.EndDraw();
-        if (framesDrawn == 1)
-        {
-            FirstFramePresented?.Invoke();
-        }
-        FramePresented?.Invoke();
-    }
-
-    private void HandleFullscreenChord(in KeyboardState keyboard)
-    {
-        bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-        bool chord = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
-        if (chord && !fullscreenChordWasDown)
-        {
-            ToggleFullscreen();
-        }
-        fullscreenChordWasDown = chord;
     }
 
     internal void ToggleFullscreen()
@@ -179,6 +142,93 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
         graphics.ApplyChanges();
         resizing = false;
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new GpuBatch(GraphicsDevice);
+        textures = new TextureCache(GraphicsDevice);
+        fonts = new FontLibrary(options.fontFolder);
+        painter = new CommandPainter(batch, textures, new TextPainter(fonts, batch));
+        runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
+        runtime.Audio.output = sounds;
+        var pp = GraphicsDevice.PresentationParameters;
+        UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    protected override void UnloadContent()
+    {
+        batch?.Dispose();
+        textures?.Dispose();
+        fonts?.Dispose();
+        sounds.Dispose();
+    }
+
+    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        if (IsActive)
+        {
+            var keyboard = Keyboard.GetState();
+            keyboardFeed.Feed(keyboard, runtime.Input);
+            HandleFullscreenChord(keyboard);
+            var mouse = Mouse.GetState();
+            FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+        }
+        else
+        {
+            // Focus lost mid-press: let go rather than leave a button or the joystick held.
+            keyboardFeed.ReleaseAll(runtime.Input);
+            runtime.Input.SetPointer(runtime.Input.pointerPosition, false);
+        }
+        StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+    }
+
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime) => RenderFrame();
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (framesDrawn == 1)
+        {
+            FirstFramePresented?.Invoke();
+        }
+        FramePresented?.Invoke();
+    }
+
+    private void UpdateLetterbox(int width, int height)
+    {
+        letterbox = new Letterbox(width, height);
+        runtime.UI.windowScale = letterbox.scale;
+    }
+
+    private void PaintBars(int width, int height)
+    {
+        var area = letterbox.content;
+        if (area.Width < width)
+        {
+            FillWindowRect(0, 0, area.Left, height);
+            FillWindowRect(area.Right, 0, width, height);
+        }
+        if (area.Height < height)
+        {
+            FillWindowRect(0, 0, width, area.Top);
+            FillWindowRect(0, area.Bottom, width, height);
+        }
+        batch!.Flush();
+    }
+
+    private void FillWindowRect(float left, float top, float right, float bottom) =>
+        batch!.AddQuad(batch.whitePixel, new(left, top), new(right, top), new(left, bottom), new(right, bottom), Vector2.Zero, Vector2.One, BarColour);
+
+    internal void HandleFullscreenChord(in KeyboardState keyboard)
+    {
+        bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
+        bool chord = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
+        if (chord && !fullscreenChordWasDown)
+        {
+            ToggleFullscreen();
+        }
+        fullscreenChordWasDown = chord;
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

@@ -31,5 +31,8 @@ public readonly struct Letterbox
         new((x - content.X) / scale, (y - content.Y) / scale);
 
     /// <summary>Canvas units (y down) to window pixels.</summary>
-    public Matrix canvasToWindow => Matrix.CreateScale(scale, scale, 1) * Matrix.CreateTranslation(content.X, content.Y, 0);
+    public System.Numerics.Matrix3x2 canvasToWindow =>
+        System.Numerics.Matrix3x2.CreateScale(scale) * System.Numerics.Matrix3x2.CreateTranslation(content.X, content.Y);
+
+    public bool ContainsWindowPoint(int x, int y) => content.Contains(x, y);
 }

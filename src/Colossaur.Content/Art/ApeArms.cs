@@ -16,7 +16,7 @@ internal static class ApeArms
             Painter.Shape(c, tuft, CelFill.Of(p.main, 0.3f), Ink.Bold);
         }
         using var arm = Shapes.Capsule(shoulder, 0.3f, elbow, 0.22f);
-        Painter.Shape(c, arm, CelFill.Of(p.main, 0.35f), Ink.Bold);
+        Painter.Shape(c, arm, CelFill.Of(p.main, 0.35f).WithShift(CelFill.wideShift), Ink.Bold);
         Features.FurStrokes(c, arm, Tone.Darken(p.main, 0.5f), axis, 0.14f, 31, 22);
         using (var muscle = Shapes.Curve(shoulder + new Vector2(0.18f, -0.2f), shoulder + new Vector2(0.2f, -0.45f), shoulder + new Vector2(0.12f, -0.62f)))
         {
@@ -41,11 +41,15 @@ internal static class ApeArms
         {
             for (int i = 0; i < 3; i++)
             {
-                Vector2 root = Vector2.Lerp(elbow, wrist, 0.25f + 0.25f * i) + back * -0.15f;
-                Vector2 tip = root + Vector2.Normalize(back * -1f - Vector2.Normalize(axis) * 0.6f) * 0.26f;
+                Vector2 root = Vector2.Lerp(elbow, wrist, 0.25f + 0.25f * i) + back * 0.15f;
+                Vector2 tip = root + Vector2.Normalize(back - Vector2.Normalize(axis) * 0.5f) * 0.3f;
                 using var spike = Shapes.Spike(root, tip, 0.13f, 0.02f);
                 Painter.Shape(c, spike, CelFill.Of(p.bone, 0.35f), Ink.Bold);
             }
+        }
+        using (var hair = Features.Tufts(elbow + back * 0.2f, wrist + back * 0.18f, 4, 0.12f, back - Vector2.Normalize(axis) * 0.6f))
+        {
+            Painter.Shape(c, hair, CelFill.Of(p.main, 0.35f), Ink.Bold);
         }
         using var arm = Shapes.Capsule(elbow, 0.25f, wrist, 0.2f);
         Painter.Shape(c, arm, CelFill.Of(p.main, 0.35f), Ink.Bold);

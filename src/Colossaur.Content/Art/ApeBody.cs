@@ -6,20 +6,34 @@ namespace Colossaur.Content;
 /// <summary>Gorgo's torso: a barrel chest under a high furry hump, a bare chest, a lighter saddle on the back.</summary>
 internal static class ApeBody
 {
+    private static readonly (Vector2 from, Vector2 to, Vector2 hang)[] backFur =
+    [
+        (new(0.0f, 3.44f), new(-0.62f, 3.18f), new(-0.5f, 0.8f)),
+        (new(-0.66f, 3.12f), new(-0.8f, 2.3f), new(-1f, 0.05f)),
+        (new(-0.72f, 2.35f), new(-0.5f, 1.6f), new(-1f, -0.5f)),
+    ];
+
     public static void Torso(SKCanvas c, string variant, FighterPalette p)
     {
         if (variant == "spiked")
         {
             BackSpikes(c, p);
         }
+        // Shaggy hair along the back breaks the outline, drawn first so the body covers its roots.
+        foreach (var (from, to, hang) in backFur)
+        {
+            using var fringe = Features.Tufts(from, to, 4, 0.16f, hang);
+            Painter.Shape(c, fringe, CelFill.Of(p.main, 0.35f), Ink.Bold);
+        }
         using var body = Shapes.Blob(
-            new(-0.45f, 1.36f), new(0.1f, 1.28f), new(0.52f, 1.4f), new(0.8f, 1.85f), new(0.84f, 2.45f), new(0.74f, 2.9f),
-            new(0.5f, 3.15f), new(0.15f, 3.4f), new(-0.25f, 3.32f), new(-0.56f, 2.96f), new(-0.7f, 2.4f), new(-0.64f, 1.8f));
-        Painter.Shape(c, body, CelFill.Of(p.main, 0.35f), Ink.Bold);
+            new(-0.35f, 1.35f), new(0.1f, 1.3f), new(0.45f, 1.42f), new(0.64f, 1.8f), new(0.8f, 2.3f), new(0.86f, 2.7f),
+            new(0.72f, 3.0f), new(0.45f, 3.24f), new(0.08f, 3.45f), new(-0.35f, 3.4f), new(-0.7f, 3.1f), new(-0.8f, 2.65f),
+            new(-0.66f, 2.1f), new(-0.52f, 1.68f));
+        Painter.Shape(c, body, CelFill.Of(p.main, 0.35f).WithShift(CelFill.wideShift), Ink.Bold);
         Painter.Inside(c, body, () =>
         {
             using var saddle = Shapes.Blob(
-                new(-0.8f, 1.8f), new(-0.5f, 1.95f), new(-0.22f, 2.55f), new(0.02f, 3.05f), new(0.2f, 3.5f), new(-0.5f, 3.5f), new(-0.85f, 2.8f));
+                new(-0.85f, 1.8f), new(-0.48f, 1.98f), new(-0.25f, 2.6f), new(-0.02f, 3.1f), new(0.15f, 3.55f), new(-0.55f, 3.55f), new(-0.9f, 2.8f));
             Painter.Fill(c, saddle, p.mainAccent);
             using var saddleShade = Shapes.Blob(new(-0.85f, 1.7f), new(-0.55f, 1.8f), new(-0.6f, 2.4f), new(-0.9f, 2.5f));
             Painter.Fill(c, saddleShade, Tone.Darken(p.mainAccent, 0.3f));

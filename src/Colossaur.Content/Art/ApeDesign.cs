@@ -38,7 +38,7 @@ internal sealed class ApeDesign : FighterDesign
         PartPlan.Joint("hips", null, hips),
         new("torso", "hips", BodyRegion.Body, hips, new PaintFrame(-1.1f, 1.2f, 1.05f, 3.8f), 10),
         new("head", "torso", BodyRegion.Head, neck, new PaintFrame(0.15f, 2.95f, 1.45f, 4.4f), 12),
-        new("jaw", "head", BodyRegion.Head, jawHinge, new PaintFrame(0.45f, 2.6f, 1.4f, 3.3f), 11),
+        new("jaw", "head", BodyRegion.Head, jawHinge, new PaintFrame(0.45f, 2.6f, 1.4f, 3.45f), 11),
         new("upper_arm_back", "torso", BodyRegion.Arms, shoulderBack, new PaintFrame(-0.55f, 1.75f, 0.75f, 3.4f), 2),
         new("forearm_back", "upper_arm_back", BodyRegion.Arms, elbowBack, new PaintFrame(-0.05f, 0.95f, 0.95f, 2.35f), 1),
         new("fist_back", "forearm_back", BodyRegion.Arms, wristBack, new PaintFrame(0.05f, 0.2f, 1.3f, 1.6f), 3),

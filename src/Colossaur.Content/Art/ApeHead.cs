@@ -75,6 +75,8 @@ internal static class ApeHead
 
     public static void Jaw(SKCanvas c, string variant, FighterPalette p)
     {
+        Features.MouthInside(c, [new(0.64f, 3.12f), new(0.9f, 3.32f), new(1.2f, 3.38f), new(1.29f, 3.14f)],
+            new Vector2(0.8f, 3.12f), new Vector2(1.08f, 3.1f));
         using (var beard = Features.Tufts(new Vector2(0.64f, 2.98f), new Vector2(1.18f, 2.9f), 5, variant == "crowned" ? 0.16f : 0.11f, new Vector2(-0.25f, -1f)))
         {
             Painter.Shape(c, beard, CelFill.Of(p.main, 0.3f), Ink.Bold);

@@ -10,7 +10,7 @@ internal static class ApeLegs
     {
         Vector2 axis = knee - hip;
         using var thigh = Shapes.Capsule(hip, 0.34f, knee, 0.23f);
-        Painter.Shape(c, thigh, CelFill.Of(p.main, 0.35f), Ink.Bold);
+        Painter.Shape(c, thigh, CelFill.Of(p.main, 0.35f).WithShift(CelFill.wideShift), Ink.Bold);
         Features.FurStrokes(c, thigh, Tone.Darken(p.main, 0.5f), axis, 0.14f, 51, 22);
         switch (variant)
         {

@@ -13,6 +13,9 @@ public readonly record struct CelFill(SKColor lit, SKColor shade, Vector2 lightS
     /// <summary>Light from the upper left, as everywhere in the game.</summary>
     public static readonly Vector2 defaultShift = new(-0.07f, 0.09f);
 
+    /// <summary>A deeper shade for the biggest shapes (torsos, thighs, tails), so the shading reads at a distance.</summary>
+    public static readonly Vector2 wideShift = new(-0.13f, 0.15f);
+
     /// <summary>Lit tone <paramref name="baseColor"/>, shade a darker step of it.</summary>
     public static CelFill Of(SKColor baseColor, float shadeDepth = 0.32f, float sheen = 0.12f) =>
         new(baseColor, Tone.Darken(baseColor, shadeDepth), defaultShift, null, sheen);

@@ -45,6 +45,18 @@ internal static class Features
         }
     }
 
+    /// <summary>
+    /// The inside of a mouth, painted on the jaw behind everything else: hidden behind the skull while the
+    /// mouth is shut, it fills the gap when the jaw swings open.
+    /// </summary>
+    public static void MouthInside(SKCanvas c, Vector2[] outline, Vector2 tongueFrom, Vector2 tongueTo)
+    {
+        using var mouth = Shapes.Polygon(outline);
+        Painter.Shape(c, mouth, CelFill.Of(Tone.Hex(0x5c1820), 0.35f, 0f), Ink.None);
+        using var tongue = Shapes.Capsule(tongueFrom, 0.05f, tongueTo, 0.07f);
+        Painter.Fill(c, tongue, Tone.Hex(0xc24a5a));
+    }
+
     /// <summary>A curved claw from <paramref name="root"/> to <paramref name="tip"/>.</summary>
     public static void Claw(SKCanvas c, Vector2 root, Vector2 tip, float width, SKColor bone, float bend)
     {

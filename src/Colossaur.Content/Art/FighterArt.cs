@@ -24,7 +24,12 @@ public static class FighterArt
     private const float dropShadowBlur = 0.035f;
     private const float farSideShade = 0.22f;
 
-    private static readonly Lazy<PaintedArt> painted = new(PaintEverything);
+    private static readonly Lazy<PaintedArt> painted = new(() =>
+    {
+        var clock = Stopwatch.StartNew();
+        var (fighterAtlases, iconAtlas) = PaintAll();
+        return new PaintedArt(fighterAtlases, iconAtlas, clock.Elapsed);
+    });
 
     internal static IReadOnlyList<FighterDesign> designs => [ApeDesign.instance, RexDesign.instance];
 
@@ -111,9 +116,9 @@ public static class FighterArt
         new(shadowSpriteName, new PaintFrame(-1.4f, -0.35f, 1.4f, 0.35f), c =>
             Painter.SoftEllipse(c, Vector2.Zero, 1.1f, 0.16f, new SKColor(0, 0, 0, 120), 0.08f));
 
-    private static PaintedArt PaintEverything()
+    /// <summary>Paints every fighter atlas and the icon atlas afresh; the game uses the cached set above.</summary>
+    public static (IReadOnlyList<SpriteAtlas> atlases, SpriteAtlas icons) PaintAll()
     {
-        var clock = Stopwatch.StartNew();
         var jobs = new List<PaintJob>();
         var owners = new List<int>();
         var atlasNames = new List<string>();
@@ -143,7 +148,7 @@ public static class FighterArt
         {
             result[owners[i]].Add(sprites[i]);
         }
-        return new PaintedArt(result[..iconsIndex], result[iconsIndex], clock.Elapsed);
+        return (result[..iconsIndex], result[iconsIndex]);
     }
 
     private sealed record PaintedArt(IReadOnlyList<SpriteAtlas> atlases, SpriteAtlas icons, TimeSpan time);

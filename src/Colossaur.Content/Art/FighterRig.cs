@@ -45,9 +45,6 @@ public sealed class FighterRig
         return names.Count == 0 ? "" : "rig/" + string.Join('/', names);
     }
 
-    /// <summary>The parts of one region, in rig order: the renderer list of that region.</summary>
-    public IEnumerable<RigPart> PartsOf(BodyRegion region) => parts.Where(p => p.region == region);
-
     /// <summary>Where a joint sits in fighter space at the rest pose.</summary>
     public Vector2 RestPosition(string partName)
     {

@@ -16,7 +16,7 @@ internal static class RexBody
         using var body = Shapes.Blob(
             new(-0.55f, 1.55f), new(-0.2f, 1.42f), new(0.3f, 1.4f), new(0.65f, 1.7f), new(0.82f, 2.2f), new(0.8f, 2.7f),
             new(0.66f, 3.1f), new(0.5f, 3.38f), new(0.2f, 3.42f), new(0.0f, 3.1f), new(-0.35f, 2.62f), new(-0.64f, 2.05f));
-        Painter.Shape(c, body, CelFill.Of(p.main, 0.32f), Ink.Bold);
+        Painter.Shape(c, body, CelFill.Of(p.main, 0.32f).WithShift(CelFill.wideShift), Ink.Bold);
         using var belly = Shapes.Blob(new(0.1f, 1.4f), new(0.6f, 1.6f), new(0.86f, 2.2f), new(0.82f, 2.8f), new(0.66f, 3.3f), new(0.48f, 3.1f), new(0.5f, 2.4f), new(0.3f, 1.8f));
         Painter.Inside(c, body, () =>
         {
@@ -49,7 +49,7 @@ internal static class RexBody
         using var tail = Shapes.Blob(
             new(0.0f, 2.2f), new(-0.3f, 2.38f), new(-0.9f, 2.16f), new(-1.4f, 1.74f), new(-1.82f, 1.44f), new(-1.86f, 1.0f),
             new(-1.3f, 1.12f), new(-0.8f, 1.42f), new(-0.3f, 1.55f));
-        Painter.Shape(c, tail, CelFill.Of(p.main, 0.32f), Ink.Bold);
+        Painter.Shape(c, tail, CelFill.Of(p.main, 0.32f).WithShift(CelFill.wideShift), Ink.Bold);
         Painter.Inside(c, tail, () =>
         {
             using var under = Shapes.Blob(new(-0.2f, 1.5f), new(-0.8f, 1.38f), new(-1.4f, 1.05f), new(-1.9f, 0.9f), new(-1.9f, 1.1f), new(-1.3f, 1.22f), new(-0.7f, 1.55f), new(-0.2f, 1.7f));

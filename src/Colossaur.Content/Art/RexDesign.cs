@@ -40,7 +40,7 @@ internal sealed class RexDesign : FighterDesign
         PartPlan.Joint("hips", null, hips),
         new("torso", "hips", BodyRegion.Body, hips, new PaintFrame(-1.0f, 1.3f, 1.0f, 3.9f), 10),
         new("head", "torso", BodyRegion.Head, neck, new PaintFrame(-0.15f, 2.95f, 1.95f, 4.75f), 12),
-        new("jaw", "head", BodyRegion.Head, jawHinge, new PaintFrame(0.1f, 2.65f, 1.85f, 3.5f), 11),
+        new("jaw", "head", BodyRegion.Head, jawHinge, new PaintFrame(0.1f, 2.65f, 1.85f, 3.75f), 11),
         new("upper_arm_back", "torso", BodyRegion.Arms, shoulderBack, new PaintFrame(0.3f, 2.2f, 0.85f, 2.85f), 2),
         new("forearm_back", "upper_arm_back", BodyRegion.Arms, elbowBack, new PaintFrame(0.5f, 2.15f, 1.0f, 2.6f), 1),
         new("fist_back", "forearm_back", BodyRegion.Arms, wristBack, new PaintFrame(0.78f, 2.0f, 1.35f, 2.6f), 3),

@@ -72,6 +72,8 @@ internal static class RexHead
 
     private static void PaintJaw(SKCanvas c, string variant, FighterPalette p)
     {
+        Features.MouthInside(c, [new(0.36f, 3.3f), new(0.7f, 3.46f), new(1.0f, 3.58f), new(1.4f, 3.58f), new(1.62f, 3.42f), new(1.58f, 3.28f)],
+            new Vector2(0.6f, 3.3f), new Vector2(1.1f, 3.3f));
         if (variant == "crested")
         {
             using var dewlap = Shapes.Blob(new(0.35f, 3.1f), new(0.85f, 3.02f), new(0.78f, 2.82f), new(0.55f, 2.8f), new(0.38f, 2.92f));
@@ -80,12 +82,12 @@ internal static class RexHead
         }
         Features.Teeth(c, new Vector2(0.68f, 3.3f), new Vector2(1.5f, 3.31f), 6, 0.085f, new Vector2(0f, 1f), p.bone, 0.2f);
         using var jaw = Shapes.Blob(
-            new(0.3f, 3.32f), new(0.9f, 3.3f), new(1.55f, 3.33f), new(1.6f, 3.24f), new(1.3f, 3.1f), new(0.85f, 3.0f),
-            new(0.4f, 3.05f), new(0.25f, 3.18f));
+            new(0.3f, 3.32f), new(0.9f, 3.3f), new(1.55f, 3.33f), new(1.6f, 3.22f), new(1.32f, 3.04f), new(0.85f, 2.9f),
+            new(0.4f, 2.96f), new(0.22f, 3.14f));
         Painter.Shape(c, jaw, CelFill.Of(p.main, 0.32f), Ink.Bold);
         Painter.Inside(c, jaw, () =>
         {
-            using var throat = Shapes.Blob(new(0.2f, 3.12f), new(0.8f, 3.1f), new(1.5f, 3.2f), new(1.3f, 2.95f), new(0.3f, 2.95f));
+            using var throat = Shapes.Blob(new(0.2f, 3.1f), new(0.8f, 3.06f), new(1.5f, 3.18f), new(1.3f, 2.85f), new(0.3f, 2.85f));
             Painter.Fill(c, throat, p.underside);
             for (int i = 0; i < 4; i++)
             {

@@ -11,7 +11,7 @@ internal static class RexLegs
         using var thigh = Shapes.Blob(
             hip + new Vector2(-0.42f, 0.1f), hip + new Vector2(-0.1f, 0.42f), hip + new Vector2(0.38f, 0.15f), knee + new Vector2(0.18f, 0.12f),
             knee + new Vector2(0.1f, -0.16f), knee + new Vector2(-0.16f, -0.05f), hip + new Vector2(-0.3f, -0.42f));
-        Painter.Shape(c, thigh, CelFill.Of(p.main, 0.32f), Ink.Bold);
+        Painter.Shape(c, thigh, CelFill.Of(p.main, 0.32f).WithShift(CelFill.wideShift), Ink.Bold);
         Features.Stripes(c, thigh, p.marking, 0.11f, (hip + new Vector2(-0.45f, 0.1f), hip + new Vector2(-0.05f, -0.1f)), (hip + new Vector2(-0.4f, -0.3f), hip + new Vector2(-0.05f, -0.38f)));
         Features.Scales(c, thigh, Tone.Darken(p.main, 0.3f), 0.04f, 111, 14);
         using (var muscle = Shapes.Curve(hip + new Vector2(0.2f, 0.05f), hip + new Vector2(0.18f, -0.35f), knee + new Vector2(0.05f, 0.15f)))

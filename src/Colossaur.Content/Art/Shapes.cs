@@ -106,18 +106,6 @@ public static class Shapes
         return path.Detach();
     }
 
-    /// <summary>Points on an ellipse, from <paramref name="fromRadians"/> to <paramref name="toRadians"/>.</summary>
-    public static Vector2[] Arc(Vector2 centre, float radiusX, float radiusY, float fromRadians, float toRadians, int steps)
-    {
-        var points = new Vector2[steps + 1];
-        for (int i = 0; i <= steps; i++)
-        {
-            float a = fromRadians + (toRadians - fromRadians) * i / steps;
-            points[i] = centre + new Vector2(MathF.Cos(a) * radiusX, MathF.Sin(a) * radiusY);
-        }
-        return points;
-    }
-
     private static void AddArc(List<Vector2> points, Vector2 centre, float radius, float from, float to)
     {
         for (int i = 0; i <= arcSteps; i++)

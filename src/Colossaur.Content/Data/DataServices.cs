@@ -11,8 +11,8 @@ public static class DataServices
 {
     public const string ObjectName = "DataServices";
 
-    /// <param name="fighter1">The first fighter's template, the player's until the menu chooses.</param>
-    /// <param name="fighter2">The second fighter's template, the opponent's until the menu chooses.</param>
+    /// <param name="fighter1">The first fighter's template (Gorgo when omitted), the player's until the menu chooses.</param>
+    /// <param name="fighter2">The second fighter's template (Rex when omitted), the opponent's until the menu chooses.</param>
     public static SceneObject Install(Runtime runtime, Template? fighter1 = null, Template? fighter2 = null)
     {
         var catalogue = Catalogue.Build(runtime.Assets);
@@ -26,8 +26,8 @@ public static class DataServices
         services.AddComponent<BattleSentinel>(battle =>
         {
             battle.character1Chosen = true;
-            battle.playerPrefab = fighter1;
-            battle.enemyPrefab = fighter2;
+            battle.playerPrefab = fighter1 ?? FighterTemplates.gorgo;
+            battle.enemyPrefab = fighter2 ?? FighterTemplates.rex;
             battle.campaignOpponents1 = DuelLadders.For(GorgoContent.fighter, catalogue);
             battle.campaignOpponents2 = DuelLadders.For(RexContent.fighter, catalogue);
         });

@@ -123,6 +123,12 @@ internal sealed class FighterBuilder
             m.jumpCd = 0.3f;
             m.isFacingRight = true;
         });
+        // Long enough for the defeat clip to play before the result is announced.
+        root.AddComponent<GameOverOnDeath>(g =>
+        {
+            g.target = unit;
+            g.delay = 1.2f;
+        });
         var status = root.AddComponent<StatusEffectControl>(s =>
         {
             s.target = unit;
@@ -270,6 +276,7 @@ internal sealed class FighterBuilder
             r.sprite = atlas?.GetSprite(FighterArt.shadowSpriteName);
             r.sortingOrder = sortingBase - 1;
         });
+        shadow.AddComponent<GroundShadow>(g => g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground, FighterLayers.Platform));
         var head = objects["head"];
         var stars = runtime.CreateObject("stun_stars", head);
         stars.transform.localPosition = new Vector3(0.2f, 1.5f, 0);

@@ -61,7 +61,7 @@ internal static class GorgoNumbers
 
         maxStaggerValue = 300,
         maxStaggerDuration = 0.75f,
-        hurtAnimThreshold = 100,
+        hurtAnimThreshold = 50,
         minXDelta = 0.2f,
         maxXDelta = 18,
 

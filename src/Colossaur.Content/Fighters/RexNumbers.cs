@@ -58,7 +58,7 @@ internal static class RexNumbers
 
         maxStaggerValue = 300,
         maxStaggerDuration = 0.75f,
-        hurtAnimThreshold = 100,
+        hurtAnimThreshold = 35,
         minXDelta = 0.2f,
         maxXDelta = 22,
 

@@ -13,6 +13,7 @@ public static class TitleArt
     public const string RexCalm = "title_rex_calm";
     public const string RexRoar = "title_rex_roar";
     public const string Sky = "title_sky";
+    public const string Button = "title_button";
 
     // Painted large so the title stays crisp on big windows.
     private const float CreaturePixelsPerUnit = 192f;
@@ -35,6 +36,7 @@ public static class TitleArt
         atlas.Add(SpritePainter.Paint(RexCalm, CreatureFrame, c => PaintRex(c, 6f, 0f), CreaturePixelsPerUnit));
         atlas.Add(SpritePainter.Paint(RexRoar, CreatureFrame, c => PaintRex(c, 30f, 9f), CreaturePixelsPerUnit));
         atlas.Add(SpritePainter.Paint(Sky, new PaintFrame(-7.5f, -4.2f, 7.5f, 4.2f), PaintSky, SkyPixelsPerUnit));
+        atlas.Add(SpritePainter.Paint(Button, new PaintFrame(-1.3f, -0.42f, 1.3f, 0.42f), PaintButton, 256f));
         return atlas;
     }
 
@@ -204,6 +206,12 @@ public static class TitleArt
         using var arm = Shapes.Union(Shapes.Capsule(shoulder, 0.17f, elbow, 0.12f), Shapes.Capsule(elbow, 0.12f, wrist, 0.1f));
         Painter.Shape(canvas, arm, fill, Ink.Bold);
         canvas.Restore();
+    }
+
+    private static void PaintButton(SKCanvas canvas)
+    {
+        using var plate = Shapes.RoundRect(-1.25f, -0.37f, 1.25f, 0.37f, 0.2f);
+        Painter.Shape(canvas, plate, CelFill.Glossy(Tone.Hex(0xFFA634)), new Ink(InkColour, 0.045f));
     }
 
     private static void PaintSky(SKCanvas canvas)

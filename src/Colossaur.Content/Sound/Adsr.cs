@@ -9,7 +9,23 @@ public readonly record struct Adsr(float attack, float decay, float sustain, flo
     /// <summary>A hit: a quick rise and a fall to silence.</summary>
     public static Adsr Percussive(float attack, float decay) => new(attack, 0f, 1f, 0f, decay);
 
-    public float duration => attack + decay + hold + release;
+    /// <summary>
+    /// An envelope that ends within <paramref name="length"/> seconds: the sustain holds for what is left, and
+    /// when a note is too short for the attack, decay and release, those shrink in proportion.
+    /// </summary>
+    public static Adsr Fitted(float length, float attack, float decay, float sustain, float release)
+    {
+        float ramps = attack + decay + release;
+        float room = length * 0.98f;
+        if (ramps <= room)
+        {
+            return new Adsr(attack, decay, sustain, room - ramps, release);
+        }
+        float shrink = room / ramps;
+        return new Adsr(attack * shrink, decay * shrink, sustain, 0f, release * shrink);
+    }
+
+    public float duration => attack + decay + MathF.Max(0f, hold) + release;
 
     public float At(float t)
     {
@@ -28,11 +44,12 @@ public readonly record struct Adsr(float attack, float decay, float sustain, flo
             return sustain + (1f - sustain) * (1f - d) * (1f - d);
         }
         t -= decay;
-        if (t < hold)
+        float held = MathF.Max(0f, hold);
+        if (t < held)
         {
             return sustain;
         }
-        t -= hold;
+        t -= held;
         if (t < release)
         {
             float r = 1f - t / release;

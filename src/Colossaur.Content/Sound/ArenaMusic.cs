@@ -45,18 +45,18 @@ internal static class ArenaMusic
             foreach (var (i, step) in bassFigure.Index())
             {
                 int note = root - 12 + step;
-                score.Play($"bass{note}", () => Instruments.Bass(Pitch.Hz(note), beat * 0.45f), t + i * beat / 2f, 0.42f);
+                score.Play($"bass{note}", () => Instruments.Bass(Pitch.Hz(note), beat * 0.45f), t + i * beat / 2f, 0.32f);
             }
             int third = minor ? 3 : 4;
             float[] chord = [Pitch.Hz(root), Pitch.Hz(root + third), Pitch.Hz(root + 7)];
-            score.Play($"stab{root}{minor}", () => Instruments.Stab(chord, beat * 1.4f), t, 0.26f);
-            score.Play($"short{root}{minor}", () => Instruments.Stab(chord, beat * 0.6f), t + 2.5f * beat, 0.16f);
+            score.Play($"stab{root}{minor}", () => Instruments.Stab(chord, beat * 1.4f), t, 0.42f);
+            score.Play($"short{root}{minor}", () => Instruments.Stab(chord, beat * 0.6f), t + 2.5f * beat, 0.26f);
         }
         foreach (var (b, at, note, beats) in tune)
         {
-            score.Play($"horn{note}/{beats}", () => Instruments.Horn(Pitch.Hz(note), beats * beat), b * bar + at * beat, 0.3f);
+            score.Play($"horn{note}/{beats}", () => Instruments.Horn(Pitch.Hz(note), beats * beat), b * bar + at * beat, 0.55f);
         }
-        score.Play("drone", Drone, 0f, 0.12f);
+        score.Play("drone", Drone, 0f, 0.07f);
         return score.Render(length);
     }
 
@@ -69,7 +69,7 @@ internal static class ArenaMusic
         for (int i = 0; i < 16; i++)
         {
             int variant = i % 4;
-            score.Play($"shaker{variant}", () => Instruments.Shaker(10 + variant, 1f), t + i * beat / 4f, variant == 2 ? 0.22f : 0.1f);
+            score.Play($"shaker{variant}", () => Instruments.Shaker(10 + variant, 1f), t + i * beat / 4f, variant == 2 ? 0.3f : 0.14f);
         }
         if (fill)
         {

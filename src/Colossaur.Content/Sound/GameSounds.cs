@@ -35,7 +35,12 @@ public static class GameSounds
 
     public const string musicName = "arena_music";
 
-    private static readonly Lazy<Synthesised> synthesised = new(SynthesiseAll);
+    private static readonly Lazy<Synthesised> synthesised = new(() =>
+    {
+        var clock = Stopwatch.StartNew();
+        AudioClip[] clips = SynthesiseAll();
+        return new Synthesised(clips, clock.Elapsed);
+    });
 
     public static IReadOnlyList<AudioClip> all => synthesised.Value.clips;
 
@@ -62,15 +67,15 @@ public static class GameSounds
         }
     }
 
-    private static Synthesised SynthesiseAll()
+    /// <summary>Synthesises every clip afresh; the game uses the cached set above.</summary>
+    public static AudioClip[] SynthesiseAll()
     {
-        var clock = Stopwatch.StartNew();
         var clips = new AudioClip[effects.Length + 1];
         Parallel.For(0, clips.Length, i =>
             clips[i] = i < effects.Length
                 ? ClipBaker.OneShot(effects[i].name, effects[i].recipe(), effects[i].level)
                 : ClipBaker.Loop(musicName, ArenaMusic.Render(), musicPeak));
-        return new Synthesised(clips, clock.Elapsed);
+        return clips;
     }
 
     private sealed record Synthesised(IReadOnlyList<AudioClip> clips, TimeSpan time);

@@ -7,9 +7,11 @@ internal static class HitSounds
     public static Signal Punch()
     {
         Signal thump = Oscillator.Render(Waveform.Sine, new Sweep(160f, 55f, 0.1f), 0.3f).Shape(Adsr.Percussive(0.001f, 0.22f));
-        Signal slap = Filter.Apply(Noise.White(0.12f, 1), FilterKind.LowPass, new Sweep(5000f, 700f, 0.08f), 0.8f).Shape(Adsr.Percussive(0.001f, 0.09f));
+        Signal slap = Filter.Apply(Noise.White(0.12f, 1), FilterKind.LowPass, new Sweep(6000f, 1200f, 0.08f), 0.8f).Shape(Adsr.Percussive(0.001f, 0.09f));
+        Signal smack = Filter.BandPass(Noise.White(0.1f, 10), 900f, 1.1f).Shape(Adsr.Percussive(0.001f, 0.07f));
         Signal crack = Filter.HighPass(Noise.White(0.02f, 2), 3000f).Shape(Adsr.Percussive(0.0005f, 0.015f));
-        Signal punch = Mixer.OneShot().Add(thump).Add(slap, 0f, 0.6f).Add(crack, 0f, 0.4f).Render();
+        // The smack carries the blow on small speakers, where the thump below it is lost.
+        Signal punch = Mixer.OneShot().Add(thump, 0f, 0.8f).Add(slap, 0f, 1.1f).Add(smack, 0f, 1.6f).Add(crack, 0f, 0.5f).Render();
         return Distortion.Drive(punch, 2.2f);
     }
 
@@ -46,7 +48,8 @@ internal static class HitSounds
         Signal boom = Oscillator.Render(Waveform.Sine, new Sweep(110f, 32f, 0.35f), 1.2f).Shape(Adsr.Percussive(0.002f, 1.1f));
         Signal crack = Filter.Apply(Noise.White(0.25f, 7), FilterKind.LowPass, new Sweep(7000f, 900f, 0.2f)).Shape(Adsr.Percussive(0.001f, 0.22f));
         Signal rumble = Filter.LowPass(Noise.Brown(1.3f, 8), 220f).Shape(new Adsr(0.02f, 0.3f, 0.4f, 0.3f, 0.65f));
-        Signal impact = Mixer.OneShot().Add(boom).Add(crack, 0f, 0.7f).Add(rumble, 0f, 0.8f).Render();
+        Signal crunch = Filter.BandPass(Noise.Brown(0.5f, 11), 650f, 0.9f).Shape(Adsr.Percussive(0.002f, 0.45f));
+        Signal impact = Mixer.OneShot().Add(boom).Add(crack, 0f, 1.2f).Add(crunch, 0f, 1.4f).Add(rumble, 0f, 0.8f).Render();
         return Distortion.Drive(impact, 2.6f);
     }
 
@@ -54,7 +57,8 @@ internal static class HitSounds
     public static Signal Land()
     {
         Signal thud = Oscillator.Render(Waveform.Sine, new Sweep(120f, 42f, 0.12f), 0.35f).Shape(Adsr.Percussive(0.002f, 0.3f));
-        Signal grit = Filter.Apply(Noise.Brown(0.4f, 9), FilterKind.LowPass, new Sweep(1500f, 300f, 0.3f)).Shape(Adsr.Percussive(0.004f, 0.35f));
-        return Distortion.Drive(Mixer.OneShot().Add(thud).Add(grit, 0.005f, 0.6f).Render(), 1.6f);
+        Signal grit = Filter.Apply(Noise.Brown(0.4f, 9), FilterKind.LowPass, new Sweep(2800f, 500f, 0.3f)).Shape(Adsr.Percussive(0.004f, 0.35f));
+        Signal scuff = Filter.BandPass(Noise.White(0.2f, 12), 1200f, 0.8f).Shape(Adsr.Percussive(0.003f, 0.15f));
+        return Distortion.Drive(Mixer.OneShot().Add(thud).Add(grit, 0.005f, 1f).Add(scuff, 0.005f, 0.35f).Render(), 1.6f);
     }
 }

@@ -29,7 +29,7 @@ internal static class Instruments
         Signal square = Oscillator.Render(Waveform.Square, Sweep.Constant(hz * 0.5f), length);
         saw.MixIn(square, 0f, 0.5f);
         Filter.Apply(saw, FilterKind.LowPass, new Sweep(1400f, 320f, length * 0.6f), 1.4f);
-        return Distortion.Drive(saw, 1.8f).Shape(new Adsr(0.004f, 0.08f, 0.6f, length - 0.16f, 0.07f));
+        return Distortion.Drive(saw, 1.8f).Shape(Adsr.Fitted(length, 0.004f, 0.08f, 0.6f, 0.07f));
     }
 
     /// <summary>A short brass chord, bright at the attack and closing down.</summary>
@@ -43,7 +43,7 @@ internal static class Instruments
         }
         Signal stab = mix.Render();
         Filter.Apply(stab, FilterKind.LowPass, new Sweep(3200f, 500f, length * 0.7f), 1.1f);
-        return stab.Shape(new Adsr(0.015f, 0.12f, 0.55f, length - 0.3f, 0.16f));
+        return stab.Shape(Adsr.Fitted(length, 0.015f, 0.12f, 0.55f, 0.16f));
     }
 
     /// <summary>A horn note with a little vibrato that sets in as it sustains.</summary>
@@ -52,6 +52,6 @@ internal static class Instruments
         Signal tone = Oscillator.Render(Waveform.Saw, new Sweep(hz * 0.97f, hz, 0.05f, 5.2f, 0.006f), length);
         tone.MixIn(Oscillator.Render(Waveform.Triangle, Sweep.Constant(hz), length), 0f, 0.8f);
         Filter.LowPass(tone, 1900f, 0.9f);
-        return tone.Shape(new Adsr(0.05f, 0.1f, 0.75f, length - 0.3f, 0.15f));
+        return tone.Shape(Adsr.Fitted(length, 0.05f, 0.1f, 0.75f, 0.15f));
     }
 }

@@ -15,8 +15,6 @@ public sealed class Signal
 
     public static int SamplesFor(float seconds) => Math.Max(0, (int)MathF.Round(seconds * sampleRate));
 
-    public static Signal Silence(float seconds) => new(new float[SamplesFor(seconds)]);
-
     public Signal Copy() => new((float[])samples.Clone());
 
     public Signal Gain(float gain)
@@ -36,21 +34,6 @@ public sealed class Signal
         for (int i = 0; i < count; i++)
         {
             samples[start + i] += other.samples[i] * gain;
-        }
-        return this;
-    }
-
-    /// <summary>Sample-by-sample product: amplitude modulation, or a gate from another signal.</summary>
-    public Signal Multiply(Signal other)
-    {
-        int count = Math.Min(other.length, samples.Length);
-        for (int i = 0; i < count; i++)
-        {
-            samples[i] *= other.samples[i];
-        }
-        for (int i = count; i < samples.Length; i++)
-        {
-            samples[i] = 0f;
         }
         return this;
     }

@@ -22,15 +22,18 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     private readonly short[] indices = new short[MaxIndices];
     private readonly BasicEffect effect;
     private readonly AlphaTestEffect maskEffect;
-    private readonly DepthStencilState writeMask;
+    private readonly DepthStencilState addMask;
+    private readonly DepthStencilState removeMask;
     private readonly DepthStencilState insideMask;
     private readonly DepthStencilState outsideMask;
     private readonly BlendState noColour;
+    private readonly BlendState additiveBlend;
     private int vertexCount;
     private int indexCount;
     private Texture2D? texture;
     private StencilMode stencil;
     private bool additive;
+    private int maskAlphaCutoff;
 
     public GpuBatch(GraphicsDevice device)
     {
@@ -39,31 +42,19 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         whitePixel.SetData(new[] { XnaColor.White });
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 8 };
-        writeMask = new DepthStencilState
-        {
-            DepthBufferEnable = false,
-            StencilEnable = true,
-            StencilFunction = CompareFunction.Always,
-            StencilPass = StencilOperation.Replace,
-            ReferenceStencil = 1,
-        };
-        insideMask = new DepthStencilState
-        {
-            DepthBufferEnable = false,
-            StencilEnable = true,
-            StencilFunction = CompareFunction.Equal,
-            StencilPass = StencilOperation.Keep,
-            ReferenceStencil = 1,
-        };
-        outsideMask = new DepthStencilState
-        {
-            DepthBufferEnable = false,
-            StencilEnable = true,
-            StencilFunction = CompareFunction.NotEqual,
-            StencilPass = StencilOperation.Keep,
-            ReferenceStencil = 1,
-        };
+        addMask = MaskWrite(StencilOperation.Increment);
+        removeMask = MaskWrite(StencilOperation.Decrement);
+        // The test is "reference <compare> stored": inside means 1 <= stored, outside means 0 == stored.
+        insideMask = MaskTest(CompareFunction.LessEqual, 1);
+        outsideMask = MaskTest(CompareFunction.Equal, 0);
         noColour = new BlendState { ColorWriteChannels = ColorWriteChannels.None };
+        additiveBlend = new BlendState
+        {
+            ColorSourceBlend = Blend.One,
+            ColorDestinationBlend = Blend.One,
+            AlphaSourceBlend = Blend.Zero,
+            AlphaDestinationBlend = Blend.One,
+        };
     }
 
     public GraphicsDevice GraphicsDevice => device;
@@ -84,6 +75,17 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         {
             Flush();
             stencil = mode;
+        }
+    }
+
+    /// <summary>Mask texels at or below this alpha (0..1) leave the stencil alone.</summary>
+    public void SetMaskCutoff(float alphaCutoff)
+    {
+        int reference = Math.Clamp((int)MathF.Round(alphaCutoff * 255), 0, 254);
+        if (reference != maskAlphaCutoff)
+        {
+            Flush();
+            maskAlphaCutoff = reference;
         }
     }
 
@@ -123,28 +125,65 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         vertexCount += 4;
     }
 
-    /// <summary>Starts a triangle strip of untextured vertex pairs; add pairs with <see cref="AddStripPair"/>.</summary>
-    public void BeginStrip(int pairCount) => Reserve(whitePixel, pairCount * 2, Math.Max(pairCount - 1, 0) * 6);
-
-    /// <summary>One cross-section of a strip: the two edge points and their colour.</summary>
-    public void AddStripPair(System.Numerics.Vector2 left, System.Numerics.Vector2 right, XnaColor colour, bool isFirst)
+    /// <summary>A triangle strip (each vertex with the two before it makes a triangle); long strips go in pieces.</summary>
+    public void AddStrip(Texture2D stripTexture, ReadOnlySpan<Colossaur.Platform.DrawVertex> strip)
     {
-        int v = vertexCount;
-        Put(v, left, colour, XnaVector2.Zero);
-        Put(v + 1, right, colour, XnaVector2.One);
-        if (!isFirst)
+        int start = 0;
+        while (strip.Length - start >= 3)
         {
-            // previous pair at v-2 (left) and v-1 (right)
-            int i = indexCount;
-            indices[i] = (short)(v - 2);
-            indices[i + 1] = (short)(v - 1);
-            indices[i + 2] = (short)v;
-            indices[i + 3] = (short)(v - 1);
-            indices[i + 4] = (short)(v + 1);
-            indices[i + 5] = (short)v;
-            indexCount += 6;
+            int count = Math.Min(strip.Length - start, MaxVertices);
+            Reserve(stripTexture, count, (count - 2) * 3);
+            int v = vertexCount;
+            for (int k = 0; k < count; k++)
+            {
+                Put(v + k, strip[start + k]);
+            }
+            for (int k = 0; k < count - 2; k++)
+            {
+                indices[indexCount++] = (short)(v + k);
+                indices[indexCount++] = (short)(v + k + 1);
+                indices[indexCount++] = (short)(v + k + 2);
+            }
+            vertexCount += count;
+            // The next piece repeats the last two vertices so no triangle goes missing.
+            start += count - 2;
+            if (start + 2 >= strip.Length)
+            {
+                break;
+            }
         }
-        vertexCount += 2;
+    }
+
+    /// <summary>Groups of four vertices, each top-left, top-right, bottom-left, bottom-right.</summary>
+    public void AddQuads(Texture2D quadTexture, ReadOnlySpan<Colossaur.Platform.DrawVertex> quads)
+    {
+        for (int q = 0; q + 3 < quads.Length; q += 4)
+        {
+            Reserve(quadTexture, 4, 6);
+            int v = vertexCount;
+            for (int k = 0; k < 4; k++)
+            {
+                Put(v + k, quads[q + k]);
+            }
+            AddQuadIndices(v);
+            vertexCount += 4;
+        }
+    }
+
+    /// <summary>A plain triangle list.</summary>
+    public void AddTriangles(Texture2D triangleTexture, ReadOnlySpan<Colossaur.Platform.DrawVertex> triangles)
+    {
+        for (int t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            Reserve(triangleTexture, 3, 3);
+            int v = vertexCount;
+            for (int k = 0; k < 3; k++)
+            {
+                Put(v + k, triangles[t + k]);
+                indices[indexCount++] = (short)(v + k);
+            }
+            vertexCount += 3;
+        }
     }
 
     /// <summary>FontStashSharp hands glyph quads here, in the current space.</summary>
@@ -178,17 +217,18 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         Effect active;
-        if (stencil == StencilMode.WriteMask)
+        if (stencil is StencilMode.AddMask or StencilMode.RemoveMask)
         {
             device.BlendState = noColour;
-            device.DepthStencilState = writeMask;
+            device.DepthStencilState = stencil == StencilMode.AddMask ? addMask : removeMask;
+            maskEffect.ReferenceAlpha = maskAlphaCutoff;
             maskEffect.Projection = projection;
             maskEffect.Texture = texture;
             active = maskEffect;
         }
         else
         {
-            device.BlendState = additive ? BlendState.Additive : BlendState.AlphaBlend;
+            device.BlendState = additive ? additiveBlend : BlendState.AlphaBlend;
             device.DepthStencilState = stencil switch
             {
                 StencilMode.InsideMask => insideMask,
@@ -199,6 +239,8 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
             effect.Texture = texture;
             active = effect;
         }
+        // Uploads (glyphs, sprites) bind their texture behind MonoGame's back; make the effect bind again.
+        device.Textures[0] = null;
         foreach (var pass in active.CurrentTechnique.Passes)
         {
             pass.Apply();
@@ -214,11 +256,30 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         whitePixel.Dispose();
         effect.Dispose();
         maskEffect.Dispose();
-        writeMask.Dispose();
+        addMask.Dispose();
+        removeMask.Dispose();
         insideMask.Dispose();
         outsideMask.Dispose();
         noColour.Dispose();
+        additiveBlend.Dispose();
     }
+
+    private static DepthStencilState MaskWrite(StencilOperation operation) => new()
+    {
+        DepthBufferEnable = false,
+        StencilEnable = true,
+        StencilFunction = CompareFunction.Always,
+        StencilPass = operation,
+    };
+
+    private static DepthStencilState MaskTest(CompareFunction compare, int reference) => new()
+    {
+        DepthBufferEnable = false,
+        StencilEnable = true,
+        StencilFunction = compare,
+        ReferenceStencil = reference,
+        StencilPass = StencilOperation.Keep,
+    };
 
     private void Reserve(Texture2D next, int vertexNeed, int indexNeed)
     {
@@ -245,6 +306,13 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     {
         var p = System.Numerics.Vector2.Transform(position, transform);
         vertices[index] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), colour, uv);
+    }
+
+    private void Put(int index, in Colossaur.Platform.DrawVertex source)
+    {
+        var p = System.Numerics.Vector2.Transform(source.position, transform);
+        var c = source.color.Premultiplied();
+        vertices[index] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), new XnaColor(c.r, c.g, c.b, c.a), new XnaVector2(source.uv.X, source.uv.Y));
     }
 
     private void PutVertex(int index, in VertexPositionColorTexture source)

@@ -1,10 +1,11 @@
 namespace Colossaur.Desktop;
 
-/// <summary>How a batch uses the stencil buffer: masks write it, masked renderers test it.</summary>
+/// <summary>How a batch uses the stencil buffer: masks add and remove coverage, masked renderers test it.</summary>
 internal enum StencilMode
 {
     Off,
-    WriteMask,
+    AddMask,
+    RemoveMask,
     InsideMask,
     OutsideMask,
 }

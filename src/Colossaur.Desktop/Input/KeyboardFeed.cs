@@ -16,6 +16,14 @@ internal sealed class KeyboardFeed
         }
     }
 
+    public void ReleaseAll(InputState input)
+    {
+        for (int i = 0; i < Map.Length; i++)
+        {
+            input.SetKey(Map[i].to, false);
+        }
+    }
+
     private static (Keys, Key)[] BuildMap()
     {
         var map = new List<(Keys, Key)>();

@@ -6,15 +6,21 @@ namespace Colossaur.Desktop;
 
 /// <summary>
 /// Measurement runs chosen by COLOSSAUR_PROBE: "startup" reports the time to the first frame and quits,
-/// "audio" plays a tone and quits.
+/// "benchmark" draws a crowded scene and reports frames per second, "audio" plays a tone through an
+/// audio source and quits.
 /// </summary>
 internal sealed class HostProbe
 {
+    public const float BenchmarkWarmUpSeconds = 1f;
+    public const float BenchmarkSeconds = 5f;
     public const float AudioSeconds = 1.5f;
 
     private readonly ColossaurGame game;
     private readonly string kind;
     private readonly Stopwatch clock = new();
+    private int measuredFrames;
+    private long allocatedAtStart;
+    private bool measuring;
 
     private HostProbe(ColossaurGame game, string kind)
     {
@@ -22,15 +28,19 @@ internal sealed class HostProbe
         this.kind = kind;
     }
 
-    public string sceneName => "Entrance";
+    public string sceneName => kind == "benchmark" ? BenchmarkScene.Name : "Entrance";
 
     public static HostProbe? Attach(ColossaurGame game, string kind)
     {
-        if (kind != "startup" && kind != "audio")
+        if (kind != "startup" && kind != "benchmark" && kind != "audio")
         {
             return null;
         }
         var probe = new HostProbe(game, kind);
+        if (kind == "benchmark")
+        {
+            game.runtime.RegisterScene(BenchmarkScene.Name, BenchmarkScene.Build);
+        }
         game.FirstFramePresented += probe.OnFirstFrame;
         game.FramePresented += probe.OnFrame;
         return probe;
@@ -46,7 +56,8 @@ internal sealed class HostProbe
         else if (kind == "audio")
         {
             var tone = ClipBaker.OneShot("probe_tone", Oscillator.Sine(440, 1f).Shape(Adsr.Percussive(0.01f, 0.9f)));
-            game.sounds.PlayOnce(tone, 1, 1);
+            var speaker = game.runtime.CreateObject("Probe Speaker").AddComponent<AudioSource>(s => s.clip = tone);
+            speaker.Play();
             game.runtime.Log.Info("Probe tone started.");
         }
     }
@@ -59,5 +70,35 @@ internal sealed class HostProbe
             game.runtime.Log.Info($"Audio probe ran {game.framesDrawn} frames; silent: {game.sounds.isSilent}.");
             game.Exit();
         }
+        else if (kind == "benchmark")
+        {
+            MeasureFrame(seconds);
+        }
+    }
+
+    private void MeasureFrame(double seconds)
+    {
+        if (!measuring)
+        {
+            if (seconds >= BenchmarkWarmUpSeconds)
+            {
+                measuring = true;
+                measuredFrames = 0;
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+            }
+            return;
+        }
+        measuredFrames++;
+        if (seconds < BenchmarkSeconds)
+        {
+            return;
+        }
+        var pp = game.GraphicsDevice.PresentationParameters;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        game.runtime.Log.Info(
+            $"Benchmark: {measuredFrames / seconds:F1} frames per second over {seconds:F1} s at {pp.BackBufferWidth}x{pp.BackBufferHeight}, " +
+            $"{BenchmarkScene.SpriteCount} sprites and {BenchmarkScene.ParticleCount} particles; {allocated / Math.Max(measuredFrames, 1)} bytes allocated per frame.");
+        game.Exit();
     }
 }

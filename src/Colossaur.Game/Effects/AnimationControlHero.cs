@@ -1,3 +1,5 @@
+using Colossaur.Platform;
+
 namespace Colossaur.Game;
 
 /// <summary>A duel fighter's driver: attacks 1 to 7, speed smoothed per second, and the win flag when the duel ends.</summary>

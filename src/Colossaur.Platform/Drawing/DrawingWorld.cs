@@ -10,8 +10,8 @@ public sealed class DrawingWorld
     private readonly List<Renderer> renderers = new();
     private readonly List<Camera> cameras = new();
     private readonly DrawList drawList = new();
-    private readonly WorldItemComparer comparer = new();
     private WorldItem[] items = new WorldItem[256];
+    private WorldItem[] mergeBuffer = new WorldItem[256];
     private int nextSerial;
 
     internal DrawingWorld(Runtime runtime)
@@ -138,7 +138,7 @@ public sealed class DrawingWorld
             }
             Add(ref count, renderer, sortingLayers.GetOrder(renderer.sortingLayerName), renderer.sortingOrder, 0, DrawCommandKind.Sprite);
         }
-        Array.Sort(items, 0, count, comparer);
+        Sort(count);
         for (int i = 0; i < count; i++)
         {
             ref var item = ref items[i];
@@ -152,6 +152,38 @@ public sealed class DrawingWorld
             }
             item.renderer = null!;
         }
+    }
+
+    /// <summary>Bottom-up merge sort into a kept buffer: the library sorts allocate a little on every call.</summary>
+    private void Sort(int count)
+    {
+        if (mergeBuffer.Length < count)
+        {
+            mergeBuffer = new WorldItem[items.Length];
+        }
+        var from = items;
+        var to = mergeBuffer;
+        for (int width = 1; width < count; width *= 2)
+        {
+            for (int lo = 0; lo < count; lo += 2 * width)
+            {
+                int mid = Math.Min(lo + width, count);
+                int hi = Math.Min(lo + 2 * width, count);
+                int a = lo;
+                int b = mid;
+                for (int k = lo; k < hi; k++)
+                {
+                    to[k] = a < mid && (b >= hi || CompareItems(from[a], from[b]) <= 0) ? from[a++] : from[b++];
+                }
+            }
+            (from, to) = (to, from);
+        }
+        if (from != items)
+        {
+            Array.Copy(from, items, count);
+        }
+        // Keep no stale renderer references alive in the spare buffer.
+        Array.Clear(mergeBuffer, 0, count);
     }
 
     private void Add(ref int count, Renderer renderer, int layer, int order, int phase, DrawCommandKind kind)
@@ -184,32 +216,29 @@ public sealed class DrawingWorld
     }
 
     /// <summary>Layer, then order; mask bounds after the renderers at their position; farther (higher z) first; then enable order.</summary>
-    private sealed class WorldItemComparer : IComparer<WorldItem>
+    private static int CompareItems(in WorldItem x, in WorldItem y)
     {
-        public int Compare(WorldItem x, WorldItem y)
+        int c = x.layer.CompareTo(y.layer);
+        if (c != 0)
         {
-            int c = x.layer.CompareTo(y.layer);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = x.order.CompareTo(y.order);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = x.phase.CompareTo(y.phase);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = y.depth.CompareTo(x.depth);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = x.serial.CompareTo(y.serial);
-            return c != 0 ? c : x.kind.CompareTo(y.kind);
+            return c;
         }
+        c = x.order.CompareTo(y.order);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = x.phase.CompareTo(y.phase);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = y.depth.CompareTo(x.depth);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = x.serial.CompareTo(y.serial);
+        return c != 0 ? c : x.kind.CompareTo(y.kind);
     }
 }

@@ -81,8 +81,13 @@ public sealed class ParticleSystem : Renderer
 
     public int particleCount { get; private set; }
 
+    /// <summary>Starts a cycle; while one is still emitting this does nothing, so calling it every frame keeps one effect going.</summary>
     public void Play()
     {
+        if (isEmittingValue)
+        {
+            return;
+        }
         EnsurePool();
         cycleTime = 0;
         rateCarry = 0;

@@ -59,6 +59,22 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>Moves the object so its pivot sits on a canvas point (y down), whatever its anchors; for UI that follows world objects.</summary>
+    public void SetCanvasPosition(Vector2 canvasPoint)
+    {
+        var parentObject = sceneObject.parent;
+        if (parentObject == null
+            || !UserInterface.Resolve(parentObject, out var parentToCanvas, out var parentRect)
+            || !Matrix3x2.Invert(parentToCanvas, out var canvasToParent))
+        {
+            Log.Warning($"RectTransform on '{name}' is not under a canvas.");
+            return;
+        }
+        var lo = parentRect.min + anchorMin * parentRect.size;
+        var hi = parentRect.min + anchorMax * parentRect.size;
+        anchoredPosition = Vector2.Transform(canvasPoint, canvasToParent) - (lo + (hi - lo) * pivot);
+    }
+
     /// <summary>A canvas point (y down) in this object's own space (origin at the pivot, y up).</summary>
     public Vector2 CanvasToLocal(Vector2 canvasPoint)
     {

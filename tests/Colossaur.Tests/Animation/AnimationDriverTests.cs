@@ -176,6 +176,18 @@ public class AnimationDriverTests
     }
 
     [Fact]
+    public void TheHeroDriverFlagsTheWinWhenTheDuelEnds()
+    {
+        var master = runtime.CreateObject("Duel").AddComponent<FighterGameMaster>();
+        character.AddComponent<AnimationControlHero>();
+        Frame();
+
+        master.OnGameOver.Raise();
+
+        Assert.True(animator.GetBool("isWin"));
+    }
+
+    [Fact]
     public void ClipEventsUseAndPaceNamedSkills()
     {
         var jab = AddSkill("jab");

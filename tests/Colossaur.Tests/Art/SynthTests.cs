@@ -94,6 +94,24 @@ public class SynthTests
         Assert.Equal(level, adsr.At(time), 3);
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.25f)]
+    [InlineData(2f)]
+    public void A_fitted_envelope_glides_without_jumps_and_is_silent_by_the_end_of_its_note(float length)
+    {
+        Adsr envelope = Adsr.Fitted(length, attack: 0.05f, decay: 0.1f, sustain: 0.75f, release: 0.15f);
+        float[] level = Enumerable.Repeat(1f, Signal.SamplesFor(length)).ToArray();
+        envelope.Apply(level);
+
+        Assert.True(envelope.duration <= length);
+        Assert.Equal(0f, level[^1]);
+        for (int i = 1; i < level.Length; i++)
+        {
+            Assert.True(MathF.Abs(level[i] - level[i - 1]) < 0.01f, $"jump at sample {i}");
+        }
+    }
+
     [Fact]
     public void Baked_one_shots_start_and_end_silent_without_offset()
     {

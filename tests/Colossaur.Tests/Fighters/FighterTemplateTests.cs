@@ -30,7 +30,8 @@ public class FighterTemplateTests
         bool isGorgo = fighterName == "Gorgo";
         var template = isGorgo ? FighterTemplates.gorgo : FighterTemplates.rex;
         // Each fighter is the opponent on the other fighter's ladder.
-        var ladder = isGorgo ? BattleSentinel.instance!.campaignOpponents2 : BattleSentinel.instance!.campaignOpponents1;
+        var battle = runtime.FindObject(DataServices.ObjectName)!.GetComponent<BattleSentinel>()!;
+        var ladder = isGorgo ? battle.campaignOpponents2 : battle.campaignOpponents1;
         var outfits = new List<OpponentData?> { null };
         outfits.AddRange(ladder);
 
@@ -41,6 +42,19 @@ public class FighterTemplateTests
             var dummy = Dummy(isGorgo ? FighterLayers.Enemy : FighterLayers.Player, isGorgo ? Affinity.Enemy : Affinity.Player);
             Frames(30);
 
+            var getter = fighter.GetComponent<HeroUpgraderDataGetter>()!;
+            if (outfit == null)
+            {
+                getter.SetFromSave();
+            }
+            else
+            {
+                getter.SetFromData(outfit);
+            }
+            var upgrader = fighter.GetComponent<HeroUpgrader>()!;
+            upgrader.Setup();
+            bool wearsAlternate = upgrader.upgrades.Any(u => u != null && u.stats.Any(s => s.stat == UpgradeStat.AltSkill));
+            var clipsPlayed = new HashSet<string>();
 
             var hero = fighter.GetComponent<HeroController>()!;
             var animator = fighter.GetComponent<Animator>()!;
@@ -55,6 +69,12 @@ public class FighterTemplateTests
                     Frames(2);
                 }
                 var energy = fighter.GetComponent<UnitEnergy>()!;
+                if (i == 4)
+                {
+                    energy.amount = energy.maxAmount / 2;
+                    hero.UseSkill(i);
+                    Assert.False(skill.inUse, $"{fighterName}'s ultimate ran on half energy");
+                }
                 energy.amount = energy.maxAmount;
                 float hpBefore = dummy.hp;
                 var states = new HashSet<string>();
@@ -65,6 +85,7 @@ public class FighterTemplateTests
                 {
                     Frames(1);
                     states.Add(animator.currentStateName);
+                    clipsPlayed.Add(animator.currentClip!.name);
                 }
 
                 Assert.False(skill.inUse, $"{fighterName} {skill.abilityName} never ended ({Describe(outfit)})");
@@ -75,6 +96,7 @@ public class FighterTemplateTests
                 }
                 Frames(40);
             }
+            Assert.Equal(wearsAlternate, clipsPlayed.Any(c => c.EndsWith("_alt", StringComparison.Ordinal)));
             runtime.Destroy(fighter);
             runtime.Destroy(dummy.sceneObject);
             Frames(1);

@@ -42,6 +42,66 @@ public class DrawListTests
     }
 
     [Fact]
+    public void OnlyEnabledRenderersOnActiveObjectsAreDrawn()
+    {
+        using var runtime = Scene.NewRuntime();
+        Scene.AddCamera(runtime);
+        var parent = runtime.CreateObject("Group");
+        var renderers = new List<SpriteRenderer>();
+        for (int i = 0; i < 4; i++)
+        {
+            renderers.Add(runtime.CreateObject("r" + i, parent).AddComponent<SpriteRenderer>(r => r.sprite = Scene.Square("r" + i)));
+        }
+        string Drawn()
+        {
+            runtime.Step(1f / 60);
+            var names = new List<string>();
+            foreach (var command in runtime.Drawing.BuildDrawList().world)
+            {
+                names.Add(command.sprite!.name);
+            }
+            return string.Join(",", names);
+        }
+
+        Assert.Equal("r0,r1,r2,r3", Drawn());
+        renderers[1].enabled = false;
+        runtime.Destroy(renderers[2].sceneObject);
+        Assert.Equal("r0,r3", Drawn());
+        parent.SetActive(false);
+        Assert.Equal("", Drawn());
+        parent.SetActive(true);
+        renderers[1].enabled = true;
+        Assert.Equal("r0,r3,r1", Drawn());
+        Assert.Equal(3, runtime.Drawing.activeRenderers.Count);
+    }
+
+    [Fact]
+    public void ManyRenderersComeOutInOrder()
+    {
+        using var runtime = Scene.NewRuntime();
+        Scene.AddCamera(runtime);
+        var rolls = new SeededRandom(5);
+        var sprite = Scene.Square();
+        for (int i = 0; i < 300; i++)
+        {
+            runtime.CreateObject("r" + i).AddComponent<SpriteRenderer>(r =>
+            {
+                r.sprite = sprite;
+                r.sortingOrder = rolls.Range(-20, 20);
+            });
+        }
+        runtime.Step(1f / 60);
+
+        var world = runtime.Drawing.BuildDrawList().world;
+
+        Assert.Equal(300, world.Length);
+        for (int i = 1; i < world.Length; i++)
+        {
+            Assert.True(((Renderer)world[i - 1].source!).sortingOrder <= ((Renderer)world[i].source!).sortingOrder);
+        }
+    }
+
+    [Fact]
     public void FlippedRotatedScaledSpriteLandsWhereItsTransformSays()
     {
         using var runtime = Scene.NewRuntime();

@@ -49,6 +49,28 @@ public class EffectsTests
     }
 
     [Fact]
+    public void PlayDuringACycleKeepsItAndPlayAfterItStartsAnother()
+    {
+        using var runtime = Scene.NewRuntime();
+        var sparks = Sparks(runtime, p =>
+        {
+            p.startLifetime = 10;
+            p.bursts.Add(new ParticleBurst(0, 4));
+        });
+
+        for (int i = 0; i < 10; i++)
+        {
+            sparks.Play();
+            runtime.Step(Frame);
+        }
+        Assert.Equal(4, sparks.particleCount);
+        Run(runtime, 1);
+        sparks.Play();
+        runtime.Step(Frame);
+        Assert.Equal(8, sparks.particleCount);
+    }
+
+    [Fact]
     public void ParticlesDieAtTheirLifetimeAndTheSystemStopsPlaying()
     {
         using var runtime = Scene.NewRuntime();

@@ -117,6 +117,9 @@ public class UiTests
 
         Assert.Equal(new Rect(645, 270, 200, 180), strip.canvasRect);
         Assert.Equal(new Rect(-100, -90, 200, 180), strip.rect);
+
+        strip.SetCanvasPosition(new Vector2(100, 50));
+        Assert.Equal(new Vector2(100, 50), strip.canvasRect.center);
     }
 
     [Fact]

@@ -1,3 +1,7 @@
+using Colossaur.Platform;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Colossaur.Desktop;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Colossaur.Tests;
@@ -11,12 +15,13 @@ public class HostWindowTests
     public void Window_of_any_size_draws_16_by_9_content_with_bars(int width, int height, int x, int y, int w, int h)
     {
         using var harness = new WindowHarness(width, height);
+        harness.AddCamera(background: Color.FromBytes(200, 40, 40));
         harness.Frame();
 
         var content = harness.game.letterbox.content;
         Assert.Equal((x, y, w, h), (content.X, content.Y, content.Width, content.Height));
         Assert.Equal((width, height), (harness.width, harness.height));
-        Assert.NotEqual(XnaColor.Black, harness.Pixel(x + w / 2, y + h / 2));
+        Assert.Equal(new XnaColor(200, 40, 40), harness.Pixel(x + w / 2, y + h / 2));
         if (x > 0)
         {
             Assert.Equal(XnaColor.Black, harness.Pixel(x / 2, height / 2));
@@ -25,5 +30,72 @@ public class HostWindowTests
         {
             Assert.Equal(XnaColor.Black, harness.Pixel(width / 2, y / 2));
         }
+    }
+
+    [WindowFact]
+    public void Sprite_texture_is_uploaded_again_when_its_pixels_change()
+    {
+        using var harness = new WindowHarness();
+        harness.AddCamera();
+        var sprite = WindowHarness.SolidSprite(XnaColor.Red);
+        harness.runtime.CreateObject("Tile").AddComponent<SpriteRenderer>(r => r.sprite = sprite);
+        harness.Frame();
+        Assert.Equal(XnaColor.Red, harness.PixelAtWorld(new(0.2f, 0.2f)));
+
+        for (int i = 0; i < sprite.pixels.Length; i += 4)
+        {
+            sprite.pixels[i] = 0;
+            sprite.pixels[i + 2] = 255;
+        }
+        sprite.MarkPixelsChanged();
+        harness.Frame();
+
+        Assert.Equal(XnaColor.Blue, harness.PixelAtWorld(new(0.2f, 0.2f)));
+    }
+
+    [WindowTheory]
+    [InlineData(new[] { Keys.F11 })]
+    [InlineData(new[] { Keys.LeftAlt, Keys.Enter })]
+    [InlineData(new[] { Keys.RightAlt, Keys.Enter })]
+    public void Fullscreen_chord_fills_the_display_and_comes_back_to_the_window(Keys[] chord)
+    {
+        using var harness = new WindowHarness(400, 300);
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+
+        harness.game.HandleFullscreenChord(new KeyboardState(chord));
+        harness.game.HandleFullscreenChord(new KeyboardState(chord));
+        harness.Frame();
+        Assert.True(harness.game.isFullScreen);
+        Assert.Equal((display.Width, display.Height), (harness.width, harness.height));
+        Assert.Equal(new Letterbox(display.Width, display.Height).content, harness.game.letterbox.content);
+
+        harness.game.HandleFullscreenChord(new KeyboardState());
+        harness.game.HandleFullscreenChord(new KeyboardState(chord));
+        harness.Frame();
+        Assert.False(harness.game.isFullScreen);
+        Assert.Equal((400, 300), (harness.width, harness.height));
+    }
+
+    [Fact]
+    public void Keyboard_reaches_the_game_keys_and_lets_go_when_released()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        var feed = new KeyboardFeed();
+
+        feed.Feed(new KeyboardState(Keys.A, Keys.D, Keys.Space, Keys.Escape, Keys.F11), runtime.Input);
+        Assert.True(runtime.Input.WasPressed(Key.A));
+        Assert.True(runtime.Input.IsHeld(Key.D));
+        Assert.True(runtime.Input.IsHeld(Key.Space));
+        Assert.True(runtime.Input.IsHeld(Key.Escape));
+        Assert.True(runtime.Input.IsHeld(Key.F11));
+        Assert.False(runtime.Input.IsHeld(Key.W));
+        runtime.Step(1f / 60);
+
+        feed.Feed(new KeyboardState(Keys.D), runtime.Input);
+        Assert.True(runtime.Input.WasReleased(Key.A));
+        Assert.False(runtime.Input.WasPressed(Key.D));
+        Assert.True(runtime.Input.IsHeld(Key.D));
+        feed.ReleaseAll(runtime.Input);
+        Assert.False(runtime.Input.IsHeld(Key.D));
     }
 }

@@ -4,28 +4,30 @@ using Microsoft.Xna.Framework.Audio;
 namespace Colossaur.Desktop;
 
 /// <summary>
-/// Plays clips through MonoGame. Each clip becomes a 16-bit sound effect on first use. When the
-/// machine has no audio device (or OpenAL cannot start) it says so once and stays silent.
+/// The mixer's voices through MonoGame: each clip becomes a 16-bit sound effect on first use and each voice
+/// one instance of it. When the machine has no audio device (or OpenAL cannot start) it says so once and
+/// stays silent; the game goes on.
 /// </summary>
-internal sealed class SoundBank : IDisposable
+internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
     public const string SilentMessage = "No audio device; the game runs silent.";
 
     private readonly Log log;
     private readonly Dictionary<AudioClip, SoundEffect> effects = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SoundEffectInstance> playing = new();
+    private readonly Dictionary<int, SoundEffectInstance> voices = new();
 
-    public SoundBank(Log log) => this.log = log;
+    public MonoGameAudioOutput(Log log) => this.log = log;
 
     public bool isSilent { get; private set; }
 
-    /// <summary>Starts a voice the caller controls (stop, loop); null when silent or the voice limit is reached.</summary>
-    public SoundEffectInstance? Start(AudioClip clip, float volume, float pitch, bool loop)
+    public int playingCount => voices.Count;
+
+    public void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {
         var effect = GetEffect(clip);
         if (effect == null)
         {
-            return null;
+            return;
         }
         try
         {
@@ -34,44 +36,43 @@ internal sealed class SoundBank : IDisposable
             instance.Pitch = ToOctaves(pitch);
             instance.IsLooped = loop;
             instance.Play();
-            playing.Add(instance);
-            return instance;
+            voices[voice] = instance;
         }
         catch (InstancePlayLimitException)
         {
-            return null;
+            // Too many sounds at once on this device: this one is skipped.
         }
         catch (Exception ex) when (IsMissingDevice(ex))
         {
             GoSilent();
-            return null;
         }
     }
 
-    /// <summary>Fire and forget.</summary>
-    public void PlayOnce(AudioClip clip, float volume, float pitch) => Start(clip, volume, pitch, false);
-
-    /// <summary>Releases finished voices; once per frame.</summary>
-    public void Update()
+    public void UpdateVoice(int voice, float volume, float pitch)
     {
-        for (int i = playing.Count - 1; i >= 0; i--)
+        if (voices.TryGetValue(voice, out var instance))
         {
-            var instance = playing[i];
-            if (instance.IsDisposed || instance.State == SoundState.Stopped)
-            {
-                instance.Dispose();
-                playing.RemoveAt(i);
-            }
+            instance.Volume = Math.Clamp(volume, 0, 1);
+            instance.Pitch = ToOctaves(pitch);
+        }
+    }
+
+    public void StopVoice(int voice)
+    {
+        if (voices.Remove(voice, out var instance))
+        {
+            instance.Stop();
+            instance.Dispose();
         }
     }
 
     public void Dispose()
     {
-        foreach (var instance in playing)
+        foreach (var instance in voices.Values)
         {
             instance.Dispose();
         }
-        playing.Clear();
+        voices.Clear();
         foreach (var effect in effects.Values)
         {
             effect.Dispose();
@@ -79,10 +80,10 @@ internal sealed class SoundBank : IDisposable
         effects.Clear();
     }
 
-    /// <summary>A pitch factor (1 = as recorded) in MonoGame's octaves, which span one octave each way.</summary>
+    /// <summary>A pitch factor (1 = as recorded) in MonoGame's octaves, which reach one octave each way.</summary>
     internal static float ToOctaves(float pitch) => pitch <= 0 ? -1 : Math.Clamp(MathF.Log2(pitch), -1, 1);
 
-    internal static byte[] ToPcm16(float[] samples)
+    internal static byte[] ToPcm16(ReadOnlySpan<float> samples)
     {
         var bytes = new byte[samples.Length * 2];
         for (int i = 0; i < samples.Length; i++)
@@ -107,9 +108,8 @@ internal sealed class SoundBank : IDisposable
         try
         {
             var channels = clip.channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono;
-            int usable = clip.samples.Length - clip.samples.Length % clip.channels;
-            var samples = usable == clip.samples.Length ? clip.samples : clip.samples[..usable];
-            effect = new SoundEffect(ToPcm16(samples), clip.sampleRate, channels) { Name = clip.name };
+            int whole = clip.samples.Length - clip.samples.Length % (int)channels;
+            effect = new SoundEffect(ToPcm16(clip.samples.AsSpan(0, whole)), clip.sampleRate, channels) { Name = clip.name };
             effects[clip] = effect;
             return effect;
         }

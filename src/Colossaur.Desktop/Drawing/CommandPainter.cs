@@ -1,0 +1,142 @@
+using System.Numerics;
+using Colossaur.Platform;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Colossaur.Desktop;
+
+/// <summary>
+/// Turns the platform's draw commands into batched GPU work: sprites as quads, masks through the stencil,
+/// strips, quads and triangle lists from the shared vertices, and text through the font painter.
+/// </summary>
+internal sealed class CommandPainter
+{
+    private readonly GpuBatch batch;
+    private readonly TextureCache textures;
+    private readonly TextPainter text;
+
+    public CommandPainter(GpuBatch batch, TextureCache textures, TextPainter text)
+    {
+        this.batch = batch;
+        this.textures = textures;
+        this.text = text;
+    }
+
+    /// <param name="toWindow">From the commands' space (world or canvas) to window pixels.</param>
+    /// <param name="windowScale">Window pixels per canvas unit, for text size.</param>
+    /// <param name="canvasToWindow">Canvas to window pixels, for text (whose matrices end in canvas units).</param>
+    public void Paint(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<DrawVertex> vertices, Matrix3x2 toWindow, Matrix3x2 canvasToWindow, float windowScale)
+    {
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            batch.transform = toWindow;
+            batch.SetAdditive(command.blendMode == BlendMode.Additive);
+            switch (command.kind)
+            {
+                case DrawCommandKind.MaskBegin:
+                case DrawCommandKind.MaskEnd:
+                    batch.SetMaskCutoff(command.alphaCutoff);
+                    batch.SetStencil(command.kind == DrawCommandKind.MaskBegin ? StencilMode.AddMask : StencilMode.RemoveMask);
+                    AddUnitQuad(command, XnaColor.White);
+                    break;
+                case DrawCommandKind.Sprite:
+                    batch.SetStencil(StencilFor(command.maskInteraction));
+                    AddUnitQuad(command, Premultiply(command.color));
+                    break;
+                case DrawCommandKind.Strip:
+                    batch.SetStencil(StencilFor(command.maskInteraction));
+                    batch.AddStrip(TextureOf(command), Slice(vertices, command));
+                    break;
+                case DrawCommandKind.Quads:
+                    batch.SetStencil(StencilFor(command.maskInteraction));
+                    batch.AddQuads(TextureOf(command), Slice(vertices, command));
+                    break;
+                case DrawCommandKind.Triangles:
+                    batch.SetStencil(StencilFor(command.maskInteraction));
+                    batch.AddTriangles(TextureOf(command), Slice(vertices, command));
+                    break;
+                case DrawCommandKind.Text:
+                    batch.SetStencil(StencilMode.Off);
+                    PaintText(command, canvasToWindow, windowScale);
+                    break;
+            }
+        }
+        batch.SetStencil(StencilMode.Off);
+        batch.SetAdditive(false);
+        batch.Flush();
+    }
+
+    internal static XnaColor Premultiply(Colossaur.Platform.Color colour)
+    {
+        var p = colour.Premultiplied();
+        return new XnaColor(p.r, p.g, p.b, p.a);
+    }
+
+    private static StencilMode StencilFor(SpriteMaskInteraction interaction) => interaction switch
+    {
+        SpriteMaskInteraction.VisibleInsideMask => StencilMode.InsideMask,
+        SpriteMaskInteraction.VisibleOutsideMask => StencilMode.OutsideMask,
+        _ => StencilMode.Off,
+    };
+
+    private static ReadOnlySpan<DrawVertex> Slice(ReadOnlySpan<DrawVertex> vertices, in DrawCommand command)
+    {
+        int start = Math.Clamp(command.vertexStart, 0, vertices.Length);
+        int count = Math.Clamp(command.vertexCount, 0, vertices.Length - start);
+        return vertices.Slice(start, count);
+    }
+
+    private Texture2D TextureOf(in DrawCommand command) =>
+        command.sprite == null ? batch.whitePixel : textures.Get(command.sprite);
+
+    /// <summary>The unit square through the command's matrix; (0, 1) is the image's top-left.</summary>
+    private void AddUnitQuad(in DrawCommand command, XnaColor colour)
+    {
+        var m = command.matrix;
+        batch.AddQuad(
+            TextureOf(command),
+            Vector2.Transform(new Vector2(0, 1), m),
+            Vector2.Transform(new Vector2(1, 1), m),
+            Vector2.Transform(new Vector2(0, 0), m),
+            Vector2.Transform(new Vector2(1, 0), m),
+            new XnaVector2(command.uvMin.X, command.uvMin.Y),
+            new XnaVector2(command.uvMax.X, command.uvMax.Y),
+            colour);
+    }
+
+    private void PaintText(in DrawCommand command, Matrix3x2 canvasToWindow, float windowScale)
+    {
+        if (string.IsNullOrEmpty(command.text) || command.rectSize.X <= 0 || command.rectSize.Y <= 0)
+        {
+            return;
+        }
+        // The rect's own scale on the canvas (a scaled parent makes bigger text), then the window's.
+        var m = command.matrix;
+        float rectScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()) / (command.rectSize.X * command.rectSize.Y));
+        float pixelsPerUnit = rectScale * windowScale;
+        if (pixelsPerUnit <= 0)
+        {
+            return;
+        }
+        // Text pixels (y down from the rect's top-left) -> unit square -> canvas -> window.
+        var pixelsToUnit = Matrix3x2.CreateScale(1 / (command.rectSize.X * pixelsPerUnit), -1 / (command.rectSize.Y * pixelsPerUnit))
+            * Matrix3x2.CreateTranslation(0, 1);
+        batch.transform = pixelsToUnit * m * canvasToWindow;
+        text.Draw(command.text, Vector2.Zero, command.rectSize * pixelsPerUnit, command.fontSize * pixelsPerUnit, Premultiply(command.color), Anchor(command.alignment));
+    }
+
+    private static Vector2 Anchor(TextAlignment alignment) => alignment switch
+    {
+        TextAlignment.UpperLeft => new(0, 0),
+        TextAlignment.UpperCenter => new(0.5f, 0),
+        TextAlignment.UpperRight => new(1, 0),
+        TextAlignment.MiddleLeft => new(0, 0.5f),
+        TextAlignment.MiddleRight => new(1, 0.5f),
+        TextAlignment.LowerLeft => new(0, 1),
+        TextAlignment.LowerCenter => new(0.5f, 1),
+        TextAlignment.LowerRight => new(1, 1),
+        _ => new(0.5f, 0.5f),
+    };
+}

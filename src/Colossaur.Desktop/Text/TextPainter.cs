@@ -1,0 +1,37 @@
+using FontStashSharp;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Colossaur.Desktop;
+
+/// <summary>
+/// Places text in a rectangle and draws it through the batch, in whatever space the batch's transform
+/// maps to the window. Callers size glyphs in window pixels so text stays sharp at any window size.
+/// </summary>
+internal sealed class TextPainter
+{
+    private readonly FontLibrary fonts;
+    private readonly GpuBatch batch;
+
+    public TextPainter(FontLibrary fonts, GpuBatch batch)
+    {
+        this.fonts = fonts;
+        this.batch = batch;
+    }
+
+    /// <param name="align">Where the text sits in the area: (0, 0) top-left to (1, 1) bottom-right.</param>
+    public void Draw(string text, NVector2 topLeft, NVector2 areaSize, float pixelSize, XnaColor colour, NVector2 align)
+    {
+        if (text.Length == 0 || pixelSize < 1 || colour.A == 0)
+        {
+            return;
+        }
+        var font = fonts.Get(pixelSize);
+        var size = font.MeasureString(text);
+        var origin = new XnaVector2(
+            MathF.Round(topLeft.X + (areaSize.X - size.X) * align.X),
+            MathF.Round(topLeft.Y + (areaSize.Y - size.Y) * align.Y));
+        font.DrawText(batch, text, origin, colour);
+    }
+}
