@@ -38,10 +38,12 @@ public class ArenaScenarioTests
         bool barsMoved = false;
         for (int frame = 0; frame < 60 * 150 && !player.isDead && !enemy.isDead; frame++)
         {
+            // Bursts of attacks with pauses between, in which the opponent gets its turn.
             float distance = MathF.Abs(enemy.transform.position.X - player.transform.position.X);
+            bool attacking = frame % 180 < 90;
             input.SetKey(Key.D, distance > 3.2f);
-            input.SetKey(Key.P, distance <= 3.5f && frame % 40 < 30);
-            input.SetKey(Key.O, distance <= 3.5f && frame % 40 >= 30);
+            input.SetKey(Key.P, attacking && distance <= 3.5f && frame % 40 < 30);
+            input.SetKey(Key.O, attacking && distance <= 3.5f && frame % 40 >= 30);
             input.SetKey(Key.L, frame % 170 == 0);
             input.SetKey(Key.Q, frame % 90 == 0);
             runtime.Step(Frame);
