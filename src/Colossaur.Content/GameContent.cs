@@ -8,6 +8,10 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         TitleScene.RegisterAssets(runtime);
+        FighterArt.Register(runtime.Assets);
+        GameSounds.Register(runtime.Assets);
+        ArenaScene.RegisterAssets(runtime);
         runtime.RegisterScene("Entrance", TitleScene.Build);
+        runtime.RegisterScene(ArenaScene.Name, ArenaScene.Build);
     }
 }

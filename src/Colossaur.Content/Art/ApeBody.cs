@@ -20,10 +20,11 @@ internal static class ApeBody
             BackSpikes(c, p);
         }
         // Shaggy hair along the back breaks the outline, drawn first so the body covers its roots.
-        foreach (var (from, to, hang) in backFur)
+        foreach (var (i, (from, to, hang)) in backFur.Index())
         {
+            // Below the hump the fringe grows from the saddle and takes its colour.
             using var fringe = Features.Tufts(from, to, 4, 0.16f, hang);
-            Painter.Shape(c, fringe, CelFill.Of(p.main, 0.35f), Ink.Bold);
+            Painter.Shape(c, fringe, CelFill.Of(i == 0 ? p.main : p.mainAccent, 0.35f), Ink.Bold);
         }
         using var body = Shapes.Blob(
             new(-0.35f, 1.35f), new(0.1f, 1.3f), new(0.45f, 1.42f), new(0.64f, 1.8f), new(0.8f, 2.3f), new(0.86f, 2.7f),

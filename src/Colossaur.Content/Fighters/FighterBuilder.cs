@@ -152,6 +152,7 @@ internal sealed class FighterBuilder
             p.controller = hero;
         });
         var ai = root.AddComponent<FighterAI>(a => SetUpBrain(a, unit, movement, skills, otherSide));
+        root.AddComponent<GameOverOnDeath>(g => g.target = unit);
 
         var animator = root.AddComponent<Animator>(a => a.runtimeAnimatorController = animation.controller);
         status.anim = animator;

@@ -26,6 +26,7 @@ public static class TitleScene
 
     public static void Build(Runtime runtime)
     {
+        GameServices.Ensure(runtime);
         var atlas = runtime.Assets.GetAtlas(AtlasName);
         if (atlas == null)
         {
@@ -80,13 +81,17 @@ public static class TitleScene
         AddLabel(runtime, canvas, "Title", "COLOSSAUR", new Vector2(0.68f, 0.78f), Vector2.Zero, new Vector2(760, 140), 104, TitleColour);
         AddLabel(runtime, canvas, "Tagline", "Giants of the prehistoric ring", new Vector2(0.68f, 0.645f), Vector2.Zero, new Vector2(700, 50), 32, CaptionColour);
 
-        var button = Element(runtime, canvas, "Roar Button", new Vector2(0.68f, 0.38f), Vector2.Zero, new Vector2(330, 104));
+        var button = Element(runtime, canvas, "Fight Button", new Vector2(0.68f, 0.38f), Vector2.Zero, new Vector2(330, 104));
         var image = button.AddComponent<Image>(i => i.sprite = atlas.GetSprite(TitleArt.Button));
-        button.AddComponent<Button>(b => b.targetGraphic = image).onClick.AddListener(roar.Roar);
-        var caption = AddLabel(runtime, button, "Label", "ROAR!", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(330, 104), 46, ButtonTextColour);
+        button.AddComponent<Button>(b => b.targetGraphic = image).onClick.AddListener(() =>
+        {
+            roar.Roar();
+            DuelLauncher.QuickDuel(runtime);
+        });
+        var caption = AddLabel(runtime, button, "Label", "FIGHT!", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(330, 104), 46, ButtonTextColour);
         caption.raycastTarget = false;
 
-        AddLabel(runtime, canvas, "Hint", "Click Rex or the button  ·  F11 full screen", new Vector2(0.68f, 0.2f), Vector2.Zero, new Vector2(700, 36), 21, CaptionColour.WithAlpha(0.75f));
+        AddLabel(runtime, canvas, "Hint", "Click Rex to hear him roar  ·  F11 full screen", new Vector2(0.68f, 0.2f), Vector2.Zero, new Vector2(700, 36), 21, CaptionColour.WithAlpha(0.75f));
     }
 
     private static SceneObject Element(Runtime runtime, SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)

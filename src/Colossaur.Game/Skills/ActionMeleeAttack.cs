@@ -17,9 +17,12 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener
     public float activationDelay;
     /// <summary>0 or less: a strike, once active, never ends by itself.</summary>
     public float weaponLife = 1;
+    public List<TrailRenderer>? trails;
     public Template? hitEffect;
     public Template? weakHitEffect;
     public Template? useEffect;
+    public ParticleSystem? particleUseEffect;
+    public AudioSource? soundPlayer;
     public AudioClip? soundClip;
     public AudioClip? delayedSoundClip;
     public float soundVolume = 1;
@@ -29,6 +32,10 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener
 
     protected override void OnStart()
     {
+        if (trails != null)
+        {
+            DisableTrail();
+        }
         body = GetComponentInParent<RigidBody2D>();
         var user = GetComponentInParent<UnitBase>();
         if (user != null)
@@ -52,6 +59,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener
     public override void Execute()
     {
         CancelInvoke();
+        PlaySound(soundClip);
         if (activationDelay > 0)
         {
             Invoke(DelayedExecution, activationDelay);
@@ -73,13 +81,40 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener
         }
         damage.Reset();
         isActive = true;
+        PlaySound(delayedSoundClip);
         if (useEffect != null)
         {
             Instantiate(useEffect, transform.position);
         }
+        particleUseEffect?.Play();
+        if (trails != null)
+        {
+            foreach (var trail in trails)
+            {
+                trail.emitting = true;
+            }
+            if (weaponLife > 0)
+            {
+                Invoke(DisableTrail, weaponLife);
+            }
+        }
         if (weaponLife > 0)
         {
             Invoke(Deactivate, weaponLife);
+        }
+    }
+
+    /// <summary>Stops every trail and erases what it has drawn.</summary>
+    public void DisableTrail()
+    {
+        if (trails == null)
+        {
+            return;
+        }
+        foreach (var trail in trails)
+        {
+            trail.emitting = false;
+            trail.Clear();
         }
     }
 
@@ -123,6 +158,14 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener
             var velocity = target.velocity;
             target.velocity = new Vector2(velocity.X / BodyReduceDivisor, velocity.Y);
             yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    private void PlaySound(AudioClip? clip)
+    {
+        if (soundPlayer != null && clip != null)
+        {
+            soundPlayer.PlayOneShot(clip, soundVolume);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Colossaur.Tests;
 public class FighterArtTests
 {
     // The shared names every engineer codes against, spelled out here rather than read back from the art.
-    public static readonly TheoryData<string, string[], string[], string[], string[], string[]> contract = new()
+    public static readonly TheoryData<string, string[], string[], string[], string[], string[]> sharedNames = new()
     {
         {
             "ape", ["ape_classic", "ape_ash", "ape_jade"],
@@ -31,7 +31,7 @@ public class FighterArtTests
     private static readonly string[] legsParts = ["thigh_back", "shin_back", "foot_back", "thigh_front", "shin_front", "foot_front"];
 
     [Theory]
-    [MemberData(nameof(contract))]
+    [MemberData(nameof(sharedNames))]
     public void Every_item_part_sprite_exists_in_every_atlas_of_its_fighter(string prefix, string[] atlasNames, string[] head, string[] body, string[] arms, string[] legs)
     {
         using var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
@@ -159,7 +159,7 @@ public class FighterArtTests
     [Fact]
     public void Every_item_atlas_and_stat_has_an_icon_and_each_fighter_a_portrait()
     {
-        var names = contract.SelectMany(row => ((string[])row[1]).Concat((string[])row[2]).Concat((string[])row[3]).Concat((string[])row[4]).Concat((string[])row[5]));
+        var names = sharedNames.SelectMany(row => ((string[])row[1]).Concat((string[])row[2]).Concat((string[])row[3]).Concat((string[])row[4]).Concat((string[])row[5]));
         Assert.All(names, n => Assert.True(OpaqueCount(FighterArt.Icon(n) ?? throw new Xunit.Sdk.XunitException($"no icon for {n}")) > 1000, n));
         Assert.All(Enum.GetValues<Colossaur.Game.UpgradeStat>(), stat => Assert.NotNull(FighterArt.Icon("stat_" + stat.ToString().ToLowerInvariant())));
         Assert.NotNull(FighterArt.Portrait("ape"));

@@ -5,7 +5,7 @@ namespace Colossaur.Tests;
 
 public class GameSoundsTests
 {
-    private static readonly string[] contractClips =
+    private static readonly string[] playedClips =
     [
         "punch", "whoosh", "bite", "roar", "impact_heavy", "land", "stun", "ui_click", "beep", "fight",
         "victory", "defeat", "arena_music", "ape_hurt", "ape_death", "rex_hurt", "rex_death",
@@ -17,7 +17,7 @@ public class GameSoundsTests
         using var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
         GameSounds.Register(runtime.Assets);
 
-        Assert.All(contractClips, name =>
+        Assert.All(playedClips, name =>
         {
             AudioClip? clip = runtime.Assets.GetClip(name);
             Assert.NotNull(clip);

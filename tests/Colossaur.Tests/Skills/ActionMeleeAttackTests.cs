@@ -234,4 +234,51 @@ public class ActionMeleeAttackTests
         Assert.Equal(10f / 8000, body.velocity.X, 5);
         Assert.Equal(2, body.velocity.Y, 3);
     }
+
+    [Fact]
+    public void TheSwingSoundsAtExecuteAndTheTrailsParticlesAndSecondSoundGoWithTheActiveStrike()
+    {
+        var swing = new AudioClip("swing", new float[44100]);
+        var smack = new AudioClip("smack", new float[44100]);
+        TrailRenderer? trail = null;
+        ParticleSystem? dust = null;
+        var rig = new MeleeRig(m =>
+        {
+            trail = m.sceneObject.AddComponent<TrailRenderer>();
+            dust = m.sceneObject.AddComponent<ParticleSystem>(p => p.playOnStart = false);
+            m.soundPlayer = m.sceneObject.AddComponent<AudioSource>();
+            m.trails = new List<TrailRenderer> { trail };
+            m.particleUseEffect = dust;
+            m.soundClip = swing;
+            m.delayedSoundClip = smack;
+            m.soundVolume = 0.5f;
+            m.activationDelay = 0.2f;
+            m.weaponLife = 0.3f;
+        });
+        rig.world.Step();
+        Assert.False(trail!.emitting);
+
+        rig.melee.Execute();
+        Assert.Equal(new[] { ("swing", 0.5f) }, Voices(rig));
+        Assert.False(dust!.isPlaying);
+
+        rig.world.StepSeconds(0.25f);
+        Assert.Equal(new[] { ("swing", 0.5f), ("smack", 0.5f) }, Voices(rig));
+        Assert.True(trail.emitting);
+        Assert.True(dust.isPlaying);
+
+        rig.world.StepSeconds(0.3f);
+        Assert.False(trail.emitting);
+        Assert.Equal(0, trail.positionCount);
+    }
+
+    private static (string, float)[] Voices(MeleeRig rig)
+    {
+        var voices = new List<(string, float)>();
+        foreach (var voice in rig.world.runtime.Audio.voices)
+        {
+            voices.Add((voice.clip.name, voice.volume));
+        }
+        return voices.ToArray();
+    }
 }

@@ -7,7 +7,7 @@ namespace Colossaur.Tests;
 public class TitleScreenTests
 {
     [WindowFact]
-    public void Roar_button_and_a_click_on_rex_make_rex_roar()
+    public void A_click_on_rex_makes_him_roar_and_the_button_starts_a_duel_with_a_roar()
     {
         using var harness = new WindowHarness();
         GameContent.Register(harness.runtime);
@@ -18,9 +18,8 @@ public class TitleScreenTests
         var body = rex.GetComponent<SpriteRenderer>()!;
         Assert.Equal(TitleArt.RexCalm, body.sprite!.name);
 
-        var button = harness.runtime.FindObject("Roar Button")!.GetComponent<RectTransform>()!;
-        harness.Click(button.canvasRect.center);
-
+        var camera = harness.runtime.Drawing.mainCamera!;
+        harness.Click(camera.WorldToCanvas(rex.transform.position2D + new Vector2(0, 2)));
         Assert.True(roar.isRoaring);
         Assert.Equal(TitleArt.RexRoar, body.sprite!.name);
         Assert.True(harness.runtime.Audio.IsPlaying(harness.runtime.Assets.GetClip(TitleSounds.Roar)!));
@@ -30,8 +29,13 @@ public class TitleScreenTests
         }
         Assert.Equal(TitleArt.RexCalm, body.sprite!.name);
 
-        var camera = harness.runtime.Drawing.mainCamera!;
-        harness.Click(camera.WorldToCanvas(rex.transform.position2D + new Vector2(0, 2)));
+        var button = harness.runtime.FindObject("Fight Button")!.GetComponent<RectTransform>()!;
+        harness.Click(button.canvasRect.center);
         Assert.Equal(2, roar.roarCount);
+        for (int i = 0; i < 60; i++)
+        {
+            harness.Frame();
+        }
+        Assert.Equal(ArenaScene.Name, harness.runtime.ActiveSceneName);
     }
 }

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// The on-screen controls: the stick at the bottom left, and at the bottom right the attack buttons of the
+/// ground and of the air (the proxy swaps the two sets), the jump and the ultimate, each with its cooldown.
+/// </summary>
+internal static class ArenaControls
+{
+    private static readonly Color CaptionColour = Color.FromHex("#2A1522");
+    private static readonly Color CoverColour = new(0.05f, 0.02f, 0.06f, 0.6f);
+
+    private sealed record Spec(string name, string caption, string key, int skill, Vector2 position, float size, Color tint, Action<PlayerControllerProxy> press);
+
+    private static readonly Spec[] groundSet =
+    [
+        new("Jab", "JAB", "P", 0, new(-120, 120), 150, Color.FromHex("#FFB25A"), p => p.Attack1()),
+        new("Heavy", "HEAVY", "O", 1, new(-285, 95), 118, Color.FromHex("#FF7A5A"), p => p.Attack2()),
+        new("Uppercut", "UPPER", "L", 2, new(-250, 235), 108, Color.FromHex("#F5D36B"), p => p.Attack3()),
+        new("Slam", "SLAM", "K", 3, new(-112, 282), 108, Color.FromHex("#C79BFF"), p => p.Attack4()),
+    ];
+
+    private static readonly Spec[] airSet =
+    [
+        new("AirAttack", "AIR", "P", 5, new(-120, 120), 150, Color.FromHex("#8FD8FF"), p => p.Attack1()),
+        new("AirSlam", "DIVE", "O", 6, new(-285, 95), 118, Color.FromHex("#6FA8FF"), p => p.Attack2()),
+    ];
+
+    private static readonly Spec ultimate = new("Ultimate", "ULTI", "Q", 4, new(-430, 90), 118, Color.FromHex("#FF4F7A"), p => p.Attack5());
+    private static readonly Spec jump = new("Jump", "JUMP", "W", -1, new(-410, 225), 96, Color.FromHex("#9BE07A"), p => p.Jump());
+
+    public static void Build(Runtime runtime, SpriteAtlas? ui, SceneObject hud, FighterGameMaster master, ArenaControlsBinder binder)
+    {
+        var controls = Ui.Stretched(runtime, hud, "Controls");
+        var stick = BuildStick(runtime, ui, controls);
+        var ground = Ui.Stretched(runtime, controls, "GroundButtons");
+        var air = Ui.Stretched(runtime, controls, "AirButtons");
+        air.SetActive(false);
+
+        var proxy = controls.AddComponent<PlayerControllerProxy>(p =>
+        {
+            p.stick = stick;
+            p.onGroundButtons = ground;
+            p.inAirButtons = air;
+        });
+        master.playerControlProxy = proxy;
+
+        foreach (var spec in groundSet)
+        {
+            AttackButton(runtime, ui, ground, spec, proxy, binder);
+        }
+        foreach (var spec in airSet)
+        {
+            AttackButton(runtime, ui, air, spec, proxy, binder);
+        }
+        master.playerUltButtonReady = AttackButton(runtime, ui, controls, ultimate, proxy, binder);
+        var jumpButton = Ui.Element(runtime, controls, jump.name, Ui.BottomRight, jump.position, new Vector2(jump.size, jump.size), Ui.Centre);
+        Face(runtime, ui, jumpButton, jump, proxy);
+    }
+
+    private static Joystick BuildStick(Runtime runtime, SpriteAtlas? ui, SceneObject controls)
+    {
+        var pad = Ui.Element(runtime, controls, "Joystick", Ui.BottomLeft, new Vector2(190, 170), new Vector2(250, 250), Ui.Centre);
+        Ui.Image(pad, ui?.GetSprite(ArenaUiArt.StickBase), Color.white, blocksPointer: true);
+        var knob = Ui.Element(runtime, pad, "Knob", Ui.Centre, Vector2.Zero, new Vector2(112, 112));
+        Ui.Image(knob, ui?.GetSprite(ArenaUiArt.StickKnob), Color.white);
+        return pad.AddComponent<Joystick>(j =>
+        {
+            j.knob = knob.GetComponent<RectTransform>();
+            j.movementRange = 80;
+        });
+    }
+
+    private static EnableButtonWhenSkillReady AttackButton(Runtime runtime, SpriteAtlas? ui, SceneObject parent, Spec spec, PlayerControllerProxy proxy, ArenaControlsBinder binder)
+    {
+        var element = Ui.Element(runtime, parent, spec.name, Ui.BottomRight, spec.position, new Vector2(spec.size, spec.size), Ui.Centre);
+        var button = Face(runtime, ui, element, spec, proxy);
+        var cover = Ui.Image(Ui.Stretched(runtime, element, "Cooldown", spec.size * 0.1f), ui?.GetSprite(ArenaUiArt.Disc), CoverColour);
+        cover.fillMethod = FillMethod.Radial360;
+        cover.fillOrigin = 2;
+        cover.fillAmount = 0;
+        var coverDisplay = cover.sceneObject.AddComponent<UICooldownCover>(c => c.cooldownCover = cover);
+        var ready = element.AddComponent<EnableButtonWhenSkillReady>(r => r.button = button);
+        binder.bindings.Add((spec.skill, ready, coverDisplay));
+        return ready;
+    }
+
+    private static Button Face(Runtime runtime, SpriteAtlas? ui, SceneObject element, Spec spec, PlayerControllerProxy proxy)
+    {
+        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), spec.tint, spec.caption, spec.size * 0.2f, CaptionColour, () => spec.press(proxy));
+        var key = Ui.Element(runtime, element, "Key", Ui.Bottom, new Vector2(0, spec.size * 0.16f), new Vector2(spec.size * 0.5f, spec.size * 0.18f));
+        key.AddComponent<Label>(l =>
+        {
+            l.text = spec.key;
+            l.fontSize = spec.size * 0.14f;
+            l.color = CaptionColour.WithAlpha(0.7f);
+        });
+        return button;
+    }
+}
