@@ -24,6 +24,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private TextureCache? textures;
     private FontLibrary? fonts;
     private CommandPainter? painter;
+    private bool started;
     private bool fullscreenChordWasDown;
     private bool resizing;
     private Point windowedSize;
@@ -51,6 +52,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     }
 
     public Runtime runtime { get; }
+
+    /// <summary>Raised once, before the first frame's step: the window and the GPU are ready.</summary>
+    public event Action? Starting;
 
     /// <summary>Raised once, right after the first frame reached the screen.</summary>
     public event Action? FirstFramePresented;
@@ -151,6 +155,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         fonts = new FontLibrary(options.fontFolder);
         painter = new CommandPainter(batch, textures, new TextPainter(fonts, batch));
         runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
+        sounds.Open();
         runtime.Audio.output = sounds;
         var pp = GraphicsDevice.PresentationParameters;
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -166,6 +171,11 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        if (!started)
+        {
+            started = true;
+            Starting?.Invoke();
+        }
         if (IsActive)
         {
             var keyboard = Keyboard.GetState();
