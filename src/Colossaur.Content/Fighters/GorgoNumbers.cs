@@ -52,7 +52,7 @@ internal static class GorgoNumbers
         bodySize = new Vector2(1.7f, 3.9f),
         baseSpeed = 4.2f,
         moveForce = 16000,
-        stoppingPower = 3200,
+        stoppingPower = 7000,
         stopTime = 0.08f,
         baseJumpPower = 118,
         baseJumpCount = 2,

@@ -49,7 +49,7 @@ internal static class RexNumbers
         bodySize = new Vector2(1.5f, 3.9f),
         baseSpeed = 5.4f,
         moveForce = 14000,
-        stoppingPower = 2600,
+        stoppingPower = 5600,
         stopTime = 0.08f,
         baseJumpPower = 98,
         baseJumpCount = 2,
