@@ -47,6 +47,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         Window.Title = "Colossaur";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => keyboardFeed.NoteKeyDown(e.Key);
         sounds = new MonoGameAudioOutput(runtime.Log);
         runtime.Links.opener = new LinkOpener(runtime.Log).Open;
     }
