@@ -67,6 +67,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     public int framesDrawn { get; private set; }
 
+    /// <summary>GPU draw calls the last frame took.</summary>
+    public int drawCalls => batch?.drawCalls ?? 0;
+
     public bool isFullScreen => graphics.IsFullScreen;
 
     internal MonoGameAudioOutput sounds { get; }
