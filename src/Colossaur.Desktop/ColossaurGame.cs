@@ -154,6 +154,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        MouseClickLatch.Install();
         batch = new GpuBatch(GraphicsDevice);
         textures = new TextureCache(GraphicsDevice);
         fonts = new FontLibrary(options.fontFolder);
@@ -186,11 +187,13 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             keyboardFeed.Feed(keyboard, runtime.Input);
             HandleFullscreenChord(keyboard);
             var mouse = Mouse.GetState();
-            FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+            bool tapped = MouseClickLatch.TakePress();
+            FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed || tapped);
         }
         else
         {
             // Focus lost mid-press: let go rather than leave a button or the joystick held.
+            MouseClickLatch.TakePress();
             keyboardFeed.ReleaseAll(runtime.Input);
             runtime.Input.SetPointer(runtime.Input.pointerPosition, false);
         }
