@@ -36,7 +36,6 @@ internal sealed class FighterBuilder
         string side = isPlayerSide ? FighterLayers.Player : FighterLayers.Enemy;
         string otherSide = isPlayerSide ? FighterLayers.Enemy : FighterLayers.Player;
         root = runtime.CreateObject(n.name);
-        root.tag = side;
         root.layer = runtime.Layers.Define(side);
         runtime.Layers.Define(otherSide);
         runtime.Layers.Define(FighterLayers.Ground);

@@ -33,6 +33,7 @@ internal sealed class FighterNumbers
 
     public required float maxStaggerValue;
     public required float maxStaggerDuration;
+    /// <summary>Kept at the hero controller's stagger limit: a hurt clip that cuts an attack short must come with the stop of its skill, or a clip-paced skill would wait for events that never come.</summary>
     public required float hurtAnimThreshold;
     public required float minXDelta;
     public required float maxXDelta;
