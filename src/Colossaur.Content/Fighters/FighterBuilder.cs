@@ -51,7 +51,7 @@ internal sealed class FighterBuilder
         var bodyCollider = root.AddComponent<BoxCollider2D>(c =>
         {
             c.size = n.bodySize;
-            c.offset = new Vector2(0, n.bodySize.Y / 2);
+            c.offset = new Vector2(n.bodyLead, n.bodySize.Y / 2);
             c.friction = 0;
         });
         var unit = root.AddComponent<UnitBase>(u =>
