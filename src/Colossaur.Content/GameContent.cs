@@ -5,13 +5,85 @@ namespace Colossaur.Content;
 /// <summary>Everything the game brings to a runtime at start-up: its scenes and its assets.</summary>
 public static class GameContent
 {
+    // Each paints or synthesises into the library it is handed, touching nothing else, so they run
+    // side by side: painting is most of the start-up time.
+    private static readonly Action<AssetLibrary>[] AssetMakers =
+    [
+        TitleScene.RegisterAssets,
+        FighterArt.Register,
+        GameSounds.Register,
+        ArenaScene.RegisterAssets,
+    ];
+
+    /// <summary>Scenes and assets at once, on the calling thread's time.</summary>
     public static void Register(Runtime runtime)
     {
-        TitleScene.RegisterAssets(runtime);
-        FighterArt.Register(runtime.Assets);
-        GameSounds.Register(runtime.Assets);
-        ArenaScene.RegisterAssets(runtime);
+        RegisterScenes(runtime);
+        InstallAssets(runtime, PaintAssets());
+    }
+
+    public static void RegisterScenes(Runtime runtime)
+    {
         runtime.RegisterScene("Entrance", TitleScene.Build);
         runtime.RegisterScene(ArenaScene.Name, ArenaScene.Build);
+    }
+
+    /// <summary>
+    /// Paints and synthesises every asset into a fresh library; safe to run off the game's thread. A maker
+    /// that fails leaves its assets out and its failure on the list, and the others still run.
+    /// </summary>
+    public static PaintedAssets PaintAssets() => PaintAssets(AssetMakers);
+
+    internal static PaintedAssets PaintAssets(IReadOnlyList<Action<AssetLibrary>> makers)
+    {
+        var parts = new AssetLibrary[makers.Count];
+        var errors = new Exception?[makers.Count];
+        Parallel.For(0, makers.Count, i =>
+        {
+            parts[i] = new AssetLibrary();
+            try
+            {
+                makers[i](parts[i]);
+            }
+            catch (Exception ex)
+            {
+                errors[i] = ex;
+            }
+        });
+        var painted = new PaintedAssets();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (errors[i] is { } error)
+            {
+                painted.failures.Add($"Painting assets in {makers[i].Method.DeclaringType?.Name}.{makers[i].Method.Name} failed: {error.Message}");
+                continue;
+            }
+            foreach (var atlas in parts[i].allAtlases)
+            {
+                painted.library.AddAtlas(atlas);
+            }
+            foreach (var clip in parts[i].allClips)
+            {
+                painted.library.AddClip(clip);
+            }
+        }
+        return painted;
+    }
+
+    /// <summary>Hands painted assets to the runtime and reports what failed; on the game's thread, before a scene needs them.</summary>
+    public static void InstallAssets(Runtime runtime, PaintedAssets painted)
+    {
+        foreach (var failure in painted.failures)
+        {
+            runtime.Log.Error(failure);
+        }
+        foreach (var atlas in painted.library.allAtlases)
+        {
+            runtime.Assets.AddAtlas(atlas);
+        }
+        foreach (var clip in painted.library.allClips)
+        {
+            runtime.Assets.AddClip(clip);
+        }
     }
 }

@@ -24,6 +24,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private TextureCache? textures;
     private FontLibrary? fonts;
     private CommandPainter? painter;
+    private bool started;
     private bool fullscreenChordWasDown;
     private bool resizing;
     private Point windowedSize;
@@ -46,11 +47,15 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         Window.Title = "Colossaur";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => keyboardFeed.NoteKeyDown(e.Key);
         sounds = new MonoGameAudioOutput(runtime.Log);
         runtime.Links.opener = new LinkOpener(runtime.Log).Open;
     }
 
     public Runtime runtime { get; }
+
+    /// <summary>Raised once, before the first frame's step: the window and the GPU are ready.</summary>
+    public event Action? Starting;
 
     /// <summary>Raised once, right after the first frame reached the screen.</summary>
     public event Action? FirstFramePresented;
@@ -61,6 +66,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     public Letterbox letterbox { get; private set; }
 
     public int framesDrawn { get; private set; }
+
+    /// <summary>GPU draw calls the last frame took.</summary>
+    public int drawCalls => batch?.drawCalls ?? 0;
 
     public bool isFullScreen => graphics.IsFullScreen;
 
@@ -146,11 +154,13 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        MouseClickLatch.Install();
         batch = new GpuBatch(GraphicsDevice);
         textures = new TextureCache(GraphicsDevice);
         fonts = new FontLibrary(options.fontFolder);
         painter = new CommandPainter(batch, textures, new TextPainter(fonts, batch));
         runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
+        sounds.Open();
         runtime.Audio.output = sounds;
         var pp = GraphicsDevice.PresentationParameters;
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -166,17 +176,24 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        if (!started)
+        {
+            started = true;
+            Starting?.Invoke();
+        }
         if (IsActive)
         {
             var keyboard = Keyboard.GetState();
             keyboardFeed.Feed(keyboard, runtime.Input);
             HandleFullscreenChord(keyboard);
             var mouse = Mouse.GetState();
-            FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+            bool tapped = MouseClickLatch.TakePress();
+            FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed || tapped);
         }
         else
         {
             // Focus lost mid-press: let go rather than leave a button or the joystick held.
+            MouseClickLatch.TakePress();
             keyboardFeed.ReleaseAll(runtime.Input);
             runtime.Input.SetPointer(runtime.Input.pointerPosition, false);
         }

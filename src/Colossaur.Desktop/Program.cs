@@ -3,6 +3,8 @@ using Colossaur.Content;
 using Colossaur.Desktop;
 using Colossaur.Platform;
 
+// Painting and synthesis go on while the window and the GPU come up; they join before the first frame.
+var painting = Task.Run(GameContent.PaintAssets);
 var options = HostOptions.FromEnvironment();
 // Measurement runs must not touch the player's progress.
 IKeyValueStore store = options.probe.Length == 0 ? new SqliteKeyValueStore() : new MemoryKeyValueStore();
@@ -11,8 +13,9 @@ if (store is SqliteKeyValueStore playerStore)
 {
     playerStore.log = runtime.Log.Write;
 }
-GameContent.Register(runtime);
+GameContent.RegisterScenes(runtime);
 using var game = new ColossaurGame(runtime, options);
+game.Starting += () => GameContent.InstallAssets(runtime, painting.GetAwaiter().GetResult());
 game.FirstFramePresented += () =>
 {
     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

@@ -454,13 +454,13 @@ internal sealed class FighterClips
     {
         var t = m.ultimate;
         float l = t.length;
-        float s = t.strike;
+        float s = m.ultimateBeats[0];
         float end = s + t.active;
         var c = Clip("attack5", l, false)
             .Shift(RigPaths.hips, 0, 0, -0.06f, t.windUp, -0.15f, -0.2f, s, 0.1f, 0, end, 0.1f, 0, l, 0, -0.06f)
             .Turn(RigPaths.torso, 0, Torso, t.windUp, -18, s, 14, end, 16, l, Torso)
             .Turn(RigPaths.head, 0, 0, t.windUp, -22, s, 34, end, 38, l, 0)
-            .Turn(RigPaths.jaw, 0, 0, t.windUp, -6, s, -48, end, -48, l, 0)
+            .Turn(RigPaths.jaw, 0, 0, t.windUp, -6, s, -38, end, -40, l, 0)
             .Turn(RigPaths.upperArmFront, 0, ArmFront, t.windUp, 10, s, 105, end, 110, l, ArmFront)
             .Turn(RigPaths.forearmFront, 0, ForearmFront, t.windUp, 100, s, -15, end, -15, l, ForearmFront)
             .Turn(RigPaths.upperArmBack, 0, ArmBack, t.windUp, 0, s, 70, end, 75, l, ArmBack)
@@ -535,7 +535,7 @@ internal sealed class FighterClips
     /// <summary>Rex's alternate heavy strike: a long lunge that ends in a bite, paced by its clip.</summary>
     private AnimationClip LungingBite()
     {
-        var t = m.alternate;
+        var t = m.alternate with { strike = m.alternateBeats[0] };
         float hitEnd = t.strike + t.active;
         var c = Clip("attack2_alt", t.length, false)
             .Shift(RigPaths.hips, 0, 0, -0.06f, t.windUp, -0.25f, -0.2f, t.strike, 0.8f, -0.3f, hitEnd, 0.8f, -0.3f, t.length, 0, -0.06f)

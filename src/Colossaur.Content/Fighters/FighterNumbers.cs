@@ -22,6 +22,9 @@ internal sealed class FighterNumbers
 
     public required float mass;
     public required Vector2 bodySize;
+
+    /// <summary>How far the body box sits ahead of the feet: a forward-leaning build keeps its distance in a clinch.</summary>
+    public required float bodyLead;
     public required float baseSpeed;
     public required float moveForce;
     public required float stoppingPower;
@@ -33,6 +36,7 @@ internal sealed class FighterNumbers
 
     public required float maxStaggerValue;
     public required float maxStaggerDuration;
+    /// <summary>Kept at the hero controller's stagger limit: a hurt clip that cuts an attack short must come with the stop of its skill, or a clip-paced skill would wait for events that never come.</summary>
     public required float hurtAnimThreshold;
     public required float minXDelta;
     public required float maxXDelta;

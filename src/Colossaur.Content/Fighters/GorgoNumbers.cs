@@ -38,7 +38,7 @@ internal static class GorgoNumbers
     {
         name = "Gorgo",
         prefix = "ape",
-        baseHp = 900,
+        baseHp = 860,
         baseArmor = 4,
         baseDeflect = 0,
         staggerResist = 20,
@@ -49,10 +49,11 @@ internal static class GorgoNumbers
         staminaRegen = 30,
 
         mass = 12,
-        bodySize = new Vector2(1.7f, 3.9f),
+        bodySize = new Vector2(1.8f, 3.9f),
+        bodyLead = 0.1f,
         baseSpeed = 4.2f,
         moveForce = 16000,
-        stoppingPower = 3200,
+        stoppingPower = 7000,
         stopTime = 0.08f,
         baseJumpPower = 118,
         baseJumpCount = 2,
@@ -61,7 +62,7 @@ internal static class GorgoNumbers
 
         maxStaggerValue = 300,
         maxStaggerDuration = 0.75f,
-        hurtAnimThreshold = 50,
+        hurtAnimThreshold = 100,
         minXDelta = 0.2f,
         maxXDelta = 18,
 
@@ -70,22 +71,22 @@ internal static class GorgoNumbers
             new()
             {
                 name = "punch1", timing = motion.jab, cooldown = 0.3f, grounded = true, aiRange = 3.2f, aiWeight = 6,
-                strikes = [Blow(motion.jab, frontFist, 40, 60, new Vector2(25, 8))],
+                strikes = [Blow(motion.jab, frontFist, 40, 60, new Vector2(12, 6))],
             },
             new()
             {
                 name = "punch2", timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.0f, aiWeight = 3,
-                strikes = [Blow(motion.heavy, backFist, 75, 160, new Vector2(70, 20))],
+                strikes = [Blow(motion.heavy, backFist, 75, 160, new Vector2(35, 15))],
             },
             new()
             {
                 name = "uppercut", timing = motion.uppercut, cooldown = 2.6f, grounded = true, aiRange = 2.3f, aiWeight = 2,
-                strikes = [Blow(motion.uppercut, frontFist with { radius = 0.6f }, 65, 200, new Vector2(20, 125))],
+                strikes = [Blow(motion.uppercut, frontFist with { radius = 0.6f }, 65, 200, new Vector2(10, 94))],
             },
             new()
             {
                 name = "slam", timing = motion.slam, cooldown = 3.5f, grounded = true, pacedByClip = true, aiRange = 3.2f, aiWeight = 2,
-                strikes = [Blow(motion.slam, frontFist with { radius = 0.8f }, 60, 120, new Vector2(40, 25), stun: 0.9f)],
+                strikes = [Blow(motion.slam, frontFist with { radius = 0.8f }, 60, 120, new Vector2(20, 18), stun: 0.9f)],
             },
             new()
             {
@@ -93,21 +94,21 @@ internal static class GorgoNumbers
                 aiRange = 3.4f, aiWeight = 4,
                 strikes =
                 [
-                    Beat(motion.ultimateBeats[0], 0.14f, frontFist with { radius = 0.6f }, 55, 120, new Vector2(30, 10)),
-                    Beat(motion.ultimateBeats[1], 0.14f, backFist with { radius = 0.6f }, 55, 120, new Vector2(30, 10)),
+                    Beat(motion.ultimateBeats[0], 0.14f, frontFist with { radius = 0.6f }, 55, 120, new Vector2(15, 8)),
+                    Beat(motion.ultimateBeats[1], 0.14f, backFist with { radius = 0.6f }, 55, 120, new Vector2(15, 8)),
                     // Both fists hit the ground: the shock runs along it on both sides.
-                    Beat(motion.ultimateBeats[2], 0.2f, new HitArea(RigPaths.fistFront, new Vector2(0, -0.4f), 2.4f), 120, 300, new Vector2(60, 70), stun: 1.2f),
+                    Beat(motion.ultimateBeats[2], 0.2f, new HitArea(RigPaths.fistFront, new Vector2(0, -0.4f), 2.4f), 100, 300, new Vector2(35, 55), stun: 1.2f),
                 ],
             },
             new()
             {
                 name = "air_attack", timing = motion.airAttack, cooldown = 0.8f, grounded = false, aiRange = 3.2f, aiWeight = 1,
-                strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 45, 80, new Vector2(40, 10))],
+                strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 45, 80, new Vector2(20, 8))],
             },
             new()
             {
                 name = "air_slam", timing = motion.airSlam, cooldown = 1.5f, grounded = false, aiRange = 3.0f, aiWeight = 1,
-                strikes = [Blow(motion.airSlam, frontFist with { radius = 0.7f }, 70, 140, new Vector2(30, -40))],
+                strikes = [Blow(motion.airSlam, frontFist with { radius = 0.7f }, 70, 140, new Vector2(15, -30))],
             },
         ],
 
@@ -116,9 +117,9 @@ internal static class GorgoNumbers
         alternateTiming = motion.alternate,
         alternateStrikes =
         [
-            Beat(motion.alternateBeats[0], 0.1f, frontFist, 40, 40, new Vector2(12, 4)),
-            Beat(motion.alternateBeats[1], 0.1f, backFist, 40, 40, new Vector2(12, 4)),
-            Beat(motion.alternateBeats[2], 0.1f, frontFist, 40, 70, new Vector2(30, 8)),
+            Beat(motion.alternateBeats[0], 0.1f, frontFist, 40, 40, new Vector2(6, 3)),
+            Beat(motion.alternateBeats[1], 0.1f, backFist, 40, 40, new Vector2(6, 3)),
+            Beat(motion.alternateBeats[2], 0.1f, frontFist, 40, 70, new Vector2(15, 6)),
         ],
 
         aiTargetRange = 40,

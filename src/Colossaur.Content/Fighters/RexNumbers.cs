@@ -35,7 +35,7 @@ internal static class RexNumbers
     {
         name = "Rex",
         prefix = "rex",
-        baseHp = 760,
+        baseHp = 820,
         baseArmor = 2,
         baseDeflect = 0,
         staggerResist = 0,
@@ -46,10 +46,11 @@ internal static class RexNumbers
         staminaRegen = 35,
 
         mass = 9,
-        bodySize = new Vector2(1.5f, 3.9f),
+        bodySize = new Vector2(1.7f, 3.9f),
+        bodyLead = 0.25f,
         baseSpeed = 5.4f,
         moveForce = 14000,
-        stoppingPower = 2600,
+        stoppingPower = 5600,
         stopTime = 0.08f,
         baseJumpPower = 98,
         baseJumpCount = 2,
@@ -58,7 +59,7 @@ internal static class RexNumbers
 
         maxStaggerValue = 300,
         maxStaggerDuration = 0.75f,
-        hurtAnimThreshold = 35,
+        hurtAnimThreshold = 100,
         minXDelta = 0.2f,
         maxXDelta = 22,
 
@@ -67,46 +68,46 @@ internal static class RexNumbers
             new()
             {
                 name = "punch1", timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.3f, aiWeight = 6,
-                strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 32, 45, new Vector2(18, 6))],
+                strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 32, 45, new Vector2(9, 4))],
             },
             new()
             {
                 name = "punch2", timing = motion.heavy, cooldown = 1.2f, grounded = true, pacedByClip = true, aiRange = 3.8f, aiWeight = 4,
-                strikes = [Blow(motion.heavy, jaws, 65, 130, new Vector2(50, 15))],
+                strikes = [Blow(motion.heavy, jaws, 65, 130, new Vector2(25, 11))],
             },
             new()
             {
                 name = "uppercut", timing = motion.uppercut, cooldown = 2.4f, grounded = true, aiRange = 2.3f, aiWeight = 2,
-                strikes = [Blow(motion.uppercut, new HitArea(RigPaths.head, new Vector2(0.5f, -0.2f), 0.8f), 55, 170, new Vector2(15, 110))],
+                strikes = [Blow(motion.uppercut, new HitArea(RigPaths.head, new Vector2(0.5f, -0.2f), 0.8f), 55, 170, new Vector2(8, 82))],
             },
             new()
             {
                 name = "slam", timing = motion.slam, cooldown = 3.2f, grounded = true, pacedByClip = true, aiRange = 3.3f, aiWeight = 2,
-                strikes = [Blow(motion.slam, new HitArea(RigPaths.footFront, Vector2.Zero, 1.1f), 50, 100, new Vector2(35, 20), stun: 0.8f)],
+                strikes = [Blow(motion.slam, new HitArea(RigPaths.footFront, Vector2.Zero, 1.1f), 60, 100, new Vector2(18, 15), stun: 0.8f)],
             },
             new()
             {
                 name = "ultimate", timing = motion.ultimate, cooldown = 1, grounded = true, pacedByClip = true, energyCost = 100,
                 aiRange = 5, aiWeight = 4,
-                // The roar reaches well beyond the jaws.
-                strikes = [Blow(motion.ultimate, new HitArea(RigPaths.head, new Vector2(1.6f, 0), 2.6f), 80, 250, new Vector2(80, 30), stun: 2)],
+                // The roar blasts the whole space in front, well beyond the jaws.
+                strikes = [Blow(motion.ultimate, new HitArea(RigPaths.rig, new Vector2(2.2f, 2.0f), 2.6f), 110, 250, new Vector2(40, 22), stun: 2)],
             },
             new()
             {
                 name = "air_attack", timing = motion.airAttack, cooldown = 0.7f, grounded = false, aiRange = 3.3f, aiWeight = 1,
-                strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 38, 70, new Vector2(35, 8))],
+                strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 38, 70, new Vector2(18, 6))],
             },
             new()
             {
                 name = "air_slam", timing = motion.airSlam, cooldown = 1.4f, grounded = false, aiRange = 3.0f, aiWeight = 1,
-                strikes = [Blow(motion.airSlam, frontClaw with { radius = 0.65f }, 60, 120, new Vector2(25, -40))],
+                strikes = [Blow(motion.airSlam, frontClaw with { radius = 0.65f }, 60, 120, new Vector2(12, -30))],
             },
         ],
 
         alternateName = "punch2_alt",
         alternateOf = "punch2",
         alternateTiming = motion.alternate,
-        alternateStrikes = [Blow(motion.alternate, jaws with { offset = new Vector2(0.5f, 0), radius = 0.75f }, 70, 150, new Vector2(60, 15))],
+        alternateStrikes = [Blow(motion.alternate, jaws with { offset = new Vector2(0.5f, 0), radius = 0.75f }, 70, 150, new Vector2(30, 11))],
 
         aiTargetRange = 40,
         aiWanderChance = 0,

@@ -18,10 +18,10 @@ public static class ArenaScene
     private const float SpawnX = 5f;
     private const float WallThickness = 2f;
 
-    public static void RegisterAssets(Runtime runtime)
+    public static void RegisterAssets(AssetLibrary assets)
     {
-        runtime.Assets.AddAtlas(ArenaBackdrop.Paint());
-        runtime.Assets.AddAtlas(ArenaUiArt.Paint());
+        assets.AddAtlas(ArenaBackdrop.Paint());
+        assets.AddAtlas(ArenaUiArt.Paint());
     }
 
     public static void Build(Runtime runtime)

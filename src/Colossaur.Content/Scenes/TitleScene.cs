@@ -18,10 +18,10 @@ public static class TitleScene
     private static readonly Color CaptionColour = Color.FromHex("#FFF1D6");
     private static readonly Color ButtonTextColour = Color.FromHex("#3A1A10");
 
-    public static void RegisterAssets(Runtime runtime)
+    public static void RegisterAssets(AssetLibrary assets)
     {
-        runtime.Assets.AddAtlas(TitleArt.Paint());
-        runtime.Assets.AddClip(TitleSounds.PaintRoar());
+        assets.AddAtlas(TitleArt.Paint());
+        assets.AddClip(TitleSounds.PaintRoar());
     }
 
     public static void Build(Runtime runtime)

@@ -20,7 +20,18 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public bool isSilent { get; private set; }
 
-    public int playingCount => voices.Count;
+    /// <summary>Opens the device now rather than on the first sound, so a missing device shows at start-up.</summary>
+    public void Open()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+        }
+        catch (Exception ex) when (IsMissingDevice(ex))
+        {
+            GoSilent();
+        }
+    }
 
     public void StartVoice(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {

@@ -49,12 +49,14 @@ public sealed class FighterAI : Component, IFrameUpdate
     {
         user ??= GetComponentInParent<UnitBase>();
         movement ??= GetComponentInParent<Movement>();
-        if (user != null)
+        if (user == null)
         {
-            user.OnDeath.AddListener(Disable);
-            user.OnTakeDamage.AddListener(DamageTaken);
-            user.OnStaggerValue.AddListener(Stagger);
+            Log.Warning("FighterAI not attached to unit!");
+            return;
         }
+        user.OnDeath.AddListener(Disable);
+        user.OnTakeDamage.AddListener(DamageTaken);
+        user.OnStaggerValue.AddListener(Stagger);
         foreach (var block in skills)
         {
             block.skill?.OnComplete.AddListener(CompleteAction);
@@ -67,7 +69,7 @@ public sealed class FighterAI : Component, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (hasDied)
+        if (hasDied || user == null)
         {
             return;
         }
@@ -110,7 +112,7 @@ public sealed class FighterAI : Component, IFrameUpdate
     {
         if (wanderTime <= 0)
         {
-            user?.Flip(Random.Value > 0.5f);
+            user!.Flip(Random.Value > 0.5f);
             wanderTime = Random.Range(wanderDurationMin, wanderDurationMax);
         }
         wanderTime -= dt;

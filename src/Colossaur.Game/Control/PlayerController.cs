@@ -11,6 +11,9 @@ public sealed class PlayerController : Component
     public UnitBase? user;
     public HeroController? controller;
 
+    // A stun's end switches the controller back on; a dead character must stay silent all the same.
+    private bool hasDied;
+
     protected override void OnStart()
     {
         user ??= GetComponentInParent<UnitBase>();
@@ -27,7 +30,7 @@ public sealed class PlayerController : Component
         user.OnDeath.AddListener(Disable);
     }
 
-    private bool CanCommand => enabled && controller != null;
+    private bool CanCommand => enabled && !hasDied && controller != null;
 
     public void Jump()
     {
@@ -135,5 +138,9 @@ public sealed class PlayerController : Component
         }
     }
 
-    private void Disable() => enabled = false;
+    private void Disable()
+    {
+        hasDied = true;
+        enabled = false;
+    }
 }

@@ -31,6 +31,8 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
         {
             return;
         }
+        // The duel hands over the controller from its own start, which may come after this one's.
+        groundCheck ??= control.controller?.movement?.grndChk;
 
         if (stick != null && stick.isDragged)
         {

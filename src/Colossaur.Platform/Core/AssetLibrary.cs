@@ -15,4 +15,6 @@ public sealed class AssetLibrary
     public AudioClip? GetClip(string name) => clips.TryGetValue(name, out var c) ? c : null;
 
     public IEnumerable<SpriteAtlas> allAtlases => atlases.Values;
+
+    public IEnumerable<AudioClip> allClips => clips.Values;
 }

@@ -90,4 +90,25 @@ public class AISeekTests
         runtime.Step(1f / 60);
         Assert.Same(foe, brain.target);
     }
+
+    [Fact]
+    public void ABrainWithoutAUnitWarnsAndStaysStill()
+    {
+        AddUnit("Foe", 3);
+        var body = runtime.CreateObject("Headless");
+        var brain = body.AddComponent<FighterAI>(b =>
+        {
+            b.currentState = AIState.Idle;
+            b.wanderChance = 1;
+            b.targetRange = 10;
+            b.targetLayers = LayerMask.Of(units);
+        });
+
+        runtime.Step(1f / 60);
+        runtime.Step(1f / 60);
+
+        Assert.Contains((LogLevel.Warning, "FighterAI not attached to unit!"), runtime.Log.Lines);
+        Assert.Equal(AIState.Idle, brain.currentState);
+        Assert.Null(brain.target);
+    }
 }

@@ -92,4 +92,25 @@ public class InputControllerTests
         Assert.Equal("", moved);
         Assert.Equal(-1, rig.SkillInUse());
     }
+
+    [Fact]
+    public void ACharacterThatDiesWhileStunnedStaysSilentWhenTheStunEnds()
+    {
+        var rig = new InputFighterRig();
+        var status = rig.unit.sceneObject.AddComponent<StatusEffectControl>(s => { s.target = rig.unit; s.brain = rig.control; });
+        rig.Step();
+        var stun = new Damage(1);
+        stun.effects.Add(new StatusEffect(StatusType.Stun, 0.2f));
+        rig.unit.TakeDamage(stun);
+        rig.Step();
+        Assert.False(rig.control.enabled);
+
+        rig.unit.Die();
+        rig.Step(30);
+        Assert.False(status.HasStatus(StatusType.Stun));
+        Assert.True(rig.control.enabled);
+
+        Assert.Equal("", rig.Hold(() => { rig.control.Jump(); rig.control.MoveRight(); rig.control.JoystickMove(90); rig.control.Attack1(); }));
+        Assert.Equal(-1, rig.SkillInUse());
+    }
 }

@@ -129,6 +129,30 @@ public class InputProxyTests
     }
 
     [Fact]
+    public void AProxyGivenItsControlAfterStartingStillFollowsTheGroundSensor()
+    {
+        var rig = new InputFighterRig();
+        var ground = rig.runtime.CreateObject("LateGroundButtons");
+        var air = rig.runtime.CreateObject("LateAirButtons");
+        air.SetActive(false);
+        var late = rig.runtime.CreateObject("LateControls").AddComponent<PlayerControllerProxy>(p =>
+        {
+            p.onGroundButtons = ground;
+            p.inAirButtons = air;
+        });
+        rig.Step();
+        Assert.Contains((LogLevel.Error, "Proxy does not have control!!"), rig.runtime.Log.Lines);
+
+        late.control = rig.control;
+        rig.HoldInTheAir();
+        Assert.False(ground.activeSelf);
+        Assert.True(air.activeSelf);
+
+        late.Attack1();
+        Assert.Equal(5, rig.SkillInUse());
+    }
+
+    [Fact]
     public void AProxyWithoutControlReportsItAndStaysQuiet()
     {
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });

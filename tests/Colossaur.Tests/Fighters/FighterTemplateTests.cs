@@ -106,6 +106,66 @@ public class FighterTemplateTests
         Assert.Empty(faults);
     }
 
+    [Theory]
+    [MemberData(nameof(fighterNames))]
+    public void ALightHitDuringTheUltimateNeitherCutsItsClipNorHoldsTheFighter(string fighterName)
+    {
+        bool isGorgo = fighterName == "Gorgo";
+        var fighter = runtime.Instantiate(isGorgo ? FighterTemplates.gorgo : FighterTemplates.rex, Vector3.Zero);
+        fighter.GetComponent<FighterAI>()!.enabled = false;
+        var dummy = Dummy(isGorgo ? FighterLayers.Enemy : FighterLayers.Player, isGorgo ? Affinity.Enemy : Affinity.Player);
+        Frames(30);
+        var hero = fighter.GetComponent<HeroController>()!;
+        var energy = fighter.GetComponent<UnitEnergy>()!;
+        energy.amount = energy.maxAmount;
+        var ultimate = hero.skills[4];
+
+        hero.UseSkill(4);
+        Frames(6);
+        fighter.GetComponent<UnitBase>()!.TakeDamage(new Damage(10) { staggerDamage = 60 });
+        int frames = 0;
+        for (; frames < 300 && ultimate.inUse; frames++)
+        {
+            Frames(1);
+        }
+
+        Assert.True(dummy.hp < dummy.maxHp, "the ultimate never landed");
+        Assert.True(frames < 150, $"the ultimate held the fighter for {frames} frames");
+        Assert.False(hero.isPerformingAction);
+    }
+
+    [Fact]
+    public void TwoBrainsFightItOutWithinThreeMinutes()
+    {
+        foreach (float x in new[] { -15f, 15f })
+        {
+            var wall = runtime.CreateObject("Wall");
+            wall.layer = runtime.Layers.Define(FighterLayers.Ground);
+            wall.transform.position = new Vector3(x, 5, 0);
+            wall.AddComponent<BoxCollider2D>(c => c.size = new Vector2(1, 12));
+        }
+        var gorgo = runtime.Instantiate(FighterTemplates.gorgo, new Vector3(-4, 0, 0));
+        var rex = runtime.Instantiate(FighterTemplates.rex, new Vector3(4, 0, 0));
+        rex.GetComponent<UnitBase>()!.Flip(false);
+        foreach (var fighter in new[] { gorgo, rex })
+        {
+            fighter.GetComponent<HeroUpgraderDataGetter>()!.SetFromSave();
+            fighter.GetComponent<HeroUpgrader>()!.Setup();
+        }
+        var units = new[] { gorgo.GetComponent<UnitBase>()!, rex.GetComponent<UnitBase>()! };
+
+        for (int frame = 0; frame < 60 * 180 && !units[0].isDead && !units[1].isDead; frame++)
+        {
+            runtime.Step(1f / 60);
+        }
+
+        Assert.True(units[0].isDead || units[1].isDead, $"still standing: Gorgo {units[0].hp}, Rex {units[1].hp}");
+        var loser = units[0].isDead ? gorgo : rex;
+        Frames(90);
+        Assert.Equal("defeat", loser.GetComponent<Animator>()!.currentStateName);
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error || l.text.Contains("not found"));
+    }
+
     private UnitBase Dummy(string layer, Affinity side)
     {
         var dummy = runtime.CreateObject("Dummy");

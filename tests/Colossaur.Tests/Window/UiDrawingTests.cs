@@ -11,6 +11,7 @@ public class UiDrawingTests
     [InlineData(FillMethod.Horizontal, 0, 0.25f, 0.5f, 0.75f, 0.5f)]
     [InlineData(FillMethod.Horizontal, 1, 0.75f, 0.5f, 0.25f, 0.5f)]
     [InlineData(FillMethod.Vertical, 0, 0.5f, 0.75f, 0.5f, 0.25f)]
+    [InlineData(FillMethod.Radial360, 0, 0.25f, 0.5f, 0.75f, 0.5f)]
     public void Image_at_fill_one_half_draws_half_of_its_rect(FillMethod method, int origin, float shownU, float shownV, float hiddenU, float hiddenV)
     {
         using var harness = new WindowHarness(1000, 1000);

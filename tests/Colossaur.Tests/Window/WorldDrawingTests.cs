@@ -127,6 +127,56 @@ public class WorldDrawingTests
         Assert.Equal(XnaColor.Black, harness.PixelAtWorld(new(-4.8f, 0)));
     }
 
+    [WindowFact]
+    public void Particles_draw_where_they_were_emitted_in_their_start_colour()
+    {
+        using var harness = new WindowHarness();
+        harness.AddCamera();
+        var sparks = harness.runtime.CreateObject("Sparks");
+        sparks.transform.localPosition = new Vector3(2, -1, 0);
+        var system = sparks.AddComponent<ParticleSystem>(p =>
+        {
+            p.playOnStart = false;
+            p.startSpeed = 0;
+            p.startSize = 1f;
+            p.startLifetime = 10f;
+            p.startColor = Color.cyan;
+        });
+        system.Emit(3);
+        harness.Frame();
+
+        Assert.Equal(XnaColor.Cyan, harness.PixelAtWorld(new(2.3f, -0.7f)));
+        Assert.Equal(XnaColor.Black, harness.PixelAtWorld(new(2.8f, -1)));
+    }
+
+    [WindowTheory]
+    [InlineData(BlendMode.Normal, "#00000000", "#FF8000FF", 255, 128, 0)]
+    [InlineData(BlendMode.Normal, "#00000000", "#FFFFFF80", 128, 128, 128)]
+    [InlineData(BlendMode.Normal, "#0000FFFF", "#FF000080", 128, 0, 127)]
+    [InlineData(BlendMode.Additive, "#008000FF", "#FF0000FF", 255, 128, 0)]
+    [InlineData(BlendMode.Additive, "#008000FF", "#FF000080", 128, 128, 0)]
+    public void Colour_tints_and_blend_modes_mix_over_what_is_below(BlendMode mode, string under, string top, int r, int g, int b)
+    {
+        using var harness = new WindowHarness();
+        harness.AddCamera();
+        harness.runtime.CreateObject("Under").AddComponent<SpriteRenderer>(s =>
+        {
+            s.sprite = WindowHarness.SolidSprite(XnaColor.White);
+            s.color = Color.FromHex(under);
+        });
+        harness.runtime.CreateObject("Top").AddComponent<SpriteRenderer>(s =>
+        {
+            s.sprite = WindowHarness.SolidSprite(XnaColor.White);
+            s.color = Color.FromHex(top);
+            s.sortingOrder = 1;
+            s.material = new Material("blend") { blendMode = mode };
+        });
+        harness.Frame();
+
+        var c = harness.PixelAtWorld(new(0.2f, 0.2f));
+        Assert.True(Math.Abs(c.R - r) <= 2 && Math.Abs(c.G - g) <= 2 && Math.Abs(c.B - b) <= 2, $"got {c}");
+    }
+
     private static void AddTile(WindowHarness harness, XnaColor colour, Vector2 position, string layer, int order)
     {
         var obj = harness.runtime.CreateObject("Tile");

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Colossaur.Content;
+using Colossaur.Game;
+using Colossaur.Platform;
+using SkiaSharp;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Colossaur.Tests;
+
+/// <summary>
+/// Both fighters side by side in the real window, at rest, mid-jab and mid-ultimate. The frames are written
+/// as PNG files (to $COLOSSAUR_SCREENSHOTS, else a temp folder) for a person to look at.
+/// </summary>
+public class FighterScreenshotTests
+{
+    private static readonly Color sky = new(0.55f, 0.72f, 0.86f, 1);
+
+    [WindowTheory]
+    [InlineData("ape_classic", "rex_classic")]
+    [InlineData("ape_jade", "rex_frost")]
+    public void BothFightersAreDrawnAtRestMidJabAndMidUltimate(string gorgoAtlas, string rexAtlas)
+    {
+        using var window = new WindowHarness();
+        var runtime = window.runtime;
+        FighterArt.Register(runtime.Assets);
+        GameSounds.Register(runtime.Assets);
+        DataServices.Install(runtime, FighterTemplates.gorgo, FighterTemplates.rex);
+        var camera = runtime.CreateObject("Main Camera");
+        camera.tag = Camera.MainCameraTag;
+        camera.transform.position = new Vector3(0, 2.4f, 0);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.orthographicSize = 3.2f;
+            c.backgroundColor = sky;
+        });
+        Floor(runtime);
+        var gorgo = Fighter(runtime, FighterTemplates.gorgo, -2.5f, true, gorgoAtlas);
+        var rex = Fighter(runtime, FighterTemplates.rex, 2.5f, false, rexAtlas);
+        Frames(window, 40);
+        var idle = Shot(window, $"idle_{gorgoAtlas}_{rexAtlas}");
+
+        UseBoth(gorgo, rex, 0);
+        Frames(window, 10);
+        var jab = Shot(window, $"jab_{gorgoAtlas}_{rexAtlas}");
+        Frames(window, 60);
+
+        foreach (var fighter in new[] { gorgo, rex })
+        {
+            var energy = fighter.GetComponent<UnitEnergy>()!;
+            energy.amount = energy.maxAmount;
+        }
+        UseBoth(gorgo, rex, 4);
+        Frames(window, 32);
+        var ultimate = Shot(window, $"ultimate_{gorgoAtlas}_{rexAtlas}");
+
+        // Both bodies are drawn over the sky, and each pose changes the picture around the fighters.
+        var skyPixel = new XnaColor(sky.r, sky.g, sky.b);
+        foreach (float x in new[] { -2.5f, 2.5f })
+        {
+            var (px, py) = ToPixel(window, camera.GetComponent<Camera>()!, new Vector2(x, 2.2f));
+            Assert.NotEqual(skyPixel, idle[py * window.width + px]);
+        }
+        Assert.True(Difference(idle, jab) > 0.01, "the jab looks like the rest pose");
+        Assert.True(Difference(idle, ultimate) > 0.01, "the ultimate looks like the rest pose");
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error || l.text.Contains("not found"));
+    }
+
+    private static SceneObject Fighter(Runtime runtime, Template template, float x, bool facingRight, string atlas)
+    {
+        var fighter = runtime.Instantiate(template, new Vector3(x, 0, 0));
+        fighter.GetComponent<FighterAI>()!.enabled = false;
+        fighter.GetComponent<PlayerController>()!.enabled = false;
+        if (!facingRight)
+        {
+            fighter.GetComponent<UnitBase>()!.Flip(false);
+        }
+        fighter.GetComponent<HeroUpgraderDataGetter>()!.SetFromSave();
+        var upgrader = fighter.GetComponent<HeroUpgrader>()!;
+        upgrader.atlasName = atlas;
+        upgrader.Setup();
+        return fighter;
+    }
+
+    private static void Floor(Runtime runtime)
+    {
+        var floor = runtime.CreateObject("Floor");
+        floor.layer = runtime.Layers.Define(FighterLayers.Ground);
+        floor.transform.position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider2D>(c => c.size = new Vector2(40, 1));
+        var soil = SpritePainter.Paint("test_floor", new PaintFrame(-10, -0.5f, 10, 0.5f), canvas =>
+            Painter.Shape(canvas, Shapes.RoundRect(-10, -0.5f, 10, 0.5f, 0.05f), CelFill.Of(new SKColor(120, 92, 64)), Ink.Bold), 32);
+        floor.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = soil;
+            r.sortingOrder = -10;
+        });
+    }
+
+    private static void UseBoth(SceneObject gorgo, SceneObject rex, int skill)
+    {
+        gorgo.GetComponent<HeroController>()!.UseSkill(skill);
+        rex.GetComponent<HeroController>()!.UseSkill(skill);
+    }
+
+    private static void Frames(WindowHarness window, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            window.Frame();
+        }
+    }
+
+    private static XnaColor[] Shot(WindowHarness window, string name)
+    {
+        var pixels = window.game.ReadBackBuffer();
+        var folder = Environment.GetEnvironmentVariable("COLOSSAUR_SCREENSHOTS") ?? Path.Combine(Path.GetTempPath(), "colossaur-screenshots");
+        Directory.CreateDirectory(folder);
+        var bytes = new byte[pixels.Length * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            bytes[4 * i] = pixels[i].R;
+            bytes[4 * i + 1] = pixels[i].G;
+            bytes[4 * i + 2] = pixels[i].B;
+            bytes[4 * i + 3] = 255;
+        }
+        var info = new SKImageInfo(window.width, window.height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes, window.width * 4);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(folder, $"fighters_{name}.png"), png.ToArray());
+        return pixels;
+    }
+
+    private static (int x, int y) ToPixel(WindowHarness window, Camera camera, Vector2 world)
+    {
+        var canvas = camera.WorldToCanvas(world);
+        var box = window.game.letterbox.content;
+        return ((int)(box.Left + canvas.X / Canvas.ReferenceWidth * box.Width), (int)(box.Top + canvas.Y / Canvas.ReferenceHeight * box.Height));
+    }
+
+    /// <summary>The share of pixels that differ between two frames.</summary>
+    private static double Difference(XnaColor[] a, XnaColor[] b)
+    {
+        int changed = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (a[i] != b[i])
+            {
+                changed++;
+            }
+        }
+        return changed / (double)a.Length;
+    }
+}
