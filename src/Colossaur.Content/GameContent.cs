@@ -29,38 +29,60 @@ public static class GameContent
         runtime.RegisterScene(ArenaScene.Name, ArenaScene.Build);
     }
 
-    /// <summary>Paints and synthesises every asset into a fresh library; safe to run off the game's thread.</summary>
-    public static AssetLibrary PaintAssets()
+    /// <summary>
+    /// Paints and synthesises every asset into a fresh library; safe to run off the game's thread. A maker
+    /// that fails leaves its assets out and its failure on the list, and the others still run.
+    /// </summary>
+    public static PaintedAssets PaintAssets() => PaintAssets(AssetMakers);
+
+    internal static PaintedAssets PaintAssets(IReadOnlyList<Action<AssetLibrary>> makers)
     {
-        var parts = new AssetLibrary[AssetMakers.Length];
-        Parallel.For(0, AssetMakers.Length, i =>
+        var parts = new AssetLibrary[makers.Count];
+        var errors = new Exception?[makers.Count];
+        Parallel.For(0, makers.Count, i =>
         {
             parts[i] = new AssetLibrary();
-            AssetMakers[i](parts[i]);
-        });
-        var all = new AssetLibrary();
-        foreach (var part in parts)
-        {
-            foreach (var atlas in part.allAtlases)
+            try
             {
-                all.AddAtlas(atlas);
+                makers[i](parts[i]);
             }
-            foreach (var clip in part.allClips)
+            catch (Exception ex)
             {
-                all.AddClip(clip);
+                errors[i] = ex;
+            }
+        });
+        var painted = new PaintedAssets();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (errors[i] is { } error)
+            {
+                painted.failures.Add($"Painting assets in {makers[i].Method.DeclaringType?.Name}.{makers[i].Method.Name} failed: {error.Message}");
+                continue;
+            }
+            foreach (var atlas in parts[i].allAtlases)
+            {
+                painted.library.AddAtlas(atlas);
+            }
+            foreach (var clip in parts[i].allClips)
+            {
+                painted.library.AddClip(clip);
             }
         }
-        return all;
+        return painted;
     }
 
-    /// <summary>Hands painted assets to the runtime; on the game's thread, before a scene needs them.</summary>
-    public static void InstallAssets(Runtime runtime, AssetLibrary painted)
+    /// <summary>Hands painted assets to the runtime and reports what failed; on the game's thread, before a scene needs them.</summary>
+    public static void InstallAssets(Runtime runtime, PaintedAssets painted)
     {
-        foreach (var atlas in painted.allAtlases)
+        foreach (var failure in painted.failures)
+        {
+            runtime.Log.Error(failure);
+        }
+        foreach (var atlas in painted.library.allAtlases)
         {
             runtime.Assets.AddAtlas(atlas);
         }
-        foreach (var clip in painted.allClips)
+        foreach (var clip in painted.library.allClips)
         {
             runtime.Assets.AddClip(clip);
         }

@@ -47,6 +47,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         Window.Title = "Colossaur";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => keyboardFeed.NoteKeyDown(e.Key);
         sounds = new MonoGameAudioOutput(runtime.Log);
         runtime.Links.opener = new LinkOpener(runtime.Log).Open;
     }
@@ -65,6 +66,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     public Letterbox letterbox { get; private set; }
 
     public int framesDrawn { get; private set; }
+
+    /// <summary>GPU draw calls the last frame took.</summary>
+    public int drawCalls => batch?.drawCalls ?? 0;
 
     public bool isFullScreen => graphics.IsFullScreen;
 
@@ -150,6 +154,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        MouseClickLatch.Install();
         batch = new GpuBatch(GraphicsDevice);
         textures = new TextureCache(GraphicsDevice);
         fonts = new FontLibrary(options.fontFolder);
@@ -182,11 +187,13 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             keyboardFeed.Feed(keyboard, runtime.Input);
             HandleFullscreenChord(keyboard);
             var mouse = Mouse.GetState();
-            FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+            bool tapped = MouseClickLatch.TakePress();
+            FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed || tapped);
         }
         else
         {
             // Focus lost mid-press: let go rather than leave a button or the joystick held.
+            MouseClickLatch.TakePress();
             keyboardFeed.ReleaseAll(runtime.Input);
             runtime.Input.SetPointer(runtime.Input.pointerPosition, false);
         }

@@ -5,17 +5,14 @@ namespace Colossaur.Content;
 /// <summary>What the catalogue, the save defaults and the ladder know about one playable fighter.</summary>
 public sealed class FighterContent
 {
-    public FighterContent(string fighterName, string prefix, string[] atlasNames, Func<List<UpgradeData>> items, string[] campaignUnlocks, string[] campaignUnlockTexts)
+    public FighterContent(string prefix, string[] atlasNames, Func<List<UpgradeData>> items, string[] campaignUnlocks, string[] campaignUnlockTexts)
     {
-        this.fighterName = fighterName;
         this.prefix = prefix;
         this.atlasNames = atlasNames;
         this.items = items;
         this.campaignUnlocks = campaignUnlocks;
         this.campaignUnlockTexts = campaignUnlockTexts;
     }
-
-    public string fighterName { get; }
 
     /// <summary>Art and save-key prefix ("ape", "rex").</summary>
     public string prefix { get; }

@@ -8,7 +8,6 @@ namespace Colossaur.Content;
 public static class GorgoContent
 {
     public static readonly FighterContent fighter = new(
-        "Gorgo",
         "ape",
         ["ape_classic", "ape_ash", "ape_jade"],
         BuildItems,

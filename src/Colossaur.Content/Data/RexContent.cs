@@ -8,7 +8,6 @@ namespace Colossaur.Content;
 public static class RexContent
 {
     public static readonly FighterContent fighter = new(
-        "Rex",
         "rex",
         ["rex_classic", "rex_ember", "rex_frost"],
         BuildItems,

@@ -36,7 +36,6 @@ internal sealed class FighterBuilder
         string side = isPlayerSide ? FighterLayers.Player : FighterLayers.Enemy;
         string otherSide = isPlayerSide ? FighterLayers.Enemy : FighterLayers.Player;
         root = runtime.CreateObject(n.name);
-        root.tag = side;
         root.layer = runtime.Layers.Define(side);
         runtime.Layers.Define(otherSide);
         runtime.Layers.Define(FighterLayers.Ground);
@@ -52,7 +51,7 @@ internal sealed class FighterBuilder
         var bodyCollider = root.AddComponent<BoxCollider2D>(c =>
         {
             c.size = n.bodySize;
-            c.offset = new Vector2(0, n.bodySize.Y / 2);
+            c.offset = new Vector2(n.bodyLead, n.bodySize.Y / 2);
             c.friction = 0;
         });
         var unit = root.AddComponent<UnitBase>(u =>

@@ -454,7 +454,7 @@ internal sealed class FighterClips
     {
         var t = m.ultimate;
         float l = t.length;
-        float s = t.strike;
+        float s = m.ultimateBeats[0];
         float end = s + t.active;
         var c = Clip("attack5", l, false)
             .Shift(RigPaths.hips, 0, 0, -0.06f, t.windUp, -0.15f, -0.2f, s, 0.1f, 0, end, 0.1f, 0, l, 0, -0.06f)
@@ -535,7 +535,7 @@ internal sealed class FighterClips
     /// <summary>Rex's alternate heavy strike: a long lunge that ends in a bite, paced by its clip.</summary>
     private AnimationClip LungingBite()
     {
-        var t = m.alternate;
+        var t = m.alternate with { strike = m.alternateBeats[0] };
         float hitEnd = t.strike + t.active;
         var c = Clip("attack2_alt", t.length, false)
             .Shift(RigPaths.hips, 0, 0, -0.06f, t.windUp, -0.25f, -0.2f, t.strike, 0.8f, -0.3f, hitEnd, 0.8f, -0.3f, t.length, 0, -0.06f)

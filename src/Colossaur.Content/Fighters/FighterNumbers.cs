@@ -22,6 +22,9 @@ internal sealed class FighterNumbers
 
     public required float mass;
     public required Vector2 bodySize;
+
+    /// <summary>How far the body box sits ahead of the feet: a forward-leaning build keeps its distance in a clinch.</summary>
+    public required float bodyLead;
     public required float baseSpeed;
     public required float moveForce;
     public required float stoppingPower;

@@ -49,10 +49,11 @@ internal static class GorgoNumbers
         staminaRegen = 30,
 
         mass = 12,
-        bodySize = new Vector2(1.7f, 3.9f),
+        bodySize = new Vector2(1.8f, 3.9f),
+        bodyLead = 0.1f,
         baseSpeed = 4.2f,
         moveForce = 16000,
-        stoppingPower = 3200,
+        stoppingPower = 7000,
         stopTime = 0.08f,
         baseJumpPower = 118,
         baseJumpCount = 2,

@@ -46,10 +46,11 @@ internal static class RexNumbers
         staminaRegen = 35,
 
         mass = 9,
-        bodySize = new Vector2(1.5f, 3.9f),
+        bodySize = new Vector2(1.7f, 3.9f),
+        bodyLead = 0.25f,
         baseSpeed = 5.4f,
         moveForce = 14000,
-        stoppingPower = 2600,
+        stoppingPower = 5600,
         stopTime = 0.08f,
         baseJumpPower = 98,
         baseJumpCount = 2,

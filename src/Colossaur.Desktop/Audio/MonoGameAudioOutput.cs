@@ -20,8 +20,6 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public bool isSilent { get; private set; }
 
-    public int playingCount => voices.Count;
-
     /// <summary>Opens the device now rather than on the first sound, so a missing device shows at start-up.</summary>
     public void Open()
     {

@@ -98,12 +98,6 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         }
     }
 
-    public void ClearStencil()
-    {
-        Flush();
-        device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0, 0);
-    }
-
     /// <summary>A quad given by its corners in the current space, in order top-left, top-right, bottom-left, bottom-right.</summary>
     public void AddQuad(
         Texture2D quadTexture,

@@ -19,8 +19,6 @@ internal sealed class TextureCache : IDisposable
 
     public TextureCache(GraphicsDevice device) => this.device = device;
 
-    public int count => entries.Count;
-
     public Texture2D Get(Sprite sprite)
     {
         if (entries.TryGetValue(sprite, out var entry))

@@ -8,16 +8,34 @@ internal sealed class KeyboardFeed
 {
     private static readonly (Keys from, Key to)[] Map = BuildMap();
 
+    private readonly bool[] wentDown = new bool[256];
+
+    /// <summary>
+    /// A key that went down since the last feed counts as down for that frame even if it is up again by
+    /// then, so a quick tap between two frames still lands.
+    /// </summary>
+    public void NoteKeyDown(Keys key)
+    {
+        int k = (int)key;
+        if (k >= 0 && k < wentDown.Length)
+        {
+            wentDown[k] = true;
+        }
+    }
+
     public void Feed(in KeyboardState keyboard, InputState input)
     {
         for (int i = 0; i < Map.Length; i++)
         {
-            input.SetKey(Map[i].to, keyboard.IsKeyDown(Map[i].from));
+            var from = Map[i].from;
+            input.SetKey(Map[i].to, keyboard.IsKeyDown(from) || wentDown[(int)from]);
         }
+        Array.Clear(wentDown);
     }
 
     public void ReleaseAll(InputState input)
     {
+        Array.Clear(wentDown);
         for (int i = 0; i < Map.Length; i++)
         {
             input.SetKey(Map[i].to, false);

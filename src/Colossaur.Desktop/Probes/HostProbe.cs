@@ -98,7 +98,8 @@ internal sealed class HostProbe
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         game.runtime.Log.Info(
             $"Benchmark: {measuredFrames / seconds:F1} frames per second over {seconds:F1} s at {pp.BackBufferWidth}x{pp.BackBufferHeight}, " +
-            $"{BenchmarkScene.SpriteCount} sprites and {BenchmarkScene.ParticleCount} particles; {allocated / Math.Max(measuredFrames, 1)} bytes allocated per frame.");
+            $"{BenchmarkScene.SpriteCount} sprites and {BenchmarkScene.ParticleCount} particles; " +
+            $"{game.drawCalls} draw calls and {allocated / Math.Max(measuredFrames, 1)} bytes allocated per frame.");
         game.Exit();
     }
 }

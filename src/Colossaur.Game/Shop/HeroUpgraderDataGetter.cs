@@ -38,8 +38,6 @@ public sealed class HeroUpgraderDataGetter : Component
             Log.Warning("HeroUpgraderDataGetter needs an upgrader, the save data and the catalogue");
             return;
         }
-        upgrader.atlasName = Equipped(save, atlasEquipCode);
-        upgrader.upgrades.Clear();
         if (getFromSave)
         {
             string head = Equipped(save, headEquipCode);
@@ -50,6 +48,8 @@ public sealed class HeroUpgraderDataGetter : Component
             upgrader.bodyName = catalogue.GetSpriteName(body);
             upgrader.armsName = catalogue.GetSpriteName(arms);
             upgrader.legsName = catalogue.GetSpriteName(legs);
+            upgrader.atlasName = Equipped(save, atlasEquipCode);
+            upgrader.upgrades.Clear();
             upgrader.upgrades.Add(catalogue.GetUpgrade(head));
             upgrader.upgrades.Add(catalogue.GetUpgrade(body));
             upgrader.upgrades.Add(catalogue.GetUpgrade(arms));
@@ -65,6 +65,8 @@ public sealed class HeroUpgraderDataGetter : Component
         upgrader.bodyName = opponentData.bodyPart?.spriteName ?? "";
         upgrader.armsName = opponentData.armsPart?.spriteName ?? "";
         upgrader.legsName = opponentData.legsPart?.spriteName ?? "";
+        upgrader.atlasName = Equipped(save, atlasEquipCode);
+        upgrader.upgrades.Clear();
         upgrader.upgrades.Add(catalogue.GetUpgrade(opponentData.headPart?.upgradeName ?? ""));
         upgrader.upgrades.Add(catalogue.GetUpgrade(opponentData.bodyPart?.upgradeName ?? ""));
         upgrader.upgrades.Add(catalogue.GetUpgrade(opponentData.armsPart?.upgradeName ?? ""));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Colossaur.Platform;
 
 namespace Colossaur.Game;
@@ -91,7 +92,7 @@ public class StatusEffectControl : Component, IFrameUpdate
         // Stopped once: later forces move the unit again.
         if (body != null)
         {
-            body.velocity = System.Numerics.Vector2.Zero;
+            body.velocity = Vector2.Zero;
         }
         if (brain != null)
         {

@@ -47,7 +47,7 @@ public class UnitBase : Component, LinkableStat
         else
         {
             loss = damage.damage - armor;
-            // Armour never turns a hit into nothing: a blow below it still chips.
+            // A blow weaker than the armour still chips; one exactly equal to it does nothing.
             if (loss < 0)
             {
                 loss = 0.5f;

@@ -5,8 +5,6 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, string> strings = new();
 
-    public int flushCount { get; private set; }
-
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
 
     public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
@@ -25,7 +23,10 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         strings[key] = value;
     }
 
-    public void Flush() => flushCount++;
+    // Memory is its own storage: nothing to write.
+    public void Flush()
+    {
+    }
 
     public void DeleteAll()
     {

@@ -110,11 +110,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (SqliteException ex) when (IsDamage(ex))
         {
-            // Memory holds every value, so a fresh file can take all of them.
+            // Memory holds every value, so a fresh file can take all of them. A file that could not be moved
+            // aside is not reopened: writing into it again would fail the same way.
             Report(LogLevel.Error, $"Save file damaged while saving ({ex.Message}).");
             CloseConnection();
-            SetAside();
-            if (TryOpen(out _))
+            if (SetAside() && TryOpen(loadValues: false, out _))
             {
                 MarkAllDirty();
                 Flush();
@@ -171,16 +171,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             return;
         }
         opened = true;
-        if (TryOpen(out bool damaged) || !damaged)
+        if (TryOpen(loadValues: true, out bool damaged) || !damaged)
         {
             return;
         }
         SetAside();
-        TryOpen(out _);
+        TryOpen(loadValues: true, out _);
     }
 
-    /// <summary>Opens the file and loads every value; on failure the store runs from memory.</summary>
-    private bool TryOpen(out bool damaged)
+    /// <summary>
+    /// Opens the file, loading every value into memory when <paramref name="loadValues"/>; otherwise memory
+    /// is left as it is. On failure the store runs from memory.
+    /// </summary>
+    private bool TryOpen(bool loadValues, out bool damaged)
     {
         damaged = false;
         SqliteConnection? candidate = null;
@@ -208,15 +211,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 return false;
             }
             Execute(candidate, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT)");
-            Load(candidate);
+            if (loadValues)
+            {
+                Load(candidate);
+            }
             connection = candidate;
             return true;
         }
         catch (SqliteException ex)
         {
             candidate?.Dispose();
-            ints.Clear();
-            strings.Clear();
+            if (loadValues)
+            {
+                // A load cut short leaves part of the file in memory.
+                ints.Clear();
+                strings.Clear();
+            }
             damaged = IsDamage(ex);
             Report(LogLevel.Error, damaged
                 ? $"Save file {path} is damaged ({ex.Message})."
@@ -310,8 +320,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Renames the file and its WAL companions to "save.db.damaged-<UTC time>".</summary>
-    private void SetAside()
+    /// <summary>Renames the file and its WAL companions to "save.db.damaged-<UTC time>"; false when they could not be moved.</summary>
+    private bool SetAside()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
@@ -333,11 +343,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 }
             }
             setAsidePath = target;
-            Report(LogLevel.Warning, $"Damaged save file moved to {target}; starting with an empty save.");
+            Report(LogLevel.Warning, $"Damaged save file moved to {target}.");
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Report(LogLevel.Error, $"Could not move the damaged save file aside ({ex.Message}).");
+            return false;
         }
     }
 

@@ -123,6 +123,57 @@ public class SqliteKeyValueStoreTests
         Assert.Empty(lines);
     }
 
+    [Fact]
+    public void DamageFoundWhileSavingKeepsEveryValueAndWritesThemAllToAFreshFile()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("save.db");
+        using (var earlier = new SqliteKeyValueStore(file))
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                earlier.SetString("k" + i, new string('x', 100));
+            }
+            earlier.Flush();
+        }
+        var lines = new List<(LogLevel level, string text)>();
+        using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text))))
+        {
+            Assert.True(store.isPersistent);
+            DamageBehindTheStoresBack(file);
+
+            store.SetInt("credits", 40);
+            store.Flush();
+
+            Assert.Contains(lines, l => l.level == LogLevel.Error && l.text.StartsWith("Save file damaged while saving"));
+            Assert.NotNull(store.setAsidePath);
+            Assert.Equal(new string('x', 100), store.GetString("k5"));
+            Assert.Equal(40, store.GetInt("credits"));
+        }
+
+        using var reopened = new SqliteKeyValueStore(file);
+        Assert.Equal(new string('x', 100), reopened.GetString("k1999"));
+        Assert.Equal(40, reopened.GetInt("credits"));
+    }
+
+    /// <summary>
+    /// Another writer makes the open store drop its page cache, then every page past the first is overwritten,
+    /// so the store's next write reads broken pages.
+    /// </summary>
+    private static void DamageBehindTheStoresBack(string file)
+    {
+        using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            other.Open();
+            using var write = other.CreateCommand();
+            write.CommandText = "INSERT INTO entries (key, int_value) VALUES ('other', 1); PRAGMA wal_checkpoint(TRUNCATE);";
+            write.ExecuteNonQuery();
+        }
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        stream.Position = 4096;
+        stream.Write(Enumerable.Repeat((byte)0xAB, (int)stream.Length - 4096).ToArray());
+    }
+
     private static byte[] Garbage()
     {
         var bytes = new byte[4096];

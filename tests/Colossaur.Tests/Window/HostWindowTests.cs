@@ -97,5 +97,14 @@ public class HostWindowTests
         Assert.True(runtime.Input.IsHeld(Key.D));
         feed.ReleaseAll(runtime.Input);
         Assert.False(runtime.Input.IsHeld(Key.D));
+        runtime.Step(1f / 60);
+
+        // Down and up again between two frames: the frame still sees the press.
+        feed.NoteKeyDown(Keys.P);
+        feed.Feed(new KeyboardState(), runtime.Input);
+        Assert.True(runtime.Input.WasPressed(Key.P));
+        runtime.Step(1f / 60);
+        feed.Feed(new KeyboardState(), runtime.Input);
+        Assert.True(runtime.Input.WasReleased(Key.P));
     }
 }

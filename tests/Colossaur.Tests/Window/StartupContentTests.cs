@@ -1,0 +1,42 @@
+using Colossaur.Content;
+using Colossaur.Platform;
+
+namespace Colossaur.Tests;
+
+public class StartupContentTests
+{
+    [Fact]
+    public void A_failing_asset_maker_is_reported_and_the_others_still_install()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        var painted = GameContent.PaintAssets(new Action<AssetLibrary>[]
+        {
+            assets => assets.AddAtlas(new SpriteAtlas("kept")),
+            BrokenMaker,
+            assets => assets.AddClip(new AudioClip("thud", new float[8])),
+        });
+
+        GameContent.InstallAssets(runtime, painted);
+
+        Assert.NotNull(runtime.Assets.GetAtlas("kept"));
+        Assert.NotNull(runtime.Assets.GetClip("thud"));
+        var error = Assert.Single(runtime.Log.Lines, l => l.level == LogLevel.Error);
+        Assert.Contains("BrokenMaker failed: paint ran dry", error.text);
+    }
+
+    [Fact]
+    public void Every_scene_the_game_opens_with_finds_its_assets()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        GameContent.RegisterScenes(runtime);
+        GameContent.InstallAssets(runtime, GameContent.PaintAssets());
+
+        runtime.LoadScene("Entrance");
+        runtime.Step(1f / 60);
+
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
+        Assert.NotNull(runtime.FindObject("Rex"));
+    }
+
+    private static void BrokenMaker(AssetLibrary assets) => throw new InvalidOperationException("paint ran dry");
+}
