@@ -13,6 +13,7 @@ public static class GameContent
         FighterArt.Register,
         GameSounds.Register,
         ArenaScene.RegisterAssets,
+        EffectArt.Register,
     ];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>

@@ -186,7 +186,8 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener
             return;
         }
         float dealt = damage.Apply(unit);
-        var at = other.transform.position;
+        // The middle of the struck shape: a body whose box stands on its feet shows the spark on the body, not the floor.
+        var at = new Vector3(other.transform.TransformPoint(other.offset), other.transform.position.Z);
         if (dealt > 0)
         {
             if (hitEffect != null)
