@@ -19,7 +19,17 @@ internal sealed class TextureCache : IDisposable
 
     public TextureCache(GraphicsDevice device) => this.device = device;
 
-    public Texture2D Get(Sprite sprite)
+    public Texture2D Get(Sprite sprite) => GetEntry(sprite).texture;
+
+    /// <summary>The sprite's texture and the part of it that has any ink.</summary>
+    public Texture2D Get(Sprite sprite, out OpaqueBounds bounds)
+    {
+        var entry = GetEntry(sprite);
+        bounds = entry.bounds;
+        return entry.texture;
+    }
+
+    private Entry GetEntry(Sprite sprite)
     {
         if (entries.TryGetValue(sprite, out var entry))
         {
@@ -27,14 +37,16 @@ internal sealed class TextureCache : IDisposable
             {
                 entry.texture.SetData(sprite.pixels);
                 entry.version = sprite.version;
+                entry.bounds = OpaqueBounds.Of(sprite);
             }
             entry.lastUsedFrame = frame;
-            return entry.texture;
+            return entry;
         }
         var texture = new Texture2D(device, sprite.width, sprite.height, false, SurfaceFormat.Color);
         texture.SetData(sprite.pixels);
-        entries[sprite] = new Entry(texture, sprite.version, frame);
-        return texture;
+        entry = new Entry(texture, sprite.version, frame) { bounds = OpaqueBounds.Of(sprite) };
+        entries[sprite] = entry;
+        return entry;
     }
 
     /// <summary>Called once per drawn frame.</summary>
@@ -76,5 +88,7 @@ internal sealed class TextureCache : IDisposable
         public int version { get; set; } = version;
 
         public int lastUsedFrame { get; set; } = lastUsedFrame;
+
+        public OpaqueBounds bounds { get; set; }
     }
 }
