@@ -127,7 +127,7 @@ internal static class ArenaScreens
         item = Ui.Image(Ui.Stretched(runtime, picture, "Item", 28), null, Color.white);
 
         var caption = Ui.Element(runtime, unlock, "Text", Ui.Centre, new Vector2(95, 10), new Vector2(400, 100));
-        text = Ui.Label(runtime, caption, "Label", "Keep climbing the ladder!", 28, ArenaHud.Cream);
+        text = Ui.Label(runtime, caption, "Label", "Keep climbing the ladder!", 27, ArenaHud.Cream);
 
         quickUpgrade = Ui.Element(runtime, unlock, "QuickUpgrade", Ui.Bottom, new Vector2(95, 22), new Vector2(260, 64));
         Ui.Button(runtime, quickUpgrade, ui?.GetSprite(ArenaUiArt.WideButton), Color.FromHex("#9BE07A"), "UPGRADE NOW", 26, CaptionColour, () =>
@@ -147,7 +147,11 @@ internal static class ArenaScreens
         {
             pictures.Add(icons?.GetSprite(itemName));
         }
-        texts.AddRange(fighter.campaignUnlockTexts);
+        // The notice names the item, then what it does: one line each, to fit beside the picture.
+        foreach (var text in fighter.campaignUnlockTexts)
+        {
+            texts.Add(text.Replace("! ", "!\n", StringComparison.Ordinal));
+        }
     }
 
     private static MenuSequence Step(CanvasGroup group, float time, float startNext)
