@@ -184,8 +184,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         if (IsActive)
         {
             var keyboard = Keyboard.GetState();
-            keyboardFeed.Feed(keyboard, runtime.Input);
             HandleFullscreenChord(keyboard);
+            keyboardFeed.Feed(keyboard, runtime.Input);
             var mouse = Mouse.GetState();
             bool tapped = MouseClickLatch.TakePress();
             FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed || tapped);
@@ -239,8 +239,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     internal void HandleFullscreenChord(in KeyboardState keyboard)
     {
-        bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-        bool chord = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
+        bool alt = keyboardFeed.IsDown(keyboard, Keys.LeftAlt) || keyboardFeed.IsDown(keyboard, Keys.RightAlt);
+        bool chord = keyboardFeed.IsDown(keyboard, Keys.F11) || (alt && keyboardFeed.IsDown(keyboard, Keys.Enter));
         if (chord && !fullscreenChordWasDown)
         {
             ToggleFullscreen();
