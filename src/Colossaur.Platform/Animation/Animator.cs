@@ -16,7 +16,8 @@ public sealed class Animator : Component
     private readonly Dictionary<SceneObject, AnimationTarget> targetByObject = new();
     private readonly List<float> restValues = new();
     private readonly Dictionary<string, List<Action<string>>> handlers = new(StringComparer.Ordinal);
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    // Keyed by kind and name, so a warning already given costs no text when it recurs every frame.
+    private readonly HashSet<(string kind, string name)> reported = new();
     private float[] restPose = [];
     private float[] pose = [];
     private float[] blendPose = [];
@@ -117,7 +118,10 @@ public sealed class Animator : Component
         var state = machine?.FindState(stateName);
         if (state == null)
         {
-            ReportOnce("state:" + stateName, $"Animator on '{sceneObject.name}': state '{stateName}' not found");
+            if (FirstReport("state", stateName))
+            {
+                Log.Warning($"Animator on '{sceneObject.name}': state '{stateName}' not found");
+            }
             return;
         }
         var clip = controllerValue!.Resolve(state.clip);
@@ -371,7 +375,10 @@ public sealed class Animator : Component
     {
         if (!handlers.TryGetValue(e.functionName, out var list) || list.Count == 0)
         {
-            ReportOnce("event:" + e.functionName, $"Animator on '{sceneObject.name}': no handler for event '{e.functionName}' of clip '{clip.name}'");
+            if (FirstReport("event", e.functionName))
+            {
+                Log.Warning($"Animator on '{sceneObject.name}': no handler for event '{e.functionName}' of clip '{clip.name}'");
+            }
             return;
         }
         for (int i = 0; i < list.Count; i++)
@@ -391,10 +398,15 @@ public sealed class Animator : Component
 
     private void WritePose()
     {
-        Sample(ResolvedClip(current), current.time, pose);
-        if (fading)
+        // Binding a clip for the first time may grow the pose arrays, so both clips are bound before sampling.
+        var currentClip = ResolvedClip(current);
+        var currentSlots = Bind(currentClip);
+        var nextClip = fading ? ResolvedClip(next) : null;
+        var nextSlots = nextClip == null ? null : Bind(nextClip);
+        Sample(currentClip, currentSlots, current.time, pose);
+        if (nextClip != null)
         {
-            Sample(ResolvedClip(next), next.time, blendPose);
+            Sample(nextClip, nextSlots!, next.time, blendPose);
             float w = fadeDuration <= 0 ? 1 : Math.Clamp(fadeElapsed / fadeDuration, 0, 1);
             for (int i = 0; i < pose.Length; i++)
             {
@@ -407,9 +419,8 @@ public sealed class Animator : Component
         }
     }
 
-    private void Sample(AnimationClip clip, float time, float[] into)
+    private void Sample(AnimationClip clip, int[] slots, float time, float[] into)
     {
-        var slots = Bind(clip);
         Array.Copy(restPose, into, restPose.Length);
         var curves = clip.curves;
         for (int i = 0; i < slots.Length; i++)
@@ -446,13 +457,16 @@ public sealed class Animator : Component
             if (obj == null)
             {
                 slots[i] = -1;
-                ReportOnce("path:" + curve.path, $"Animator on '{sceneObject.name}': path '{curve.path}' of clip '{clip.name}' not found");
+                if (FirstReport("path", curve.path))
+                {
+                    Log.Warning($"Animator on '{sceneObject.name}': path '{curve.path}' of clip '{clip.name}' not found");
+                }
                 continue;
             }
             slots[i] = SlotFor(obj, curve.property);
-            if (slots[i] < 0)
+            if (slots[i] < 0 && FirstReport("renderer", curve.path))
             {
-                ReportOnce("renderer:" + curve.path, $"Animator on '{sceneObject.name}': sprite renderer at '{curve.path}' of clip '{clip.name}' not found");
+                Log.Warning($"Animator on '{sceneObject.name}': sprite renderer at '{curve.path}' of clip '{clip.name}' not found");
             }
         }
         bindings[clip] = slots;
@@ -491,9 +505,9 @@ public sealed class Animator : Component
         if (condition.parameterIndex < 0)
         {
             condition.parameterIndex = machine!.ParameterIndex(condition.parameter);
-            if (condition.parameterIndex < 0)
+            if (condition.parameterIndex < 0 && FirstReport("param", condition.parameter))
             {
-                ReportOnce("param:" + condition.parameter, $"Animator on '{sceneObject.name}': parameter '{condition.parameter}' not found");
+                Log.Warning($"Animator on '{sceneObject.name}': parameter '{condition.parameter}' not found");
             }
         }
         return condition.parameterIndex;
@@ -529,22 +543,22 @@ public sealed class Animator : Component
         int index = machine?.ParameterIndex(parameterName) ?? -1;
         if (index < 0)
         {
-            ReportOnce("param:" + parameterName, $"Animator on '{sceneObject.name}': parameter '{parameterName}' not found");
+            if (FirstReport("param", parameterName))
+            {
+                Log.Warning($"Animator on '{sceneObject.name}': parameter '{parameterName}' not found");
+            }
             return -1;
         }
         if (machine!.parameters[index].type != type)
         {
-            ReportOnce("type:" + parameterName, $"Animator on '{sceneObject.name}': parameter '{parameterName}' is a {machine.parameters[index].type}, not a {type}");
+            if (FirstReport("type", parameterName))
+            {
+                Log.Warning($"Animator on '{sceneObject.name}': parameter '{parameterName}' is a {machine.parameters[index].type}, not a {type}");
+            }
             return -1;
         }
         return index;
     }
 
-    private void ReportOnce(string key, string text)
-    {
-        if (reported.Add(key))
-        {
-            Log.Warning(text);
-        }
-    }
+    private bool FirstReport(string kind, string name) => reported.Add((kind, name));
 }
