@@ -24,6 +24,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private TextureCache? textures;
     private FontLibrary? fonts;
     private CommandPainter? painter;
+    private readonly HashSet<string> reportedDrawFaults = new();
     private bool started;
     private bool fullscreenChordWasDown;
     private bool resizing;
@@ -200,7 +201,22 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
     }
 
-    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime) => RenderFrame();
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        try
+        {
+            RenderFrame();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // A bad frame is reported (once per kind of fault) and skipped; the game goes on.
+            batch?.Reset();
+            if (reportedDrawFaults.Add(ex.GetType().Name + ex.Message))
+            {
+                runtime.Log.Error($"Drawing a frame failed: {ex}");
+            }
+        }
+    }
 
     protected override void EndDraw()
     {

@@ -13,17 +13,28 @@ internal sealed class TextureCache : IDisposable
     private const int EvictAfterFrames = 900;
 
     private readonly GraphicsDevice device;
+    private readonly Texture2D nothing;
     private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> stale = new();
     private int frame;
 
-    public TextureCache(GraphicsDevice device) => this.device = device;
+    public TextureCache(GraphicsDevice device)
+    {
+        this.device = device;
+        nothing = new Texture2D(device, 1, 1);
+        nothing.SetData(new[] { Microsoft.Xna.Framework.Color.Transparent });
+    }
 
-    public Texture2D Get(Sprite sprite) => GetEntry(sprite).texture;
+    public Texture2D Get(Sprite sprite) => Get(sprite, out _);
 
-    /// <summary>The sprite's texture and the part of it that has any ink.</summary>
+    /// <summary>The sprite's texture and the part of it that has any ink; a sprite without pixels shows nothing.</summary>
     public Texture2D Get(Sprite sprite, out OpaqueBounds bounds)
     {
+        if (sprite.width <= 0 || sprite.height <= 0)
+        {
+            bounds = default;
+            return nothing;
+        }
         var entry = GetEntry(sprite);
         bounds = entry.bounds;
         return entry.texture;
@@ -74,6 +85,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        nothing.Dispose();
         foreach (var entry in entries.Values)
         {
             entry.texture.Dispose();

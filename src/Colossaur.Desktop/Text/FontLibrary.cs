@@ -22,7 +22,16 @@ internal sealed class FontLibrary : IDisposable
 
     public static string defaultFolder => Path.Combine(AppContext.BaseDirectory, "Fonts");
 
-    public SpriteFontBase Get(float pixelSize) => system.GetFont(MathF.Max(MathF.Round(pixelSize), 1));
+    /// <summary>Glyphs larger than this would not fit the glyph atlas; bigger text is drawn scaled up.</summary>
+    public const float MaxGlyphPixels = 400f;
+
+    /// <summary>The face at a whole pixel size no larger than <see cref="MaxGlyphPixels"/>, and the scale that makes up the rest.</summary>
+    public SpriteFontBase Get(float pixelSize, out float scale)
+    {
+        float size = Math.Clamp(MathF.Round(pixelSize), 1, MaxGlyphPixels);
+        scale = pixelSize > 0 ? pixelSize / size : 1;
+        return system.GetFont(size);
+    }
 
     public void Dispose() => system.Dispose();
 }

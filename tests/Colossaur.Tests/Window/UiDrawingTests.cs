@@ -89,6 +89,24 @@ public class UiDrawingTests
     }
 
     [WindowFact]
+    public void Label_far_larger_than_the_glyph_atlas_still_draws_at_its_size()
+    {
+        using var harness = new WindowHarness();
+        var canvas = harness.AddCanvas();
+        harness.AddElement(canvas, new Vector2(640, 360), new Vector2(1280, 720)).AddComponent<Label>(l =>
+        {
+            l.text = "I";
+            l.fontSize = 1500;
+            l.color = Color.white;
+        });
+        harness.Frame();
+
+        Assert.Equal(XnaColor.White, harness.PixelAtCanvas(new Vector2(640, 360)));
+        var measurer = harness.runtime.UI.textMeasurer;
+        Assert.InRange(measurer.Measure("I", 1500).Y / measurer.Measure("I", 150).Y, 9.5f, 10.5f);
+    }
+
+    [WindowFact]
     public void Canvas_group_at_half_alpha_halves_a_colour()
     {
         using var harness = new WindowHarness();
