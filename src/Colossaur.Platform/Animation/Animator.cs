@@ -34,12 +34,6 @@ public sealed class Animator : Component
     private Action<float>? stepHandler;
     private bool subscribed;
 
-    /// <summary>Multiplies every state's speed.</summary>
-    public float speed = 1;
-
-    /// <summary>Advance in real time, so the animator keeps playing while the game is paused.</summary>
-    public bool unscaledTime;
-
     private struct Playback
     {
         public AnimatorState? state;
@@ -69,7 +63,7 @@ public sealed class Animator : Component
             {
                 ResetParameters();
                 var entry = machine?.entryState;
-                current = entry == null ? default : Start(entry, 0);
+                current = entry == null ? default : Start(entry);
                 fading = false;
                 playVersion++;
             }
@@ -78,20 +72,10 @@ public sealed class Animator : Component
 
     public string currentStateName => current.state?.name ?? "";
 
-    /// <summary>The state a cross-fade is heading to, or the empty string.</summary>
-    public string nextStateName => fading ? next.state!.name : "";
-
     public bool isInTransition => fading;
-
-    /// <summary>Passes played of the current state: 0.5 is half way through the first.</summary>
-    public float currentNormalizedTime => current.state == null ? 0 : current.pass + current.time / ResolvedClip(current).length;
 
     /// <summary>The clip the current state plays, after overrides.</summary>
     public AnimationClip? currentClip => current.state == null ? null : ResolvedClip(current);
-
-    public bool IsInState(string stateName) => current.state != null && current.state.name == stateName;
-
-    public bool HasParameter(string parameterName) => machine != null && machine.ParameterIndex(parameterName) >= 0;
 
     public void SetBool(string parameterName, bool value) => Set(parameterName, AnimatorParameterType.Bool, value ? 1 : 0);
 
@@ -101,34 +85,10 @@ public sealed class Animator : Component
 
     public float GetFloat(string parameterName) => Get(parameterName, AnimatorParameterType.Float);
 
-    public void SetInteger(string parameterName, int value) => Set(parameterName, AnimatorParameterType.Int, value);
-
-    public int GetInteger(string parameterName) => (int)Get(parameterName, AnimatorParameterType.Int);
-
     /// <summary>Stays set until a transition that tests it is taken, or until reset.</summary>
     public void SetTrigger(string parameterName) => Set(parameterName, AnimatorParameterType.Trigger, 1);
 
-    public void ResetTrigger(string parameterName) => Set(parameterName, AnimatorParameterType.Trigger, 0);
-
     public bool IsTriggerSet(string parameterName) => Get(parameterName, AnimatorParameterType.Trigger) != 0;
-
-    /// <summary>Jumps to a state at once, without a cross-fade.</summary>
-    public void Play(string stateName, float normalizedTime = 0)
-    {
-        var state = machine?.FindState(stateName);
-        if (state == null)
-        {
-            if (FirstReport("state", stateName))
-            {
-                Log.Warning($"Animator on '{sceneObject.name}': state '{stateName}' not found");
-            }
-            return;
-        }
-        var clip = controllerValue!.Resolve(state.clip);
-        current = Start(state, Math.Clamp(normalizedTime, 0, 1) * clip.length);
-        fading = false;
-        playVersion++;
-    }
 
     /// <summary>Clip events whose function name is <paramref name="functionName"/> call <paramref name="handler"/> with their text argument.</summary>
     public void AddEventHandler(string functionName, Action<string> handler)
@@ -180,7 +140,7 @@ public sealed class Animator : Component
         }
         try
         {
-            Advance((unscaledTime ? Time.unscaledDeltaTime : deltaTime) * speed);
+            Advance(deltaTime);
         }
         catch (Exception ex)
         {
@@ -195,7 +155,6 @@ public sealed class Animator : Component
             needsBinding = false;
             BindAll();
         }
-        delta = MathF.Max(0, delta);
         TakeTransition();
         int version = playVersion;
         if (fading)
@@ -301,7 +260,7 @@ public sealed class Animator : Component
             // An interrupted cross-fade goes on from where it was heading.
             current = next;
         }
-        var destination = Start(t.destination, 0);
+        var destination = Start(t.destination);
         if (t.duration <= 0)
         {
             current = destination;
@@ -317,14 +276,14 @@ public sealed class Animator : Component
         playVersion++;
     }
 
-    private static Playback Start(AnimatorState state, float time) => new() { state = state, time = time, atPassStart = true };
+    private static Playback Start(AnimatorState state) => new() { state = state, atPassStart = true };
 
     private void AdvancePlayback(ref Playback p, float delta)
     {
         var clip = ResolvedClip(p);
         float from = p.time;
         bool includeFrom = p.atPassStart;
-        float end = from + delta * p.state!.speed;
+        float end = from + delta;
         p.atPassStart = false;
         if (!clip.isLooping || end < clip.length)
         {
