@@ -120,6 +120,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
         painter!.Paint(list.ui, list.vertices, canvasToWindow, canvasToWindow, letterbox.scale);
         textures!.EndFrame();
+        fonts!.TrimGlyphCache();
         framesDrawn++;
     }
 
