@@ -15,26 +15,31 @@ internal static class ArenaControls
 
     private sealed record Spec(string name, string caption, string key, int skill, Vector2 position, float size, Color tint, Action<PlayerControllerProxy> press);
 
+    // Two rows in the strip of ground below the fighters' feet, so the buttons never hide the opponent.
     private static readonly Spec[] groundSet =
     [
-        new("Jab", "JAB", "P", 0, new(-120, 120), 150, Color.FromHex("#FFB25A"), p => p.Attack1()),
-        new("Heavy", "HEAVY", "O", 1, new(-285, 95), 118, Color.FromHex("#FF7A5A"), p => p.Attack2()),
-        new("Uppercut", "UPPER", "L", 2, new(-250, 235), 108, Color.FromHex("#F5D36B"), p => p.Attack3()),
-        new("Slam", "SLAM", "K", 3, new(-112, 282), 108, Color.FromHex("#C79BFF"), p => p.Attack4()),
+        new("Jab", "JAB", "P", 0, new(-64, 56), 100, Color.FromHex("#FFB25A"), p => p.Attack1()),
+        new("Heavy", "HEAVY", "O", 1, new(-162, 50), 84, Color.FromHex("#FF7A5A"), p => p.Attack2()),
+        new("Uppercut", "UPPER", "L", 2, new(-160, 138), 80, Color.FromHex("#F5D36B"), p => p.Attack3()),
+        new("Slam", "SLAM", "K", 3, new(-66, 144), 80, Color.FromHex("#C79BFF"), p => p.Attack4()),
     ];
 
     private static readonly Spec[] airSet =
     [
-        new("AirAttack", "AIR", "P", 5, new(-120, 120), 150, Color.FromHex("#8FD8FF"), p => p.Attack1()),
-        new("AirSlam", "DIVE", "O", 6, new(-285, 95), 118, Color.FromHex("#6FA8FF"), p => p.Attack2()),
+        new("AirAttack", "AIR", "P", 5, new(-64, 56), 100, Color.FromHex("#8FD8FF"), p => p.Attack1()),
+        new("AirSlam", "DIVE", "O", 6, new(-162, 50), 84, Color.FromHex("#6FA8FF"), p => p.Attack2()),
     ];
 
-    private static readonly Spec ultimate = new("Ultimate", "ULTI", "Q", 4, new(-430, 90), 118, Color.FromHex("#FF4F7A"), p => p.Attack5());
-    private static readonly Spec jump = new("Jump", "JUMP", "W", -1, new(-410, 225), 96, Color.FromHex("#9BE07A"), p => p.Jump());
+    private static readonly Spec ultimate = new("Ultimate", "ULTI", "Q", 4, new(-256, 50), 84, Color.FromHex("#FF4F7A"), p => p.Attack5());
+    private static readonly Spec jump = new("Jump", "JUMP", "W", -1, new(-252, 138), 80, Color.FromHex("#9BE07A"), p => p.Jump());
+
+    // Slightly see-through: a fighter jumping low over a button stays visible.
+    private const float ControlsAlpha = 0.85f;
 
     public static void Build(Runtime runtime, SpriteAtlas? ui, SceneObject hud, FighterGameMaster master, ArenaControlsBinder binder)
     {
         var controls = Ui.Stretched(runtime, hud, "Controls");
+        controls.AddComponent<CanvasGroup>(g => g.alpha = ControlsAlpha);
         var stick = BuildStick(runtime, ui, controls);
         var ground = Ui.Stretched(runtime, controls, "GroundButtons");
         var air = Ui.Stretched(runtime, controls, "AirButtons");
@@ -63,14 +68,14 @@ internal static class ArenaControls
 
     private static Joystick BuildStick(Runtime runtime, SpriteAtlas? ui, SceneObject controls)
     {
-        var pad = Ui.Element(runtime, controls, "Joystick", Ui.BottomLeft, new Vector2(190, 170), new Vector2(250, 250), Ui.Centre);
+        var pad = Ui.Element(runtime, controls, "Joystick", Ui.BottomLeft, new Vector2(112, 92), new Vector2(170, 170), Ui.Centre);
         Ui.Image(pad, ui?.GetSprite(ArenaUiArt.StickBase), Color.white, blocksPointer: true);
-        var knob = Ui.Element(runtime, pad, "Knob", Ui.Centre, Vector2.Zero, new Vector2(112, 112));
+        var knob = Ui.Element(runtime, pad, "Knob", Ui.Centre, Vector2.Zero, new Vector2(76, 76));
         Ui.Image(knob, ui?.GetSprite(ArenaUiArt.StickKnob), Color.white);
         return pad.AddComponent<Joystick>(j =>
         {
             j.knob = knob.GetComponent<RectTransform>();
-            j.movementRange = 80;
+            j.movementRange = 55;
         });
     }
 

@@ -13,8 +13,10 @@ public static class ArenaScene
 {
     public const string Name = "Arena";
 
-    private const float CameraSize = 5.5f;
-    private const float CameraHeight = 3.6f;
+    // The floor line sits high enough that the on-screen controls cover ground, not fighters.
+    private const float CameraSize = 6f;
+    private const float CameraHeight = 3.1f;
+    private const float CameraMaxLead = 4f;
     private const float SpawnX = 5f;
     private const float WallThickness = 2f;
 
@@ -62,10 +64,14 @@ public static class ArenaScene
         master.mainCamFollow = cameraObject.AddComponent<CameraFollow>(f =>
         {
             f.smoothing = 4;
-            // Leads towards the opponent, who starts on the right.
-            f.offset = new Vector3(2.5f, 0, 0);
             f.staticYPos = true;
             f.yPos = CameraHeight;
+        });
+        cameraObject.AddComponent<DuelCameraLead>(l =>
+        {
+            l.follow = master.mainCamFollow;
+            l.master = master;
+            l.maxLead = CameraMaxLead;
         });
         float halfView = CameraSize * Camera.aspect;
         float reach = ArenaBackdrop.StageHalfWidth + WallThickness * 0.75f - halfView;

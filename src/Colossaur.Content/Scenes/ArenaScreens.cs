@@ -24,8 +24,9 @@ internal static class ArenaScreens
         screens.AddComponent<Canvas>(c => c.sortingOrder = CanvasOrder);
         screens.AddComponent<RectTransform>(r => r.Stretch());
 
-        var pause = BuildPausePanel(runtime, ui, screens, master);
-        var result = BuildResultScreen(runtime, ui, screens, master);
+        var exits = new SceneExitButtons();
+        var pause = BuildPausePanel(runtime, ui, screens, master, exits);
+        var result = BuildResultScreen(runtime, ui, screens, master, exits);
         screens.AddComponent<PauseKey>(k =>
         {
             k.pause = pause;
@@ -34,7 +35,7 @@ internal static class ArenaScreens
         return pause;
     }
 
-    private static GamePauseServant BuildPausePanel(Runtime runtime, SpriteAtlas? ui, SceneObject screens, FighterGameMaster master)
+    private static GamePauseServant BuildPausePanel(Runtime runtime, SpriteAtlas? ui, SceneObject screens, FighterGameMaster master, SceneExitButtons exits)
     {
         var panel = Ui.Stretched(runtime, screens, "PausePanel");
         Ui.Image(panel, null, Dim, blocksPointer: true);
@@ -45,14 +46,15 @@ internal static class ArenaScreens
         var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -26), new Vector2(480, 90));
         Ui.Label(runtime, title, "Text", "PAUSED", 64, ArenaHud.Gold);
 
-        WideButtonAt(runtime, ui, card, "Resume", "RESUME", new Vector2(0, 40), servant.UnPause);
-        WideButtonAt(runtime, ui, card, "Restart", "RESTART", new Vector2(0, -62), master.RestartGame);
-        WideButtonAt(runtime, ui, card, "MainMenu", "MAIN MENU", new Vector2(0, -164), master.MainMenu);
+        // Resume goes with them: a fight resumed under the fade would run on into the next scene.
+        exits.Add(WideButtonAt(runtime, ui, card, "Resume", "RESUME", new Vector2(0, 40), servant.UnPause));
+        exits.Add(WideButtonAt(runtime, ui, card, "Restart", "RESTART", new Vector2(0, -62), exits.Leaving(master.RestartGame)));
+        exits.Add(WideButtonAt(runtime, ui, card, "MainMenu", "MAIN MENU", new Vector2(0, -164), exits.Leaving(master.MainMenu)));
         panel.SetActive(false);
         return servant;
     }
 
-    private static FighterGameOverServant BuildResultScreen(Runtime runtime, SpriteAtlas? ui, SceneObject screens, FighterGameMaster master)
+    private static FighterGameOverServant BuildResultScreen(Runtime runtime, SpriteAtlas? ui, SceneObject screens, FighterGameMaster master, SceneExitButtons exits)
     {
         var root = Ui.Stretched(runtime, screens, "GameOver");
         Ui.Image(root, null, Dim, blocksPointer: true);
@@ -68,13 +70,15 @@ internal static class ArenaScreens
             s.shadow = shadow;
         });
 
-        var unlock = BuildUnlock(runtime, ui, root, master, out var unlockGroup, out var item, out var text, out var backdrop, out var quickUpgrade);
+        var unlock = BuildUnlock(runtime, ui, root, master, exits, out var unlockGroup, out var item, out var text, out var backdrop, out var quickUpgrade);
 
         var buttons = Ui.Element(runtime, root, "Buttons", Ui.Bottom, new Vector2(0, 120), new Vector2(960, 100));
         var buttonsGroup = Ui.Group(buttons);
-        WideButtonAt(runtime, ui, buttons, "Restart", "FIGHT AGAIN", new Vector2(-300, 0), master.RestartGame);
-        var next = WideButtonAt(runtime, ui, buttons, "Next", "NEXT STAGE", Vector2.Zero, master.NextStage);
-        WideButtonAt(runtime, ui, buttons, "MainMenu", "MAIN MENU", new Vector2(300, 0), master.MainMenu);
+        exits.Add(WideButtonAt(runtime, ui, buttons, "Restart", "FIGHT AGAIN", new Vector2(-300, 0), exits.Leaving(master.RestartGame)));
+        var nextButton = WideButtonAt(runtime, ui, buttons, "Next", "NEXT STAGE", Vector2.Zero, exits.Leaving(master.NextStage));
+        exits.Add(nextButton);
+        var next = nextButton.sceneObject;
+        exits.Add(WideButtonAt(runtime, ui, buttons, "MainMenu", "MAIN MENU", new Vector2(300, 0), exits.Leaving(master.MainMenu)));
 
         var sequence = root.AddComponent<MenuSequenceDisplayer>(d =>
         {
@@ -112,7 +116,7 @@ internal static class ArenaScreens
         return servant;
     }
 
-    private static SceneObject BuildUnlock(Runtime runtime, SpriteAtlas? ui, SceneObject root, FighterGameMaster master,
+    private static SceneObject BuildUnlock(Runtime runtime, SpriteAtlas? ui, SceneObject root, FighterGameMaster master, SceneExitButtons exits,
         out CanvasGroup group, out Image item, out Label text, out Image backdrop, out SceneObject quickUpgrade)
     {
         var unlock = Ui.Element(runtime, root, "Unlock", Ui.Centre, new Vector2(0, -5), new Vector2(660, 250));
@@ -130,11 +134,11 @@ internal static class ArenaScreens
         text = Ui.Label(runtime, caption, "Label", "Keep climbing the ladder!", 27, ArenaHud.Cream);
 
         quickUpgrade = Ui.Element(runtime, unlock, "QuickUpgrade", Ui.Bottom, new Vector2(95, 22), new Vector2(260, 64));
-        Ui.Button(runtime, quickUpgrade, ui?.GetSprite(ArenaUiArt.WideButton), Color.FromHex("#9BE07A"), "UPGRADE NOW", 26, CaptionColour, () =>
+        exits.Add(Ui.Button(runtime, quickUpgrade, ui?.GetSprite(ArenaUiArt.WideButton), Color.FromHex("#9BE07A"), "UPGRADE NOW", 26, CaptionColour, exits.Leaving(() =>
         {
             master.SetQuickUpgrade();
             master.MainMenu();
-        });
+        })));
         quickUpgrade.SetActive(false);
         unlock.SetActive(false);
         return unlock;
@@ -161,10 +165,9 @@ internal static class ArenaScreens
         return step;
     }
 
-    private static SceneObject WideButtonAt(Runtime runtime, SpriteAtlas? ui, SceneObject parent, string name, string caption, Vector2 position, Action onClick)
+    private static Button WideButtonAt(Runtime runtime, SpriteAtlas? ui, SceneObject parent, string name, string caption, Vector2 position, Action onClick)
     {
         var element = Ui.Element(runtime, parent, name, Ui.Centre, position, WideButton);
-        Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.WideButton), ButtonTint, caption, 30, CaptionColour, onClick);
-        return element;
+        return Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.WideButton), ButtonTint, caption, 30, CaptionColour, onClick);
     }
 }

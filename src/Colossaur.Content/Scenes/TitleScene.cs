@@ -83,8 +83,11 @@ public static class TitleScene
 
         var button = Element(runtime, canvas, "Fight Button", new Vector2(0.68f, 0.38f), Vector2.Zero, new Vector2(330, 104));
         var image = button.AddComponent<Image>(i => i.sprite = atlas.GetSprite(TitleArt.Button));
-        button.AddComponent<Button>(b => b.targetGraphic = image).onClick.AddListener(() =>
+        var fight = button.AddComponent<Button>(b => b.targetGraphic = image);
+        fight.onClick.AddListener(() =>
         {
+            // Once: a second click during the fade would load the arena twice.
+            fight.interactable = false;
             roar.Roar();
             DuelLauncher.QuickDuel(runtime);
         });
