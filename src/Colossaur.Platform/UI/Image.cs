@@ -88,6 +88,11 @@ public sealed class Image : Graphic
             float corner = fillClockwise
                 ? (MathF.Floor((from - quarter / 2) / quarter) + 1) * quarter + quarter / 2
                 : (MathF.Ceiling((from - quarter / 2) / quarter) - 1) * quarter + quarter / 2;
+            // Rounding can land the next corner on the current angle, which would never advance.
+            if (fillClockwise ? corner <= from : corner >= from)
+            {
+                corner += fillClockwise ? quarter : -quarter;
+            }
             float to = fillClockwise ? MathF.Min(corner, end) : MathF.Max(corner, end);
             list.AddVertex(centre);
             list.AddVertex(Vertex(OnSquare(from), unitToCanvas, colour));
