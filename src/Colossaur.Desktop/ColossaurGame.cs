@@ -24,6 +24,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private TextureCache? textures;
     private FontLibrary? fonts;
     private CommandPainter? painter;
+    private readonly HashSet<string> reportedDrawFaults = new();
     private bool started;
     private bool fullscreenChordWasDown;
     private bool resizing;
@@ -119,6 +120,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
         painter!.Paint(list.ui, list.vertices, canvasToWindow, canvasToWindow, letterbox.scale);
         textures!.EndFrame();
+        fonts!.TrimGlyphCache();
         framesDrawn++;
     }
 
@@ -184,8 +186,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         if (IsActive)
         {
             var keyboard = Keyboard.GetState();
-            keyboardFeed.Feed(keyboard, runtime.Input);
             HandleFullscreenChord(keyboard);
+            keyboardFeed.Feed(keyboard, runtime.Input);
             var mouse = Mouse.GetState();
             bool tapped = MouseClickLatch.TakePress();
             FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed || tapped);
@@ -200,7 +202,22 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
     }
 
-    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime) => RenderFrame();
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        try
+        {
+            RenderFrame();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // A bad frame is reported (once per kind of fault) and skipped; the game goes on.
+            batch?.Reset();
+            if (reportedDrawFaults.Add(ex.GetType().Name + ex.Message))
+            {
+                runtime.Log.Error($"Drawing a frame failed: {ex}");
+            }
+        }
+    }
 
     protected override void EndDraw()
     {
@@ -239,8 +256,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     internal void HandleFullscreenChord(in KeyboardState keyboard)
     {
-        bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-        bool chord = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
+        bool alt = keyboardFeed.IsDown(keyboard, Keys.LeftAlt) || keyboardFeed.IsDown(keyboard, Keys.RightAlt);
+        bool chord = keyboardFeed.IsDown(keyboard, Keys.F11) || (alt && keyboardFeed.IsDown(keyboard, Keys.Enter));
         if (chord && !fullscreenChordWasDown)
         {
             ToggleFullscreen();

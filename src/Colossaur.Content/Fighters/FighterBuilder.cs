@@ -128,6 +128,15 @@ internal sealed class FighterBuilder
             g.target = unit;
             g.delay = 1.2f;
         });
+        // Both fighters keep facing each other, so a jump over the opponent turns the strikes round.
+        root.AddComponent<FlipToNearestTarget>(f =>
+        {
+            f.user = unit;
+            f.flipRange = 2 * ArenaBackdrop.StageHalfWidth + 4;
+            f.targetAffinity = isPlayerSide ? Affinity.Enemy : Affinity.Player;
+            f.flipCooldown = 0.25f;
+            f.retargetCooldown = 1;
+        });
         var status = root.AddComponent<StatusEffectControl>(s =>
         {
             s.target = unit;

@@ -12,7 +12,7 @@ internal static class ArenaScreens
 {
     public const int CanvasOrder = 10;
 
-    private static readonly Color Dim = new(0.05f, 0.02f, 0.08f, 0.6f);
+    private static readonly Color Dim = new(0.05f, 0.02f, 0.08f, 0.72f);
     private static readonly Color ButtonTint = Color.FromHex("#FFC86B");
     private static readonly Color CaptionColour = Color.FromHex("#2A1522");
     private static readonly Vector2 WideButton = new(270, 84);
@@ -70,7 +70,7 @@ internal static class ArenaScreens
 
         var unlock = BuildUnlock(runtime, ui, root, master, out var unlockGroup, out var item, out var text, out var backdrop, out var quickUpgrade);
 
-        var buttons = Ui.Element(runtime, root, "Buttons", Ui.Bottom, new Vector2(0, 70), new Vector2(960, 100));
+        var buttons = Ui.Element(runtime, root, "Buttons", Ui.Bottom, new Vector2(0, 120), new Vector2(960, 100));
         var buttonsGroup = Ui.Group(buttons);
         WideButtonAt(runtime, ui, buttons, "Restart", "FIGHT AGAIN", new Vector2(-300, 0), master.RestartGame);
         var next = WideButtonAt(runtime, ui, buttons, "Next", "NEXT STAGE", Vector2.Zero, master.NextStage);
@@ -127,7 +127,7 @@ internal static class ArenaScreens
         item = Ui.Image(Ui.Stretched(runtime, picture, "Item", 28), null, Color.white);
 
         var caption = Ui.Element(runtime, unlock, "Text", Ui.Centre, new Vector2(95, 10), new Vector2(400, 100));
-        text = Ui.Label(runtime, caption, "Label", "Keep climbing the ladder!", 28, ArenaHud.Cream);
+        text = Ui.Label(runtime, caption, "Label", "Keep climbing the ladder!", 27, ArenaHud.Cream);
 
         quickUpgrade = Ui.Element(runtime, unlock, "QuickUpgrade", Ui.Bottom, new Vector2(95, 22), new Vector2(260, 64));
         Ui.Button(runtime, quickUpgrade, ui?.GetSprite(ArenaUiArt.WideButton), Color.FromHex("#9BE07A"), "UPGRADE NOW", 26, CaptionColour, () =>
@@ -147,7 +147,11 @@ internal static class ArenaScreens
         {
             pictures.Add(icons?.GetSprite(itemName));
         }
-        texts.AddRange(fighter.campaignUnlockTexts);
+        // The notice names the item, then what it does: one line each, to fit beside the picture.
+        foreach (var text in fighter.campaignUnlockTexts)
+        {
+            texts.Add(text.Replace("! ", "!\n", StringComparison.Ordinal));
+        }
     }
 
     private static MenuSequence Step(CanvasGroup group, float time, float startNext)

@@ -91,18 +91,49 @@ internal sealed class CommandPainter
     private Texture2D TextureOf(in DrawCommand command) =>
         command.sprite == null ? batch.whitePixel : textures.Get(command.sprite);
 
-    /// <summary>The unit square through the command's matrix; (0, 1) is the image's top-left.</summary>
+    /// <summary>
+    /// The unit square through the command's matrix, (0, 1) being the image's top-left, cut down to the
+    /// part of the texture that has ink; a sprite with none draws nothing.
+    /// </summary>
     private void AddUnitQuad(in DrawCommand command, XnaColor colour)
     {
+        Texture2D texture;
+        var ink = OpaqueBounds.Whole;
+        if (command.sprite == null)
+        {
+            texture = batch.whitePixel;
+        }
+        else
+        {
+            texture = textures.Get(command.sprite, out ink);
+        }
+        // u runs with unit x; v runs down while unit y runs up.
+        float du = command.uvMax.X - command.uvMin.X;
+        float dv = command.uvMax.Y - command.uvMin.Y;
+        float x0 = 0, x1 = 1, y0 = 0, y1 = 1;
+        if (du > 0)
+        {
+            x0 = Math.Max(0, (ink.u0 - command.uvMin.X) / du);
+            x1 = Math.Min(1, (ink.u1 - command.uvMin.X) / du);
+        }
+        if (dv > 0)
+        {
+            y0 = Math.Max(0, (command.uvMax.Y - ink.v1) / dv);
+            y1 = Math.Min(1, (command.uvMax.Y - ink.v0) / dv);
+        }
+        if (ink.isEmpty || x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
         var m = command.matrix;
         batch.AddQuad(
-            TextureOf(command),
-            Vector2.Transform(new Vector2(0, 1), m),
-            Vector2.Transform(new Vector2(1, 1), m),
-            Vector2.Transform(new Vector2(0, 0), m),
-            Vector2.Transform(new Vector2(1, 0), m),
-            new XnaVector2(command.uvMin.X, command.uvMin.Y),
-            new XnaVector2(command.uvMax.X, command.uvMax.Y),
+            texture,
+            Vector2.Transform(new Vector2(x0, y1), m),
+            Vector2.Transform(new Vector2(x1, y1), m),
+            Vector2.Transform(new Vector2(x0, y0), m),
+            Vector2.Transform(new Vector2(x1, y0), m),
+            new XnaVector2(command.uvMin.X + x0 * du, command.uvMax.Y - y1 * dv),
+            new XnaVector2(command.uvMin.X + x1 * du, command.uvMax.Y - y0 * dv),
             colour);
     }
 

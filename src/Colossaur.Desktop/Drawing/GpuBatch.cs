@@ -17,6 +17,9 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     private const int MaxVertices = 8192;
     private const int MaxIndices = MaxVertices * 3 / 2;
 
+    // A strip piece of n vertices makes n - 2 triangles; both must fit one batch.
+    private const int MaxStripPiece = MaxIndices / 3 + 2;
+
     private readonly GraphicsDevice device;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxVertices];
     private readonly short[] indices = new short[MaxIndices];
@@ -68,6 +71,16 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     public int drawCalls { get; private set; }
 
     public void BeginFrame() => drawCalls = 0;
+
+    /// <summary>Drops what is queued and returns to the default state, after a frame that failed half way.</summary>
+    public void Reset()
+    {
+        vertexCount = 0;
+        indexCount = 0;
+        texture = null;
+        stencil = StencilMode.Off;
+        additive = false;
+    }
 
     public void SetStencil(StencilMode mode)
     {
@@ -125,7 +138,7 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         int start = 0;
         while (strip.Length - start >= 3)
         {
-            int count = Math.Min(strip.Length - start, MaxVertices);
+            int count = Math.Min(strip.Length - start, MaxStripPiece);
             Reserve(stripTexture, count, (count - 2) * 3);
             int v = vertexCount;
             for (int k = 0; k < count; k++)

@@ -13,13 +13,34 @@ internal sealed class TextureCache : IDisposable
     private const int EvictAfterFrames = 900;
 
     private readonly GraphicsDevice device;
+    private readonly Texture2D nothing;
     private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> stale = new();
     private int frame;
 
-    public TextureCache(GraphicsDevice device) => this.device = device;
+    public TextureCache(GraphicsDevice device)
+    {
+        this.device = device;
+        nothing = new Texture2D(device, 1, 1);
+        nothing.SetData(new[] { Microsoft.Xna.Framework.Color.Transparent });
+    }
 
-    public Texture2D Get(Sprite sprite)
+    public Texture2D Get(Sprite sprite) => Get(sprite, out _);
+
+    /// <summary>The sprite's texture and the part of it that has any ink; a sprite without pixels shows nothing.</summary>
+    public Texture2D Get(Sprite sprite, out OpaqueBounds bounds)
+    {
+        if (sprite.width <= 0 || sprite.height <= 0)
+        {
+            bounds = default;
+            return nothing;
+        }
+        var entry = GetEntry(sprite);
+        bounds = entry.bounds;
+        return entry.texture;
+    }
+
+    private Entry GetEntry(Sprite sprite)
     {
         if (entries.TryGetValue(sprite, out var entry))
         {
@@ -27,14 +48,16 @@ internal sealed class TextureCache : IDisposable
             {
                 entry.texture.SetData(sprite.pixels);
                 entry.version = sprite.version;
+                entry.bounds = OpaqueBounds.Of(sprite);
             }
             entry.lastUsedFrame = frame;
-            return entry.texture;
+            return entry;
         }
         var texture = new Texture2D(device, sprite.width, sprite.height, false, SurfaceFormat.Color);
         texture.SetData(sprite.pixels);
-        entries[sprite] = new Entry(texture, sprite.version, frame);
-        return texture;
+        entry = new Entry(texture, sprite.version, frame) { bounds = OpaqueBounds.Of(sprite) };
+        entries[sprite] = entry;
+        return entry;
     }
 
     /// <summary>Called once per drawn frame.</summary>
@@ -62,6 +85,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        nothing.Dispose();
         foreach (var entry in entries.Values)
         {
             entry.texture.Dispose();
@@ -76,5 +100,7 @@ internal sealed class TextureCache : IDisposable
         public int version { get; set; } = version;
 
         public int lastUsedFrame { get; set; } = lastUsedFrame;
+
+        public OpaqueBounds bounds { get; set; }
     }
 }

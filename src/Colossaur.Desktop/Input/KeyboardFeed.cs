@@ -23,12 +23,15 @@ internal sealed class KeyboardFeed
         }
     }
 
+    /// <summary>Held now, or tapped since the last feed.</summary>
+    public bool IsDown(in KeyboardState keyboard, Keys key) =>
+        keyboard.IsKeyDown(key) || ((int)key < wentDown.Length && wentDown[(int)key]);
+
     public void Feed(in KeyboardState keyboard, InputState input)
     {
         for (int i = 0; i < Map.Length; i++)
         {
-            var from = Map[i].from;
-            input.SetKey(Map[i].to, keyboard.IsKeyDown(from) || wentDown[(int)from]);
+            input.SetKey(Map[i].to, IsDown(keyboard, Map[i].from));
         }
         Array.Clear(wentDown);
     }

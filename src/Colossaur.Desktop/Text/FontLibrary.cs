@@ -22,7 +22,30 @@ internal sealed class FontLibrary : IDisposable
 
     public static string defaultFolder => Path.Combine(AppContext.BaseDirectory, "Fonts");
 
-    public SpriteFontBase Get(float pixelSize) => system.GetFont(MathF.Max(MathF.Round(pixelSize), 1));
+    /// <summary>Glyphs larger than this would not fit the glyph atlas; bigger text is drawn scaled up.</summary>
+    public const float MaxGlyphPixels = 400f;
+
+    private const int MaxAtlases = 4;
+
+    /// <summary>The face at a whole pixel size no larger than <see cref="MaxGlyphPixels"/>, and the scale that makes up the rest.</summary>
+    public SpriteFontBase Get(float pixelSize, out float scale)
+    {
+        float size = Math.Clamp(MathF.Round(pixelSize), 1, MaxGlyphPixels);
+        scale = pixelSize > 0 ? pixelSize / size : 1;
+        return system.GetFont(size);
+    }
+
+    /// <summary>
+    /// Text drawn at ever new sizes (a growing banner, a window dragged wider) keeps adding glyph atlases;
+    /// past a few, drop them all and let the glyphs in use be rasterised again.
+    /// </summary>
+    public void TrimGlyphCache()
+    {
+        if (system.Atlases.Count > MaxAtlases)
+        {
+            system.Reset();
+        }
+    }
 
     public void Dispose() => system.Dispose();
 }

@@ -15,8 +15,7 @@ internal sealed class FontTextMeasurer : ITextMeasurer
         {
             return System.Numerics.Vector2.Zero;
         }
-        var size = fonts.Get(fontSize).MeasureString(text);
-        float scale = fontSize / MathF.Max(MathF.Round(fontSize), 1);
+        var size = fonts.Get(fontSize, out float scale).MeasureString(text);
         return new System.Numerics.Vector2(size.X * scale, size.Y * scale);
     }
 }

@@ -27,11 +27,11 @@ internal sealed class TextPainter
         {
             return;
         }
-        var font = fonts.Get(pixelSize);
-        var size = font.MeasureString(text);
+        var font = fonts.Get(pixelSize, out float scale);
+        var size = font.MeasureString(text) * scale;
         var origin = new XnaVector2(
             MathF.Round(topLeft.X + (areaSize.X - size.X) * align.X),
             MathF.Round(topLeft.Y + (areaSize.Y - size.Y) * align.Y));
-        font.DrawText(batch, text, origin, colour);
+        font.DrawText(batch, text, origin, colour, scale: new XnaVector2(scale));
     }
 }

@@ -15,6 +15,9 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
     public SceneObject? inAirButtons;
     private bool onGround = true;
 
+    private const float RightOnScreen = 90;
+    private const float LeftOnScreen = 270;
+
     protected override void OnStart()
     {
         if (control == null)
@@ -75,13 +78,14 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
         {
             MoveDown();
         }
+        // The walking keys go the way they point on screen, as the stick does, whichever way the character faces.
         if (input.IsHeld(Key.D))
         {
-            MoveRight();
+            control!.JoystickMove(RightOnScreen);
         }
         if (input.IsHeld(Key.A))
         {
-            MoveLeft();
+            control!.JoystickMove(LeftOnScreen);
         }
         if (input.WasPressed(Key.Q))
         {

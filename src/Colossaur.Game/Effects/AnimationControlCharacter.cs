@@ -48,9 +48,15 @@ public abstract class AnimationControlCharacter : Component, IFrameUpdate
         attack3?.OnUse.AddListener(Attack3);
         attack4?.OnUse.AddListener(Attack4);
         attack5?.OnUse.AddListener(Attack5);
+        SubscribeFurtherAttacks();
         lcm?.OnJump.AddListener(Jump);
         unit.OnStaggerValue.AddListener(Staggered);
         SubscribeExtras();
+    }
+
+    /// <summary>Attack skills beyond the fifth, subscribed right after the first five.</summary>
+    protected virtual void SubscribeFurtherAttacks()
+    {
     }
 
     /// <summary>Further subscriptions of a kind of driver, made after the shared ones.</summary>

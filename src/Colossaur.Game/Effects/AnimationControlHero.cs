@@ -17,11 +17,20 @@ public class AnimationControlHero : AnimationControlCharacter
 
     protected override bool smoothsOverTime => true;
 
-    protected override void SubscribeExtras()
+    protected override void SubscribeFurtherAttacks()
     {
         attack6?.OnUse.AddListener(Attack6);
         attack7?.OnUse.AddListener(Attack7);
-        FighterGameMaster.instance?.OnGameOver.AddListener(GameOver);
+    }
+
+    protected override void SubscribeExtras()
+    {
+        // Only this scene's duel master: a leftover from another runtime never ends this duel.
+        var master = FighterGameMaster.instance;
+        if (ServiceInstance.IsLive(master) && master!.runtime == runtime)
+        {
+            master.OnGameOver.AddListener(GameOver);
+        }
     }
 
     public void Attack6() => anim?.SetTrigger(AnimParams.attack6);

@@ -18,8 +18,6 @@ public sealed class AnimationCurve
 
     public CurveInterpolation interpolation { get; }
 
-    public IReadOnlyList<Keyframe> keyframes => keys;
-
     /// <summary>Keys from alternating time, value pairs: Linear(0, 1, 0.5f, 2).</summary>
     public static AnimationCurve Linear(params float[] timeValuePairs) => new(CurveInterpolation.Linear, Pairs(timeValuePairs));
 

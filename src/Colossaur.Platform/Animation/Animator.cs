@@ -16,7 +16,8 @@ public sealed class Animator : Component
     private readonly Dictionary<SceneObject, AnimationTarget> targetByObject = new();
     private readonly List<float> restValues = new();
     private readonly Dictionary<string, List<Action<string>>> handlers = new(StringComparer.Ordinal);
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    // Keyed by kind and name, so a warning already given costs no text when it recurs every frame.
+    private readonly HashSet<(string kind, string name)> reported = new();
     private float[] restPose = [];
     private float[] pose = [];
     private float[] blendPose = [];
@@ -32,12 +33,6 @@ public sealed class Animator : Component
     private int playVersion;
     private Action<float>? stepHandler;
     private bool subscribed;
-
-    /// <summary>Multiplies every state's speed.</summary>
-    public float speed = 1;
-
-    /// <summary>Advance in real time, so the animator keeps playing while the game is paused.</summary>
-    public bool unscaledTime;
 
     private struct Playback
     {
@@ -68,7 +63,7 @@ public sealed class Animator : Component
             {
                 ResetParameters();
                 var entry = machine?.entryState;
-                current = entry == null ? default : Start(entry, 0);
+                current = entry == null ? default : Start(entry);
                 fading = false;
                 playVersion++;
             }
@@ -77,20 +72,10 @@ public sealed class Animator : Component
 
     public string currentStateName => current.state?.name ?? "";
 
-    /// <summary>The state a cross-fade is heading to, or the empty string.</summary>
-    public string nextStateName => fading ? next.state!.name : "";
-
     public bool isInTransition => fading;
-
-    /// <summary>Passes played of the current state: 0.5 is half way through the first.</summary>
-    public float currentNormalizedTime => current.state == null ? 0 : current.pass + current.time / ResolvedClip(current).length;
 
     /// <summary>The clip the current state plays, after overrides.</summary>
     public AnimationClip? currentClip => current.state == null ? null : ResolvedClip(current);
-
-    public bool IsInState(string stateName) => current.state != null && current.state.name == stateName;
-
-    public bool HasParameter(string parameterName) => machine != null && machine.ParameterIndex(parameterName) >= 0;
 
     public void SetBool(string parameterName, bool value) => Set(parameterName, AnimatorParameterType.Bool, value ? 1 : 0);
 
@@ -100,31 +85,10 @@ public sealed class Animator : Component
 
     public float GetFloat(string parameterName) => Get(parameterName, AnimatorParameterType.Float);
 
-    public void SetInteger(string parameterName, int value) => Set(parameterName, AnimatorParameterType.Int, value);
-
-    public int GetInteger(string parameterName) => (int)Get(parameterName, AnimatorParameterType.Int);
-
     /// <summary>Stays set until a transition that tests it is taken, or until reset.</summary>
     public void SetTrigger(string parameterName) => Set(parameterName, AnimatorParameterType.Trigger, 1);
 
-    public void ResetTrigger(string parameterName) => Set(parameterName, AnimatorParameterType.Trigger, 0);
-
     public bool IsTriggerSet(string parameterName) => Get(parameterName, AnimatorParameterType.Trigger) != 0;
-
-    /// <summary>Jumps to a state at once, without a cross-fade.</summary>
-    public void Play(string stateName, float normalizedTime = 0)
-    {
-        var state = machine?.FindState(stateName);
-        if (state == null)
-        {
-            ReportOnce("state:" + stateName, $"Animator on '{sceneObject.name}': state '{stateName}' not found");
-            return;
-        }
-        var clip = controllerValue!.Resolve(state.clip);
-        current = Start(state, Math.Clamp(normalizedTime, 0, 1) * clip.length);
-        fading = false;
-        playVersion++;
-    }
 
     /// <summary>Clip events whose function name is <paramref name="functionName"/> call <paramref name="handler"/> with their text argument.</summary>
     public void AddEventHandler(string functionName, Action<string> handler)
@@ -176,7 +140,7 @@ public sealed class Animator : Component
         }
         try
         {
-            Advance((unscaledTime ? Time.unscaledDeltaTime : deltaTime) * speed);
+            Advance(deltaTime);
         }
         catch (Exception ex)
         {
@@ -191,7 +155,6 @@ public sealed class Animator : Component
             needsBinding = false;
             BindAll();
         }
-        delta = MathF.Max(0, delta);
         TakeTransition();
         int version = playVersion;
         if (fading)
@@ -297,7 +260,7 @@ public sealed class Animator : Component
             // An interrupted cross-fade goes on from where it was heading.
             current = next;
         }
-        var destination = Start(t.destination, 0);
+        var destination = Start(t.destination);
         if (t.duration <= 0)
         {
             current = destination;
@@ -313,14 +276,14 @@ public sealed class Animator : Component
         playVersion++;
     }
 
-    private static Playback Start(AnimatorState state, float time) => new() { state = state, time = time, atPassStart = true };
+    private static Playback Start(AnimatorState state) => new() { state = state, atPassStart = true };
 
     private void AdvancePlayback(ref Playback p, float delta)
     {
         var clip = ResolvedClip(p);
         float from = p.time;
         bool includeFrom = p.atPassStart;
-        float end = from + delta * p.state!.speed;
+        float end = from + delta;
         p.atPassStart = false;
         if (!clip.isLooping || end < clip.length)
         {
@@ -371,7 +334,10 @@ public sealed class Animator : Component
     {
         if (!handlers.TryGetValue(e.functionName, out var list) || list.Count == 0)
         {
-            ReportOnce("event:" + e.functionName, $"Animator on '{sceneObject.name}': no handler for event '{e.functionName}' of clip '{clip.name}'");
+            if (FirstReport("event", e.functionName))
+            {
+                Log.Warning($"Animator on '{sceneObject.name}': no handler for event '{e.functionName}' of clip '{clip.name}'");
+            }
             return;
         }
         for (int i = 0; i < list.Count; i++)
@@ -391,10 +357,15 @@ public sealed class Animator : Component
 
     private void WritePose()
     {
-        Sample(ResolvedClip(current), current.time, pose);
-        if (fading)
+        // Binding a clip for the first time may grow the pose arrays, so both clips are bound before sampling.
+        var currentClip = ResolvedClip(current);
+        var currentSlots = Bind(currentClip);
+        var nextClip = fading ? ResolvedClip(next) : null;
+        var nextSlots = nextClip == null ? null : Bind(nextClip);
+        Sample(currentClip, currentSlots, current.time, pose);
+        if (nextClip != null)
         {
-            Sample(ResolvedClip(next), next.time, blendPose);
+            Sample(nextClip, nextSlots!, next.time, blendPose);
             float w = fadeDuration <= 0 ? 1 : Math.Clamp(fadeElapsed / fadeDuration, 0, 1);
             for (int i = 0; i < pose.Length; i++)
             {
@@ -407,9 +378,8 @@ public sealed class Animator : Component
         }
     }
 
-    private void Sample(AnimationClip clip, float time, float[] into)
+    private void Sample(AnimationClip clip, int[] slots, float time, float[] into)
     {
-        var slots = Bind(clip);
         Array.Copy(restPose, into, restPose.Length);
         var curves = clip.curves;
         for (int i = 0; i < slots.Length; i++)
@@ -446,13 +416,16 @@ public sealed class Animator : Component
             if (obj == null)
             {
                 slots[i] = -1;
-                ReportOnce("path:" + curve.path, $"Animator on '{sceneObject.name}': path '{curve.path}' of clip '{clip.name}' not found");
+                if (FirstReport("path", curve.path))
+                {
+                    Log.Warning($"Animator on '{sceneObject.name}': path '{curve.path}' of clip '{clip.name}' not found");
+                }
                 continue;
             }
             slots[i] = SlotFor(obj, curve.property);
-            if (slots[i] < 0)
+            if (slots[i] < 0 && FirstReport("renderer", curve.path))
             {
-                ReportOnce("renderer:" + curve.path, $"Animator on '{sceneObject.name}': sprite renderer at '{curve.path}' of clip '{clip.name}' not found");
+                Log.Warning($"Animator on '{sceneObject.name}': sprite renderer at '{curve.path}' of clip '{clip.name}' not found");
             }
         }
         bindings[clip] = slots;
@@ -491,9 +464,9 @@ public sealed class Animator : Component
         if (condition.parameterIndex < 0)
         {
             condition.parameterIndex = machine!.ParameterIndex(condition.parameter);
-            if (condition.parameterIndex < 0)
+            if (condition.parameterIndex < 0 && FirstReport("param", condition.parameter))
             {
-                ReportOnce("param:" + condition.parameter, $"Animator on '{sceneObject.name}': parameter '{condition.parameter}' not found");
+                Log.Warning($"Animator on '{sceneObject.name}': parameter '{condition.parameter}' not found");
             }
         }
         return condition.parameterIndex;
@@ -529,22 +502,22 @@ public sealed class Animator : Component
         int index = machine?.ParameterIndex(parameterName) ?? -1;
         if (index < 0)
         {
-            ReportOnce("param:" + parameterName, $"Animator on '{sceneObject.name}': parameter '{parameterName}' not found");
+            if (FirstReport("param", parameterName))
+            {
+                Log.Warning($"Animator on '{sceneObject.name}': parameter '{parameterName}' not found");
+            }
             return -1;
         }
         if (machine!.parameters[index].type != type)
         {
-            ReportOnce("type:" + parameterName, $"Animator on '{sceneObject.name}': parameter '{parameterName}' is a {machine.parameters[index].type}, not a {type}");
+            if (FirstReport("type", parameterName))
+            {
+                Log.Warning($"Animator on '{sceneObject.name}': parameter '{parameterName}' is a {machine.parameters[index].type}, not a {type}");
+            }
             return -1;
         }
         return index;
     }
 
-    private void ReportOnce(string key, string text)
-    {
-        if (reported.Add(key))
-        {
-            Log.Warning(text);
-        }
-    }
+    private bool FirstReport(string kind, string name) => reported.Add((kind, name));
 }

@@ -23,8 +23,6 @@ public sealed class AnimatorCondition
         ConditionMode.If => value != 0,
         ConditionMode.IfNot => value == 0,
         ConditionMode.Greater => value > threshold,
-        ConditionMode.Less => value < threshold,
-        ConditionMode.Equals => value == threshold,
-        _ => value != threshold,
+        _ => value < threshold,
     };
 }

@@ -21,8 +21,6 @@ public sealed class AnimatorController : RuntimeAnimatorController
 
     public IReadOnlyList<AnimatorParameter> parameters => parameterList;
 
-    public IReadOnlyList<AnimatorState> states => stateList;
-
     /// <summary>Checked before the current state's own transitions, also during a cross-fade.</summary>
     public IReadOnlyList<AnimatorTransition> anyStateTransitions => anyStateList;
 
@@ -50,21 +48,18 @@ public sealed class AnimatorController : RuntimeAnimatorController
     public AnimatorController AddFloat(string parameterName, float defaultValue = 0) =>
         AddParameter(parameterName, AnimatorParameterType.Float, defaultValue);
 
-    public AnimatorController AddInt(string parameterName, int defaultValue = 0) =>
-        AddParameter(parameterName, AnimatorParameterType.Int, defaultValue);
-
     public AnimatorController AddTrigger(string parameterName) => AddParameter(parameterName, AnimatorParameterType.Trigger);
 
     /// <summary>Index of the parameter, or -1.</summary>
     public int ParameterIndex(string parameterName) => parameterIndex.TryGetValue(parameterName, out int i) ? i : -1;
 
-    public AnimatorState AddState(string stateName, AnimationClip clip, float speed = 1)
+    public AnimatorState AddState(string stateName, AnimationClip clip)
     {
         if (FindState(stateName) != null)
         {
             throw new ArgumentException($"State '{stateName}' is already defined in '{name}'.");
         }
-        var state = new AnimatorState(this, stateList.Count, stateName, clip, speed);
+        var state = new AnimatorState(this, stateName, clip);
         stateList.Add(state);
         if (!clipList.Contains(clip))
         {
@@ -88,18 +83,6 @@ public sealed class AnimatorController : RuntimeAnimatorController
             if (state.name == stateName)
             {
                 return state;
-            }
-        }
-        return null;
-    }
-
-    public AnimationClip? FindClip(string clipName)
-    {
-        foreach (var clip in clipList)
-        {
-            if (clip.name == clipName)
-            {
-                return clip;
             }
         }
         return null;

@@ -4,7 +4,6 @@ public enum AnimatorParameterType
 {
     Bool,
     Float,
-    Int,
 
     /// <summary>A bool that stays set until a transition that tests it is taken.</summary>
     Trigger,

@@ -1,29 +1,23 @@
 namespace Colossaur.Platform;
 
-/// <summary>A state of a controller: it plays one clip (or its override) at a speed and has transitions out.</summary>
+/// <summary>A state of a controller: it plays one clip (or its override) and has transitions out.</summary>
 public sealed class AnimatorState
 {
     private readonly List<AnimatorTransition> transitionList = new();
 
-    internal AnimatorState(AnimatorController controller, int index, string name, AnimationClip clip, float speed)
+    internal AnimatorState(AnimatorController controller, string name, AnimationClip clip)
     {
         this.controller = controller;
-        this.index = index;
         this.name = name;
         this.clip = clip;
-        this.speed = speed;
     }
 
     public AnimatorController controller { get; }
-
-    public int index { get; }
 
     public string name { get; }
 
     /// <summary>The source clip; an override layer may play another in its place.</summary>
     public AnimationClip clip { get; }
-
-    public float speed { get; }
 
     /// <summary>Checked in the order they were added; the first that holds is taken.</summary>
     public IReadOnlyList<AnimatorTransition> transitions => transitionList;

@@ -7,6 +7,4 @@ public enum ConditionMode
     IfNot,
     Greater,
     Less,
-    Equals,
-    NotEqual,
 }

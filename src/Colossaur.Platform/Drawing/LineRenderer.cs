@@ -3,10 +3,16 @@ using System.Numerics;
 namespace Colossaur.Platform;
 
 /// <summary>A polyline drawn as a strip, its points in world space or in its object's local space.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : StripRenderer
 {
     private Vector3[] points = new Vector3[2];
     private Vector2[] scratch = new Vector2[2];
+
+    public LineRenderer()
+    {
+        startWidth = 0.1f;
+        endWidth = 0.1f;
+    }
 
     public int positionCount
     {
@@ -26,17 +32,11 @@ public sealed class LineRenderer : Renderer
 
     public bool useWorldSpace { get; set; } = true;
 
-    public float startWidth { get; set; } = 0.1f;
 
-    public float endWidth { get; set; } = 0.1f;
 
-    public float widthMultiplier { get; set; } = 1f;
 
-    public Color startColor { get; set; } = Color.white;
 
-    public Color endColor { get; set; } = Color.white;
 
-    public Sprite? texture { get; set; }
 
     public void SetPosition(int index, Vector3 position)
     {
@@ -72,25 +72,6 @@ public sealed class LineRenderer : Renderer
             var p = new Vector2(points[i].X, points[i].Y);
             scratch[i] = useWorldSpace ? p : Vector2.Transform(p, toWorld);
         }
-        float scale = widthMultiplier * (material?.widthScale ?? 1f);
-        int start = list.vertexCount;
-        int added = StripBuilder.Append(
-            list,
-            new ReadOnlySpan<Vector2>(scratch, 0, pointCount),
-            startWidth * scale,
-            endWidth * scale,
-            Tint(startColor),
-            Tint(endColor));
-        list.AddWorld(new DrawCommand
-        {
-            kind = DrawCommandKind.Strip,
-            sprite = texture,
-            vertexStart = start,
-            vertexCount = added,
-            color = Color.white,
-            blendMode = blendMode,
-            matrix = Matrix3x2.Identity,
-            source = this,
-        });
+        EmitStrip(list, new ReadOnlySpan<Vector2>(scratch, 0, pointCount));
     }
 }

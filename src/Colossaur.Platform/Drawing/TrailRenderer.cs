@@ -7,13 +7,19 @@ namespace Colossaur.Platform;
 /// position once it has moved minVertexDistance from the last recorded point; points older than
 /// <see cref="time"/> seconds of game time fall off the tail. The newest end follows the object.
 /// </summary>
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer : StripRenderer
 {
     private Vector2[] positions = new Vector2[32];
     private float[] ages = new float[32];
     private Vector2[] scratch = new Vector2[33];
     private int head;
     private int count;
+
+    public TrailRenderer()
+    {
+        startWidth = 0.2f;
+        endColor = Color.white.WithAlpha(0);
+    }
 
     /// <summary>Seconds a recorded point lives.</summary>
     public float time { get; set; } = 0.5f;
@@ -22,17 +28,11 @@ public sealed class TrailRenderer : Renderer
 
     public bool emitting { get; set; } = true;
 
-    public float startWidth { get; set; } = 0.2f;
 
-    public float endWidth { get; set; }
 
-    public float widthMultiplier { get; set; } = 1f;
 
-    public Color startColor { get; set; } = Color.white;
 
-    public Color endColor { get; set; } = Color.white.WithAlpha(0);
 
-    public Sprite? texture { get; set; }
 
     /// <summary>Recorded points, oldest first.</summary>
     public int positionCount => count;
@@ -102,26 +102,7 @@ public sealed class TrailRenderer : Renderer
         {
             return;
         }
-        float scale = widthMultiplier * (material?.widthScale ?? 1f);
-        int start = list.vertexCount;
-        int added = StripBuilder.Append(
-            list,
-            new ReadOnlySpan<Vector2>(scratch, 0, n),
-            startWidth * scale,
-            endWidth * scale,
-            Tint(startColor),
-            Tint(endColor));
-        list.AddWorld(new DrawCommand
-        {
-            kind = DrawCommandKind.Strip,
-            sprite = texture,
-            vertexStart = start,
-            vertexCount = added,
-            color = Color.white,
-            blendMode = blendMode,
-            matrix = Matrix3x2.Identity,
-            source = this,
-        });
+        EmitStrip(list, new ReadOnlySpan<Vector2>(scratch, 0, n));
     }
 
     private int Slot(int index) => (head + index) % positions.Length;

@@ -81,23 +81,23 @@ public sealed class Image : Graphic
         var centre = Vertex(new Vector2(0.5f, 0.5f), unitToCanvas, colour);
         float from = start;
         // Break the sweep at each corner so every triangle's outer edge lies on one side of the square.
+        // Corners are counted by index: recomputing the next one from a rounded angle can land on the
+        // same corner again and never finish.
         const float quarter = MathF.PI / 2;
         float end = start + sweep;
+        int step = fillClockwise ? 1 : -1;
+        int corner = fillClockwise
+            ? (int)MathF.Floor((start - quarter / 2) / quarter) + 1
+            : (int)MathF.Ceiling((start - quarter / 2) / quarter) - 1;
         while (fillClockwise ? from < end : from > end)
         {
-            float corner = fillClockwise
-                ? (MathF.Floor((from - quarter / 2) / quarter) + 1) * quarter + quarter / 2
-                : (MathF.Ceiling((from - quarter / 2) / quarter) - 1) * quarter + quarter / 2;
-            // Rounding can land the next corner on the current angle, which would never advance.
-            if (fillClockwise ? corner <= from : corner >= from)
-            {
-                corner += fillClockwise ? quarter : -quarter;
-            }
-            float to = fillClockwise ? MathF.Min(corner, end) : MathF.Max(corner, end);
+            float cornerAngle = corner * quarter + quarter / 2;
+            float to = fillClockwise ? MathF.Min(cornerAngle, end) : MathF.Max(cornerAngle, end);
             list.AddVertex(centre);
             list.AddVertex(Vertex(OnSquare(from), unitToCanvas, colour));
             list.AddVertex(Vertex(OnSquare(to), unitToCanvas, colour));
             from = to;
+            corner += step;
         }
         list.AddUi(new DrawCommand
         {

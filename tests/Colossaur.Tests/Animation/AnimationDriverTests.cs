@@ -188,6 +188,42 @@ public class AnimationDriverTests
     }
 
     [Fact]
+    public void AHeroDriverIgnoresADuelMasterOfAnotherRuntime()
+    {
+        using var earlier = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        var stale = earlier.CreateObject("Duel").AddComponent<FighterGameMaster>();
+        character.AddComponent<AnimationControlHero>();
+        Frame();
+
+        stale.OnGameOver.Raise();
+
+        Assert.False(animator.GetBool("isWin"));
+    }
+
+    [Theory]
+    [InlineData(nameof(AnimationControlEnemy))]
+    [InlineData(nameof(AnimationControlPlayer))]
+    [InlineData(nameof(AnimationControlHero))]
+    public void ADriverWithoutAUnitWarnsAndSwitchesOff(string kind)
+    {
+        var bare = runtime.CreateObject("Statue");
+        bare.AddComponent<Animator>(a => a.runtimeAnimatorController = animator.runtimeAnimatorController);
+        Component driver = kind switch
+        {
+            nameof(AnimationControlEnemy) => bare.AddComponent<AnimationControlEnemy>(),
+            nameof(AnimationControlPlayer) => bare.AddComponent<AnimationControlPlayer>(),
+            _ => bare.AddComponent<AnimationControlHero>(),
+        };
+
+        Frame();
+        Frame();
+
+        Assert.Contains(runtime.Log.Lines, l => l.level == LogLevel.Warning && l.text == $"{kind} on 'Statue' not attached to unit!");
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error);
+        Assert.False(driver.enabled);
+    }
+
+    [Fact]
     public void ClipEventsUseAndPaceNamedSkills()
     {
         var jab = AddSkill("jab");

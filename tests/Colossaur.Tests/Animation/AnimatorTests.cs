@@ -195,6 +195,24 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AClipSwappedIntoTheRunningLayerPlaysFromTheNextFrameEvenWhenItMovesNewParts()
+    {
+        var leg = runtime.CreateObject("leg", puppet);
+        var controller = new AnimatorController("c");
+        controller.AddState("idle", Clip("idle", 1, true, 30));
+        var layer = new AnimatorOverrideController(controller);
+        Play(layer);
+        Frames(2);
+
+        layer["idle"] = new AnimationClip("kick", 1, true).SetCurve("leg", AnimatedProperty.Rotation, AnimationCurve.Constant(45));
+        Frames(1);
+
+        Assert.Equal(45, leg.transform.localRotation);
+        Assert.Equal(10, arm.transform.localRotation);
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error);
+    }
+
+    [Fact]
     public void ClipsStartFromTheRestPoseAndCrossFadesBlend()
     {
         var wave = new AnimationClip("wave", 1, true)

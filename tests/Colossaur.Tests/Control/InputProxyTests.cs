@@ -70,18 +70,20 @@ public class InputProxyTests
     }
 
     [Theory]
-    [InlineData(Key.W, "jump", -1)]
-    [InlineData(Key.D, "right", -1)]
-    [InlineData(Key.A, "left", -1)]
-    [InlineData(Key.S, "", -1)]
-    [InlineData(Key.P, "", 0)]
-    [InlineData(Key.O, "", 1)]
-    [InlineData(Key.L, "", 2)]
-    [InlineData(Key.K, "", 3)]
-    [InlineData(Key.Q, "", 4)]
-    public void KeysGiveTheSameCommandsAsTheScreen(Key key, string moved, int slot)
+    [InlineData(Key.W, true, "jump", -1)]
+    [InlineData(Key.D, true, "right", -1)]
+    [InlineData(Key.A, true, "left", -1)]
+    [InlineData(Key.D, false, "right", -1)]
+    [InlineData(Key.A, false, "left", -1)]
+    [InlineData(Key.S, true, "", -1)]
+    [InlineData(Key.P, true, "", 0)]
+    [InlineData(Key.O, true, "", 1)]
+    [InlineData(Key.L, true, "", 2)]
+    [InlineData(Key.K, true, "", 3)]
+    [InlineData(Key.Q, true, "", 4)]
+    public void KeysGiveTheSameCommandsAsTheScreen(Key key, bool facingRight, string moved, int slot)
     {
-        var rig = new InputFighterRig();
+        var rig = new InputFighterRig(facingRight);
         rig.runtime.Input.SetKey(key, true);
 
         Assert.Equal(moved, rig.Hold(() => { }));

@@ -73,4 +73,56 @@ public class ArenaScenarioTests
         Assert.Equal(0, runtime.TimeScale);
         Assert.True(master.gameOverServant.unlockScreen!.activeSelf);
     }
+
+    [Fact]
+    public void TheScreensButtonsChangeSceneThroughTheFadeAndLeaveOneSetOfServices()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        GameContent.Register(runtime);
+        runtime.LoadScene("Entrance");
+        runtime.Step(Frame);
+        DuelLauncher.QuickDuel(runtime);
+        Steps(runtime, 2f);
+        Assert.Equal(ArenaScene.Name, runtime.ActiveSceneName);
+        var battle = BattleSentinel.instance!;
+        battle.campaignMode = true;
+        battle.selectedStage = 4;
+        runtime.LoadScene(ArenaScene.Name);
+        Steps(runtime, 4f);
+
+        var master = FighterGameMaster.instance!;
+        master.enemyFighter!.GetComponent<UnitBase>()!.Die();
+        Steps(runtime, 3f);
+        Assert.Equal(0, runtime.TimeScale);
+        Assert.True(runtime.Ads.isBannerShown);
+        Click(runtime, "Next");
+        Steps(runtime, 1.5f);
+
+        Assert.Equal(5, battle.selectedStage);
+        Assert.NotSame(master, FighterGameMaster.instance);
+        Assert.Equal(1, runtime.TimeScale);
+        Assert.False(runtime.Ads.isBannerShown);
+        Assert.Single(runtime.Roots, o => o.name == DataServices.ObjectName && !o.isDestroyed);
+        Assert.Single(runtime.FindComponents<SceneChangeSentinel>());
+
+        runtime.Input.SetKey(Key.Escape, true);
+        runtime.Step(Frame);
+        Assert.Equal(0, runtime.TimeScale);
+        Click(runtime, "MainMenu");
+        Steps(runtime, 1.5f);
+        Assert.Equal("Entrance", runtime.ActiveSceneName);
+        Assert.Equal(1, runtime.TimeScale);
+        Assert.DoesNotContain(runtime.Log.Lines, line => line.level == LogLevel.Error);
+    }
+
+    private static void Steps(Runtime runtime, float seconds)
+    {
+        for (float t = 0; t < seconds; t += Frame)
+        {
+            runtime.Step(Frame);
+        }
+    }
+
+    /// <summary>Clicks the first active button of that name, as a pointer would.</summary>
+    private static void Click(Runtime runtime, string name) => runtime.FindObject(name)!.GetComponent<Button>()!.Click();
 }

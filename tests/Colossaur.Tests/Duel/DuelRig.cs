@@ -134,8 +134,6 @@ internal sealed class DuelRig
         root.AddComponent<GameOverOnDeath>(g => g.delay = deathDelay);
         return root;
     });
-
-    
 }
 
 /// <summary>Counts a fighter's skill uses.</summary>

@@ -77,6 +77,41 @@ public class UiTests
         Assert.Equal(400, area, 2);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void RadialFillPassesEveryCornerFromAnyOrigin(int origin, bool clockwise)
+    {
+        using var runtime = Scene.NewRuntime();
+        var canvas = Scene.AddCanvas(runtime);
+        Scene.Element(canvas.sceneObject, "Cooldown", new Vector2(100, 100), new Vector2(40, 40)).AddComponent<Image>(i =>
+        {
+            i.fillMethod = FillMethod.Radial360;
+            i.fillOrigin = origin;
+            i.fillClockwise = clockwise;
+            i.fillAmount = 0.75f;
+        });
+        runtime.Step(1f / 60);
+
+        var list = runtime.Drawing.BuildDrawList();
+        var command = Assert.Single(list.ui.ToArray());
+        float area = 0;
+        var v = list.vertices.Slice(command.vertexStart, command.vertexCount);
+        for (int i = 0; i < v.Length; i += 3)
+        {
+            var a = v[i + 1].position - v[i].position;
+            var b = v[i + 2].position - v[i].position;
+            area += MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
+        }
+        // Three quarters of a turn from the middle of a side: half a side, two whole sides, half a side.
+        Assert.Equal(12, v.Length);
+        Assert.Equal(0.75f * 1600, area, 1);
+    }
+
     [Fact]
     public void CanvasGroupAlphaMultipliesDownTheTree()
     {

@@ -33,6 +33,29 @@ public class UiDrawingTests
         Assert.NotEqual(XnaColor.Red, harness.PixelAtCanvas(topLeft + size * new Vector2(hiddenU, hiddenV)));
     }
 
+    [WindowFact]
+    public void Partly_clear_sprite_at_part_fill_keeps_its_ink_where_it_was()
+    {
+        using var harness = new WindowHarness();
+        var canvas = harness.AddCanvas();
+        // Left quarter clear, the rest red: drawing trims the clear part away, filling crops the right half.
+        var sprite = WindowHarness.PaintedSprite(40, 20, 10, (x, _) => x < 10 ? XnaColor.Transparent : XnaColor.Red);
+        var centre = new Vector2(640, 360);
+        var size = new Vector2(400, 200);
+        harness.AddElement(canvas, centre, size).AddComponent<Image>(i =>
+        {
+            i.sprite = sprite;
+            i.fillAmount = 0.5f;
+        });
+        harness.Frame();
+
+        var left = centre.X - size.X / 2;
+        Assert.NotEqual(XnaColor.Red, harness.PixelAtCanvas(new Vector2(left + 0.2f * size.X, centre.Y)));
+        Assert.Equal(XnaColor.Red, harness.PixelAtCanvas(new Vector2(left + 0.3f * size.X, centre.Y)));
+        Assert.Equal(XnaColor.Red, harness.PixelAtCanvas(new Vector2(left + 0.45f * size.X, centre.Y)));
+        Assert.NotEqual(XnaColor.Red, harness.PixelAtCanvas(new Vector2(left + 0.6f * size.X, centre.Y)));
+    }
+
     [WindowTheory]
     [InlineData("Colossaur", 200)]
     [InlineData("胜利!", 70)]
@@ -63,6 +86,24 @@ public class UiDrawingTests
         Assert.InRange(inkColumns, minimumInkColumns, 600);
         var measured = harness.runtime.UI.textMeasurer.Measure(text, 64);
         Assert.InRange(measured.X, minimumInkColumns, 600);
+    }
+
+    [WindowFact]
+    public void Label_far_larger_than_the_glyph_atlas_still_draws_at_its_size()
+    {
+        using var harness = new WindowHarness();
+        var canvas = harness.AddCanvas();
+        harness.AddElement(canvas, new Vector2(640, 360), new Vector2(1280, 720)).AddComponent<Label>(l =>
+        {
+            l.text = "I";
+            l.fontSize = 1500;
+            l.color = Color.white;
+        });
+        harness.Frame();
+
+        Assert.Equal(XnaColor.White, harness.PixelAtCanvas(new Vector2(640, 360)));
+        var measurer = harness.runtime.UI.textMeasurer;
+        Assert.InRange(measurer.Measure("I", 1500).Y / measurer.Measure("I", 150).Y, 9.5f, 10.5f);
     }
 
     [WindowFact]

@@ -100,6 +100,43 @@ public class WorldDrawingTests
     }
 
     [WindowFact]
+    public void Sprite_without_pixels_draws_nothing_and_the_rest_still_draws()
+    {
+        using var harness = new WindowHarness();
+        harness.AddCamera();
+        harness.runtime.CreateObject("Empty").AddComponent<SpriteRenderer>(r => r.sprite = new Sprite("empty", 0, 0, [], new Vector2(0.5f, 0.5f), 100));
+        harness.runtime.CreateObject("Tile").AddComponent<SpriteRenderer>(r => { r.sprite = WindowHarness.SolidSprite(XnaColor.Red); r.sortingOrder = 1; });
+        harness.Frame();
+
+        Assert.Equal(XnaColor.Red, harness.PixelAtWorld(new(0.2f, 0.2f)));
+        Assert.DoesNotContain(harness.runtime.Log.Lines, l => l.level == LogLevel.Error);
+    }
+
+    [WindowFact]
+    public void Line_longer_than_one_batch_draws_to_its_end()
+    {
+        using var harness = new WindowHarness();
+        harness.AddCamera();
+        var points = new Vector3[6000];
+        for (int i = 0; i < points.Length; i++)
+        {
+            points[i] = new Vector3(-8 + 16f * i / (points.Length - 1), MathF.Sin(i * 0.01f), 0);
+        }
+        harness.runtime.CreateObject("Line").AddComponent<LineRenderer>(l =>
+        {
+            l.SetPositions(points);
+            l.startWidth = 0.3f;
+            l.endWidth = 0.3f;
+        });
+        harness.Frame();
+
+        foreach (int i in new[] { 10, 3000, 4100, 5990 })
+        {
+            Assert.Equal(XnaColor.White, harness.PixelAtWorld(new(points[i].X, points[i].Y)));
+        }
+    }
+
+    [WindowFact]
     public void Trail_draws_behind_a_moving_object()
     {
         using var harness = new WindowHarness();
