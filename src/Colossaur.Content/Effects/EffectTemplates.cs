@@ -25,9 +25,9 @@ public static class EffectTemplates
             OneShot(p, EffectArt.Spark, SparkOrder + 1);
             p.startLifetime = 0.4f;
             p.lifetimeRandomness = 0.5f;
-            p.startSpeed = 9;
-            p.speedRandomness = 0.65f;
-            p.startSize = 0.34f;
+            p.startSpeed = 11;
+            p.speedRandomness = 0.6f;
+            p.startSize = 0.38f;
             p.sizeRandomness = 0.45f;
             p.endSizeScale = 0.25f;
             p.spreadAngle = 360;
@@ -41,7 +41,7 @@ public static class EffectTemplates
             b.baseCount = 12;
             b.maxCount = 48;
         });
-        Flash(runtime, root, EffectArt.Flash, 1.1f, 0.14f);
+        Flash(runtime, root, EffectArt.Flash, 0.62f, 0.14f);
         root.AddComponent<RemoveWhenFinished>(r => r.minLifetime = 0.14f);
         return root;
     });
@@ -70,7 +70,7 @@ public static class EffectTemplates
             b.particles = flecks;
             b.baseCount = 5;
         });
-        Flash(runtime, root, EffectArt.Glint, 0.8f, 0.12f);
+        Flash(runtime, root, EffectArt.Glint, 0.6f, 0.12f);
         root.AddComponent<RemoveWhenFinished>(r => r.minLifetime = 0.12f);
         return root;
     });
@@ -84,14 +84,14 @@ public static class EffectTemplates
             OneShot(p, EffectArt.Dust, DustOrder);
             p.startLifetime = 0.55f;
             p.lifetimeRandomness = 0.35f;
-            p.startSpeed = 3.2f;
+            p.startSpeed = 4;
             p.speedRandomness = 0.6f;
-            p.startSize = 0.55f;
+            p.startSize = 0.8f;
             p.sizeRandomness = 0.35f;
             p.endSizeScale = 2.2f;
             // Nearly flat: the puff rolls out to both sides rather than up.
             p.spreadAngle = 200;
-            p.shapeRadius = 0.3f;
+            p.shapeRadius = 0.45f;
             p.gravityModifier = -0.05f;
             p.startColor = new Color(1, 1, 1, 0.9f);
             p.endColor = new Color(1, 1, 1, 0);

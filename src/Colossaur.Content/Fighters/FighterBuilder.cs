@@ -243,6 +243,7 @@ internal sealed class FighterBuilder
             g.legsEquipCode = n.prefix + "_legs";
             g.atlasEquipCode = n.prefix + "_atlas";
         });
+        FighterEffects.Attach(root);
         return root;
     }
 

@@ -56,7 +56,7 @@ public static class ArenaScene
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
         cameraObject.transform.position = new Vector3(0, CameraHeight, 0);
-        cameraObject.AddComponent<Camera>(c =>
+        ShakingCamera.AddLens(runtime, cameraObject, c =>
         {
             c.orthographicSize = CameraSize;
             c.backgroundColor = Color.FromHex("#231845");

@@ -35,7 +35,7 @@ public class FlashFade : Component, IFrameUpdate
         if (flash != null)
         {
             // Eased so the flash reads at full strength for most of its short life.
-            flash.color = startColor.WithAlpha(startColor.a * (1 - t * t));
+            flash.color = startColor.WithAlpha(startColor.a * (1 - t * t * t));
         }
     }
 }

@@ -1,0 +1,55 @@
+using Colossaur.Content;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Tests;
+
+public class ArenaEffectsTests
+{
+    private const float Frame = 1f / 60;
+
+    [Fact]
+    public void InTheArenaBlowsSparkAndHeavyOnesShakeTheLensNotTheFollower()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        GameContent.Register(runtime);
+        GameServices.Ensure(runtime);
+        runtime.LoadScene(ArenaScene.Name);
+        runtime.Step(Frame);
+        runtime.Step(Frame);
+
+        var follow = runtime.FindComponents<CameraFollow>()[0];
+        var lens = runtime.Drawing.mainCamera!;
+        Assert.Same(follow.sceneObject, lens.sceneObject.parent);
+        var shake = lens.GetComponent<CameraShake>()!;
+        var master = FighterGameMaster.instance!;
+        foreach (var fighter in new[] { master.playerFighter!, master.enemyFighter! })
+        {
+            foreach (var strike in fighter.GetComponentsInChildren<ActionMeleeAttack>(includeInactive: true))
+            {
+                Assert.Same(EffectTemplates.hitSpark, strike.hitEffect);
+                Assert.Same(EffectTemplates.weakHitSpark, strike.weakHitEffect);
+            }
+        }
+
+        var enemy = master.enemyFighter!.GetComponent<UnitBase>()!;
+        var player = master.playerFighter!.GetComponent<UnitBase>()!;
+        var input = runtime.Input;
+        int sparks = 0;
+        float heavyShake = 0;
+        for (int frame = 0; frame < 60 * 20 && !enemy.isDead && !player.isDead; frame++)
+        {
+            float distance = MathF.Abs(enemy.transform.position.X - player.transform.position.X);
+            input.SetKey(Key.D, distance > 3.2f);
+            // Heavy strikes only: each one that lands is over the shake threshold.
+            input.SetKey(Key.O, distance <= 3.5f && frame % 40 < 20);
+            runtime.Step(Frame);
+            sparks += runtime.FindObject("HitSpark") is { } spark && !spark.isDestroyed ? 1 : 0;
+            heavyShake = MathF.Max(heavyShake, shake.strength);
+        }
+
+        Assert.True(sparks > 0, "no blow showed a spark");
+        Assert.True(heavyShake > 0, "no heavy blow shook the camera");
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level >= LogLevel.Warning && (l.text.Contains("Shake") || l.text.Contains("Dust")));
+    }
+}
