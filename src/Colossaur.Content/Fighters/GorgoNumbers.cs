@@ -49,7 +49,8 @@ internal static class GorgoNumbers
         staminaRegen = 30,
 
         mass = 12,
-        bodySize = new Vector2(1.8f, 3.9f),
+        // As wide as the painted chest and shoulders, so the two stop where their bodies meet.
+        bodySize = new Vector2(2.3f, 3.9f),
         bodyLead = 0.1f,
         baseSpeed = 4.2f,
         moveForce = 16000,

@@ -46,8 +46,9 @@ internal static class RexNumbers
         staminaRegen = 35,
 
         mass = 9,
-        bodySize = new Vector2(1.7f, 3.9f),
-        bodyLead = 0.25f,
+        // From the painted chest to the hips; the thin tail may overlap.
+        bodySize = new Vector2(2.0f, 3.9f),
+        bodyLead = 0.35f,
         baseSpeed = 5.4f,
         moveForce = 14000,
         stoppingPower = 5600,

@@ -121,15 +121,17 @@ public class Movement : Component, IFrameUpdate
 
         if (move)
         {
-            // The speed factors belong to the world direction of the push, not to the facing.
+            // The speed factors belong to the world direction of the push, not to the facing. Only speed in the
+            // push's own direction limits it: a unit running one way at top speed can always turn back, where a
+            // limit on the speed's size would refuse the push and, the command keeping the brake off, let it slide on.
             if (forward == isFacingRight)
             {
-                if (MathF.Abs(vx) < maxSpd * fwdSpdAmp)
+                if (vx < maxSpd * fwdSpdAmp)
                 {
                     body.AddForce(dt * moveSpd * moveDir);
                 }
             }
-            else if (MathF.Abs(vx) < maxSpd * backSpdAmp)
+            else if (vx > -maxSpd * backSpdAmp)
             {
                 body.AddForce(-(dt * moveSpd * moveDir));
             }

@@ -60,6 +60,9 @@ public class MovementTests
     [InlineData(false, true, -0.5f, -1)]
     [InlineData(false, true, -1.2f, 0)]
     [InlineData(false, false, 1.5f, 1)]
+    // Running the other way at top speed or faster, a push still turns the unit back.
+    [InlineData(true, false, 2.5f, -1)]
+    [InlineData(true, true, -1.2f, 1)]
     public void PushesFollowTheFacingAndAreLimitedByTheirWorldDirection(
         bool facingRight, bool forward, float startVx, int expectedPush)
     {
