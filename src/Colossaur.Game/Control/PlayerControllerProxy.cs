@@ -15,9 +15,6 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
     public SceneObject? inAirButtons;
     private bool onGround = true;
 
-    private const float RightOnScreen = 90;
-    private const float LeftOnScreen = 270;
-
     protected override void OnStart()
     {
         if (control == null)
@@ -78,14 +75,14 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
         {
             MoveDown();
         }
-        // The walking keys go the way they point on screen, as the stick does, whichever way the character faces.
+        // Unlike the stick, the walking keys are forward and back for the fighter's facing.
         if (input.IsHeld(Key.D))
         {
-            control!.JoystickMove(RightOnScreen);
+            MoveRight();
         }
         if (input.IsHeld(Key.A))
         {
-            control!.JoystickMove(LeftOnScreen);
+            MoveLeft();
         }
         if (input.WasPressed(Key.Q))
         {
