@@ -35,7 +35,7 @@ public class DuelBodyTests
     }
 
     [Fact]
-    public void WithTheOpponentBehindHimTheFighterTurnsWalksByTheKeysAndHitsIt()
+    public void WithTheOpponentBehindHimTheFighterTurnsWalksForwardToItAndHitsIt()
     {
         var at = player.transform.position;
         enemy.transform.position = at - new Vector3(3, 0, 0);
@@ -43,18 +43,18 @@ public class DuelBodyTests
         Assert.False(player.isFacingRight);
         Assert.True(player.transform.localScale.X < 0);
 
-        // D still walks right on screen, away from the opponent now behind.
-        runtime.Input.SetKey(Key.D, true);
+        // Facing left now, A walks back: right on screen, away from the opponent.
+        runtime.Input.SetKey(Key.A, true);
         Steps(0.5f);
-        runtime.Input.SetKey(Key.D, false);
+        runtime.Input.SetKey(Key.A, false);
         Assert.True(player.transform.position.X > at.X + 0.5f);
         Assert.False(player.isFacingRight);
 
-        float afterD = player.transform.position.X;
-        runtime.Input.SetKey(Key.A, true);
+        float afterBack = player.transform.position.X;
+        runtime.Input.SetKey(Key.D, true);
         Steps(1);
-        runtime.Input.SetKey(Key.A, false);
-        Assert.True(player.transform.position.X < afterD - 1, "A turns the walk back at once");
+        runtime.Input.SetKey(Key.D, false);
+        Assert.True(player.transform.position.X < afterBack - 1, "D turns the walk back at once");
         runtime.Input.SetKey(Key.P, true);
         Steps(1.5f);
         Assert.True(enemy.hp < enemy.maxHp, "the jab lands on the opponent behind");
