@@ -190,7 +190,13 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             keyboardFeed.Feed(keyboard, runtime.Input);
             var mouse = Mouse.GetState();
             bool tapped = MouseClickLatch.TakePress();
-            FeedPointer(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed || tapped);
+            bool held = MouseClickLatch.isTracking ? MouseClickLatch.isHeld : mouse.LeftButton == ButtonState.Pressed;
+            if (!MouseClickLatch.TryGetPosition(out int x, out int y))
+            {
+                x = mouse.X;
+                y = mouse.Y;
+            }
+            FeedPointer(x, y, held || tapped);
         }
         else
         {
