@@ -257,18 +257,21 @@ internal sealed class FighterClips
     private AnimationClip Defeat()
     {
         float l = 1.1f;
+        // The ape's shorter legs fold to the floor sooner than the lizard's.
+        float sink = isLizard ? -0.9f : -0.5f;
         var c = Clip("defeat", l, false)
-            .Shift(RigPaths.hips, 0, 0, -0.06f, 0.25f, -0.2f, -0.2f, l, -0.35f, -1.15f)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, 0.25f, -0.2f, -0.2f, l, -0.35f, sink)
             .Turn(RigPaths.hips, 0, 0, l, -8)
             .Turn(RigPaths.torso, 0, Torso, 0.25f, 18, l, -38)
             .Turn(RigPaths.head, 0, 0, 0.25f, 25, l, -30)
             .Turn(RigPaths.jaw, 0, 0, 0.25f, -30, l, -12)
-            .Turn(RigPaths.upperArmFront, 0, ArmFront, 0.25f, -20, l, 4)
-            .Turn(RigPaths.forearmFront, 0, ForearmFront, l, 12)
-            .Turn(RigPaths.upperArmBack, 0, ArmBack, 0.25f, -30, l, -6)
-            .Turn(RigPaths.forearmBack, 0, ForearmBack, l, 10)
-            .Turn(RigPaths.thighFront, 0, ThighFront, l, 95)
-            .Turn(RigPaths.shinFront, 0, ShinFront, l, -100)
+            // Arms reach forward to the floor rather than hanging through it.
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, 0.25f, -20, l, 40)
+            .Turn(RigPaths.forearmFront, 0, ForearmFront, l, 35)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, 0.25f, -30, l, 30)
+            .Turn(RigPaths.forearmBack, 0, ForearmBack, l, 30)
+            .Turn(RigPaths.thighFront, 0, ThighFront, l, 80)
+            .Turn(RigPaths.shinFront, 0, ShinFront, l, -75)
             .Turn(RigPaths.footFront, 0, FootFront, l, 13)
             .Turn(RigPaths.thighBack, 0, ThighBack, l, 20)
             .Turn(RigPaths.shinBack, 0, ShinBack, l, -110)
@@ -276,7 +279,8 @@ internal sealed class FighterClips
             .Event(0, "PlaySfx", "death");
         if (isLizard)
         {
-            c.Turn(RigPaths.tail, 0, -4, l, 30).Turn(RigPaths.tailTip, 0, -6, l, -20);
+            // The tail lifts as the hips sink, so it stays above the floor.
+            c.Turn(RigPaths.tail, 0, -4, l, -14).Turn(RigPaths.tailTip, 0, -6, l, -12);
         }
         return c.Build();
     }

@@ -52,6 +52,14 @@ public class FighterScreenshotTests
         UseBoth(gorgo, rex, 4);
         Frames(window, 32);
         var ultimate = Shot(window, $"ultimate_{gorgoAtlas}_{rexAtlas}");
+        Frames(window, 90);
+
+        foreach (var fighter in new[] { gorgo, rex })
+        {
+            fighter.GetComponent<Animator>()!.SetBool(AnimParams.isDead, true);
+        }
+        Frames(window, 90);
+        var defeat = Shot(window, $"defeat_{gorgoAtlas}_{rexAtlas}");
 
         // Both bodies are drawn over the sky, and each pose changes the picture around the fighters.
         var skyPixel = new XnaColor(sky.r, sky.g, sky.b);
@@ -62,6 +70,7 @@ public class FighterScreenshotTests
         }
         Assert.True(Difference(idle, jab) > 0.01, "the jab looks like the rest pose");
         Assert.True(Difference(idle, ultimate) > 0.01, "the ultimate looks like the rest pose");
+        Assert.True(Difference(idle, defeat) > 0.01, "the defeat looks like the rest pose");
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error || l.text.Contains("not found"));
     }
 
