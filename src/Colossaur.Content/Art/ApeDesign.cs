@@ -11,10 +11,14 @@ internal sealed class ApeDesign : FighterDesign
 {
     public static readonly ApeDesign instance = new();
 
-    private static readonly string[] headVariants = ["basic", "scarred", "crowned"];
-    private static readonly string[] bodyVariants = ["basic", "armored", "spiked"];
-    private static readonly string[] armsVariants = ["basic", "banded", "spiked"];
-    private static readonly string[] legsVariants = ["basic", "plated", "furred"];
+    private ApeDesign()
+        : base(
+            head: ["basic", "scarred", "crowned"],
+            body: ["basic", "armored", "spiked"],
+            arms: ["basic", "banded", "spiked"],
+            legs: ["basic", "plated", "furred"])
+    {
+    }
 
     // Rest-pose joints in fighter space, shared by the plans and the recipes.
     internal static readonly Vector2 hips = new(0f, 1.55f);
@@ -71,15 +75,6 @@ internal sealed class ApeDesign : FighterDesign
     public override IReadOnlyList<PartPlan> plans => layout;
 
     public override IReadOnlyList<FighterPalette> palettes => schemes;
-
-    public override IReadOnlyList<string> VariantsOf(BodyRegion region) => region switch
-    {
-        BodyRegion.Head => headVariants,
-        BodyRegion.Body => bodyVariants,
-        BodyRegion.Arms => armsVariants,
-        BodyRegion.Legs => legsVariants,
-        _ => [],
-    };
 
     public override void PaintPart(SKCanvas canvas, string part, string variant, FighterPalette palette)
     {

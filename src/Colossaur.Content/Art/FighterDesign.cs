@@ -8,7 +8,11 @@ namespace Colossaur.Content;
 /// </summary>
 internal abstract class FighterDesign
 {
+    private readonly string[][] variantsByRegion;
     private FighterRig? builtRig;
+
+    protected FighterDesign(string[] head, string[] body, string[] arms, string[] legs) =>
+        variantsByRegion = [[], head, body, arms, legs];
 
     /// <summary>Art prefix: "ape", "rex".</summary>
     public abstract string prefix { get; }
@@ -18,7 +22,7 @@ internal abstract class FighterDesign
     public abstract IReadOnlyList<FighterPalette> palettes { get; }
 
     /// <summary>The item variants of a region, the basic one first ("basic", "scarred", ...).</summary>
-    public abstract IReadOnlyList<string> VariantsOf(BodyRegion region);
+    public IReadOnlyList<string> VariantsOf(BodyRegion region) => variantsByRegion[(int)region];
 
     /// <summary>Paints <paramref name="part"/> of the item <paramref name="variant"/> at its rest place in fighter space.</summary>
     public abstract void PaintPart(SKCanvas canvas, string part, string variant, FighterPalette palette);

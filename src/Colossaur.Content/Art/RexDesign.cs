@@ -11,10 +11,14 @@ internal sealed class RexDesign : FighterDesign
 {
     public static readonly RexDesign instance = new();
 
-    private static readonly string[] headVariants = ["basic", "horned", "crested"];
-    private static readonly string[] bodyVariants = ["basic", "scaled", "spined"];
-    private static readonly string[] armsVariants = ["basic", "clawed", "banded"];
-    private static readonly string[] legsVariants = ["basic", "plated", "taloned"];
+    private RexDesign()
+        : base(
+            head: ["basic", "horned", "crested"],
+            body: ["basic", "scaled", "spined"],
+            arms: ["basic", "clawed", "banded"],
+            legs: ["basic", "plated", "taloned"])
+    {
+    }
 
     internal static readonly Vector2 hips = new(0f, 1.75f);
     internal static readonly Vector2 neck = new(0.42f, 3.15f);
@@ -75,15 +79,6 @@ internal sealed class RexDesign : FighterDesign
     public override IReadOnlyList<PartPlan> plans => layout;
 
     public override IReadOnlyList<FighterPalette> palettes => schemes;
-
-    public override IReadOnlyList<string> VariantsOf(BodyRegion region) => region switch
-    {
-        BodyRegion.Head => headVariants,
-        BodyRegion.Body => bodyVariants,
-        BodyRegion.Arms => armsVariants,
-        BodyRegion.Legs => legsVariants,
-        _ => [],
-    };
 
     public override void PaintPart(SKCanvas canvas, string part, string variant, FighterPalette palette)
     {
