@@ -2,7 +2,6 @@ using System.Numerics;
 using Colossaur.Content;
 using Colossaur.Game;
 using Colossaur.Platform;
-using SkiaSharp;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Colossaur.Tests;
@@ -31,7 +30,7 @@ public class EffectWindowTests
         {
             window.Frame();
         }
-        Save(window, "effects_burst");
+        window.SaveScreenshot("effects_burst");
 
         Assert.True(Warm(window.PixelAtWorld(new Vector2(-3.2f, 2))), $"no heavy spark: {window.PixelAtWorld(new Vector2(-3.2f, 2))}");
         Assert.True(Warm(window.PixelAtWorld(new Vector2(-0.6f, 2))), "no light spark");
@@ -73,7 +72,7 @@ public class EffectWindowTests
         input.SetKey(Key.D, false);
         input.SetKey(Key.O, false);
         window.Frame();
-        Save(window, "effects_arena_hit");
+        window.SaveScreenshot("effects_arena_hit");
 
         int warm = 0;
         for (float x = -0.5f; x <= 0.5f; x += 0.1f)
@@ -88,7 +87,7 @@ public class EffectWindowTests
         {
             window.Frame();
         }
-        Save(window, "effects_arena_hit_later");
+        window.SaveScreenshot("effects_arena_hit_later");
     }
 
     private static XnaColor Background => new(backdrop.r, backdrop.g, backdrop.b);
@@ -112,24 +111,5 @@ public class EffectWindowTests
             }
         }
         return changed;
-    }
-
-    private static void Save(WindowHarness window, string name)
-    {
-        var pixels = window.game.ReadBackBuffer();
-        var folder = Environment.GetEnvironmentVariable("COLOSSAUR_SCREENSHOTS") ?? Path.Combine(Path.GetTempPath(), "colossaur-screenshots");
-        Directory.CreateDirectory(folder);
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            bytes[4 * i] = pixels[i].R;
-            bytes[4 * i + 1] = pixels[i].G;
-            bytes[4 * i + 2] = pixels[i].B;
-            bytes[4 * i + 3] = 255;
-        }
-        var info = new SKImageInfo(window.width, window.height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var image = SKImage.FromPixelCopy(info, bytes, window.width * 4);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), png.ToArray());
     }
 }

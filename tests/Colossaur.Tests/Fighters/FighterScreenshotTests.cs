@@ -37,11 +37,11 @@ public class FighterScreenshotTests
         var gorgo = Fighter(runtime, FighterTemplates.gorgo, -2.5f, true, gorgoAtlas);
         var rex = Fighter(runtime, FighterTemplates.rex, 2.5f, false, rexAtlas);
         Frames(window, 40);
-        var idle = Shot(window, $"idle_{gorgoAtlas}_{rexAtlas}");
+        var idle = window.SaveScreenshot($"fighters_idle_{gorgoAtlas}_{rexAtlas}");
 
         UseBoth(gorgo, rex, 0);
         Frames(window, 10);
-        var jab = Shot(window, $"jab_{gorgoAtlas}_{rexAtlas}");
+        var jab = window.SaveScreenshot($"fighters_jab_{gorgoAtlas}_{rexAtlas}");
         Frames(window, 60);
 
         foreach (var fighter in new[] { gorgo, rex })
@@ -51,7 +51,7 @@ public class FighterScreenshotTests
         }
         UseBoth(gorgo, rex, 4);
         Frames(window, 32);
-        var ultimate = Shot(window, $"ultimate_{gorgoAtlas}_{rexAtlas}");
+        var ultimate = window.SaveScreenshot($"fighters_ultimate_{gorgoAtlas}_{rexAtlas}");
         Frames(window, 90);
 
         foreach (var fighter in new[] { gorgo, rex })
@@ -59,7 +59,7 @@ public class FighterScreenshotTests
             fighter.GetComponent<Animator>()!.SetBool(AnimParams.isDead, true);
         }
         Frames(window, 90);
-        var defeat = Shot(window, $"defeat_{gorgoAtlas}_{rexAtlas}");
+        var defeat = window.SaveScreenshot($"fighters_defeat_{gorgoAtlas}_{rexAtlas}");
 
         // Both bodies are drawn over the sky, and each pose changes the picture around the fighters.
         var skyPixel = new XnaColor(sky.r, sky.g, sky.b);
@@ -117,26 +117,6 @@ public class FighterScreenshotTests
         {
             window.Frame();
         }
-    }
-
-    private static XnaColor[] Shot(WindowHarness window, string name)
-    {
-        var pixels = window.game.ReadBackBuffer();
-        var folder = Environment.GetEnvironmentVariable("COLOSSAUR_SCREENSHOTS") ?? Path.Combine(Path.GetTempPath(), "colossaur-screenshots");
-        Directory.CreateDirectory(folder);
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            bytes[4 * i] = pixels[i].R;
-            bytes[4 * i + 1] = pixels[i].G;
-            bytes[4 * i + 2] = pixels[i].B;
-            bytes[4 * i + 3] = 255;
-        }
-        var info = new SKImageInfo(window.width, window.height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var image = SKImage.FromPixelCopy(info, bytes, window.width * 4);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(folder, $"fighters_{name}.png"), png.ToArray());
-        return pixels;
     }
 
     private static (int x, int y) ToPixel(WindowHarness window, Camera camera, Vector2 world)

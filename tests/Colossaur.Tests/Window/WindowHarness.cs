@@ -1,6 +1,7 @@
 using System.Numerics;
 using Colossaur.Desktop;
 using Colossaur.Platform;
+using SkiaSharp;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Colossaur.Tests;
@@ -128,6 +129,30 @@ public sealed class WindowHarness : IDisposable
             }
         }
         return count;
+    }
+
+    /// <summary>
+    /// Writes the back buffer as name.png to $COLOSSAUR_SCREENSHOTS (else a temp folder) for a person to look
+    /// at, and returns its pixels.
+    /// </summary>
+    public XnaColor[] SaveScreenshot(string name)
+    {
+        var shot = game.ReadBackBuffer();
+        var folder = Environment.GetEnvironmentVariable("COLOSSAUR_SCREENSHOTS") ?? Path.Combine(Path.GetTempPath(), "colossaur-screenshots");
+        Directory.CreateDirectory(folder);
+        var bytes = new byte[shot.Length * 4];
+        for (int i = 0; i < shot.Length; i++)
+        {
+            bytes[4 * i] = shot[i].R;
+            bytes[4 * i + 1] = shot[i].G;
+            bytes[4 * i + 2] = shot[i].B;
+            bytes[4 * i + 3] = 255;
+        }
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes, width * 4);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), png.ToArray());
+        return shot;
     }
 
     public void Dispose()
