@@ -19,6 +19,8 @@ public sealed class RigidBody2D : Component
     private bool sleepingAllowedValue = true;
     private Vector2 pendingVelocity;
     private float pendingAngularVelocity;
+    private float pendingAngularImpulse;
+    private Vector2 pendingImpulse;
 
     internal Body? body;
     internal int syncedVersion = -1;
@@ -193,10 +195,17 @@ public sealed class RigidBody2D : Component
     /// <summary>Instant change of momentum (newton-seconds).</summary>
     public void AddImpulse(Vector2 impulse)
     {
-        if (body != null && bodyTypeValue == RigidBodyType2D.Dynamic)
+        if (bodyTypeValue != RigidBodyType2D.Dynamic)
         {
-            body.ApplyLinearImpulse(impulse.ToAether());
+            return;
         }
+        if (body == null)
+        {
+            // Given while its template is still being built: it lands once the body exists.
+            pendingImpulse += impulse;
+            return;
+        }
+        body.ApplyLinearImpulse(impulse.ToAether());
     }
 
     /// <summary>Torque in newton-metres applied over the coming physics step.</summary>
@@ -208,12 +217,31 @@ public sealed class RigidBody2D : Component
         }
     }
 
+    /// <summary>
+    /// Instant change of spin. A body spawned this frame has its shapes built at once, so that the spin meets
+    /// its real inertia; one whose colliders are not made yet keeps the impulse until they are.
+    /// </summary>
     public void AddTorqueImpulse(float impulse)
     {
-        if (body != null && bodyTypeValue == RigidBodyType2D.Dynamic)
+        if (bodyTypeValue != RigidBodyType2D.Dynamic)
         {
-            body.ApplyAngularImpulse(impulse);
+            return;
         }
+        if (body == null)
+        {
+            pendingAngularImpulse += impulse;
+            return;
+        }
+        if (body.FixtureList.Count == 0)
+        {
+            runtime.Physics.BuildShapesNow(this);
+        }
+        if (body.FixtureList.Count == 0 || body.Inertia <= 0)
+        {
+            pendingAngularImpulse += impulse;
+            return;
+        }
+        body.ApplyAngularImpulse(impulse);
     }
 
     public void WakeUp()
@@ -240,6 +268,11 @@ public sealed class RigidBody2D : Component
         body.AngularVelocity = pendingAngularVelocity * PhysicsConvert.DegreesToRadians;
         syncedVersion = transform.version;
         ApplyMass();
+        if (pendingImpulse != Vector2.Zero)
+        {
+            body.ApplyLinearImpulse(pendingImpulse.ToAether());
+            pendingImpulse = Vector2.Zero;
+        }
     }
 
     protected internal override void OnEnable()
@@ -343,6 +376,11 @@ public sealed class RigidBody2D : Component
         if (!fixedRotationValue && shapeMass > 0 && inertia > 0)
         {
             body.Inertia = inertia * (massValue / shapeMass);
+        }
+        if (pendingAngularImpulse != 0 && body.FixtureList.Count > 0 && body.Inertia > 0)
+        {
+            body.ApplyAngularImpulse(pendingAngularImpulse);
+            pendingAngularImpulse = 0;
         }
     }
 
