@@ -99,8 +99,8 @@ internal static class ArenaScreens
             s.GOSeq = sequence;
             s.nextButton = next;
             s.quickUpgradeButton = quickUpgrade;
-            AddUnlocks(runtime, GorgoContent.fighter, s.character1Unlocks, s.character1UnlocksText);
-            AddUnlocks(runtime, RexContent.fighter, s.character2Unlocks, s.character2UnlocksText);
+            AddUnlocks(runtime, FighterRegistry.all[0].content, s.character1Unlocks, s.character1UnlocksText);
+            AddUnlocks(runtime, FighterRegistry.all[1].content, s.character2Unlocks, s.character2UnlocksText);
         });
         var speaker = root.AddComponent<AudioSource>();
         root.AddComponent<ResultSting>(r =>

@@ -5,7 +5,7 @@ namespace Colossaur.Game;
 
 /// <summary>
 /// Takes a dead unit away, at once or after <see cref="deathDelay"/>, leaving debris: each removal effect
-/// spawns where the unit was and, when both have bodies, flies on with the unit's velocity plus a push and a spin.
+/// spawns where the unit was (a pooled unit goes back to its pool) and, when both have bodies, flies on with the unit's velocity plus a push and a spin.
 /// </summary>
 public class RemoveOnDeath : Component
 {
@@ -45,7 +45,7 @@ public class RemoveOnDeath : Component
         var at = effectPosition ?? transform;
         var position = at.position;
         float rotation = effectPosition != null ? effectPosition.rotation : 0;
-        Destroy(sceneObject);
+        Pooling.Release(sceneObject);
         for (int i = 0; i < removalEffects.Count; i++)
         {
             var copy = Instantiate(removalEffects[i], position, rotation);

@@ -1,6 +1,6 @@
 namespace Colossaur.Platform;
 
-/// <summary>A piece of a broken sprite: it lives for a while, fades out over its last moments and then goes.</summary>
+/// <summary>A piece of a broken sprite: it lives for a while, fades out over its last moments and then goes back to its pool.</summary>
 public sealed class Fragment : Component, IFrameUpdate
 {
     private float age;
@@ -48,5 +48,6 @@ public sealed class Fragment : Component, IFrameUpdate
         }
     }
 
-    public void Remove() => Destroy(sceneObject);
+    /// <summary>Back to the fragment pool.</summary>
+    public void Remove() => Pooling.Release(sceneObject);
 }

@@ -4,7 +4,7 @@ namespace Colossaur.Platform;
 
 /// <summary>
 /// Breaks its object's sprite into physical fragments: pieces of the image cut by <see cref="SpriteFracture"/>,
-/// each a dynamic body with a collider of its outline, thrown outward from the break point. The sprite's
+/// each a pooled dynamic body with a collider of its outline, thrown outward from the break point. The sprite's
 /// renderer goes dark, and fragment listeners on the same object are handed the new pieces.
 /// </summary>
 public sealed class SpriteExploder : Component
@@ -53,6 +53,9 @@ public sealed class SpriteExploder : Component
 
     public bool isExploded { get; private set; }
 
+    /// <summary>Builds this breakage's pieces ahead, so that the break itself does not stall a frame.</summary>
+    protected internal override void OnStart() => runtime.Pools.For(fragmentTemplate).Prewarm(fragmentCount);
+
     /// <summary>Breaks from the middle of the sprite.</summary>
     public List<SceneObject> Explode()
     {
@@ -86,7 +89,7 @@ public sealed class SpriteExploder : Component
         foreach (var piece in pieces)
         {
             var at = transform.TransformPoint(piece.centre * flips);
-            var fragment = Instantiate(fragmentTemplate, new Vector3(at, transform.position.Z), rotation);
+            var fragment = runtime.Pools.For(fragmentTemplate).Spawn(new Vector3(at, transform.position.Z), rotation);
             fragment.layer = Math.Max(layer, 0);
             Shape(fragment, piece, scale, sprite);
             Throw(fragment, piece, at - breakPoint, inherited, density * piece.area * areaScale, scale);

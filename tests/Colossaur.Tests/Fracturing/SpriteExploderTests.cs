@@ -58,7 +58,7 @@ public class SpriteExploderTests
     }
 
     [Fact]
-    public void PiecesFadeOverTheirLastMomentsAndThenGo()
+    public void PiecesFadeOverTheirLastMomentsAndThenGoBackToTheirPool()
     {
         var world = new CombatWorld();
         var (_, renderer, _) = Pillar(world, Vector3.Zero, 1);
@@ -67,7 +67,10 @@ public class SpriteExploderTests
         exploder.fadeTime = 1;
         world.Step();
 
-        var piece = exploder.Explode()[0];
+        var pieces = exploder.Explode();
+        var piece = pieces[0];
+        var pool = world.runtime.Pools.For(SpriteExploder.fragmentTemplate);
+        Assert.Equal(pieces.Count, pool.CountActive);
         var look = piece.GetComponent<FragmentRenderer>()!;
         world.StepSeconds(0.9f);
         Assert.Equal(1, look.color.a);
@@ -75,7 +78,9 @@ public class SpriteExploderTests
         Assert.InRange(look.color.a, 0.4f, 0.6f);
         world.StepSeconds(0.6f);
 
-        Assert.True(piece.isDestroyed);
+        Assert.False(piece.activeSelf);
+        Assert.Equal(0, pool.CountActive);
+        Assert.True(pool.CountInactive >= pieces.Count);
         Assert.Empty(exploder.Explode());
     }
 
