@@ -6,8 +6,6 @@ namespace Colossaur.Content;
 /// <summary>Starts duels from outside the arena: the duel set-up is filled, then the arena fades in.</summary>
 public static class DuelLauncher
 {
-    public const string ArenaScene = "Arena";
-
     /// <summary>Fighter 1 against fighter 2, both dressed from the save data.</summary>
     public static void QuickDuel(Runtime runtime)
     {
@@ -21,6 +19,6 @@ public static class DuelLauncher
         battle.playerPrefab = FighterTemplates.gorgo;
         battle.enemyPrefab = FighterTemplates.rex;
         battle.campaignMode = false;
-        GameServices.ChangeScene(runtime, ArenaScene);
+        GameServices.ChangeScene(runtime, SceneNames.Arena);
     }
 }
