@@ -152,6 +152,7 @@ internal sealed class FighterBuilder
             h.skills.AddRange(skills);
             h.maxStaggerValue = n.maxStaggerValue;
             h.maxStaggerDuration = n.maxStaggerDuration;
+            h.pressBufferTime = n.pressBufferTime;
         });
         status.controller = hero;
         root.AddComponent<PlayerController>(p =>

@@ -34,6 +34,9 @@ internal sealed class FighterNumbers
     public required float baseJumpCost;
     public required float gravityScale;
 
+    /// <summary>Seconds a skill press made while the fighter is busy is kept and used once it can be; 0 drops it.</summary>
+    public required float pressBufferTime;
+
     public required float maxStaggerValue;
     public required float maxStaggerDuration;
     /// <summary>Kept at the hero controller's stagger limit: a hurt clip that cuts an attack short must come with the stop of its skill, or a clip-paced skill would wait for events that never come.</summary>

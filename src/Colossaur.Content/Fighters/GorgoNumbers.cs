@@ -61,6 +61,7 @@ internal static class GorgoNumbers
         baseJumpCost = 20,
         gravityScale = 2,
 
+        pressBufferTime = 0.2f,
         maxStaggerValue = 300,
         maxStaggerDuration = 0.75f,
         hurtAnimThreshold = 100,

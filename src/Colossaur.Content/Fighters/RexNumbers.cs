@@ -58,6 +58,7 @@ internal static class RexNumbers
         baseJumpCost = 18,
         gravityScale = 2,
 
+        pressBufferTime = 0.2f,
         maxStaggerValue = 300,
         maxStaggerDuration = 0.75f,
         hurtAnimThreshold = 100,
