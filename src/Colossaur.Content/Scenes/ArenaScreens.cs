@@ -109,8 +109,8 @@ internal static class ArenaScreens
             s.GOSeq = sequence;
             s.nextButton = nextButton.sceneObject;
             s.quickUpgradeButton = quickUpgrade.sceneObject;
-            AddUnlocks(runtime, GorgoContent.fighter, s.character1Unlocks, s.character1UnlocksText);
-            AddUnlocks(runtime, RexContent.fighter, s.character2Unlocks, s.character2UnlocksText);
+            AddUnlocks(runtime, FighterRegistry.all[0].content, s.character1Unlocks, s.character1UnlocksText);
+            AddUnlocks(runtime, FighterRegistry.all[1].content, s.character2Unlocks, s.character2UnlocksText);
         });
         var speaker = root.AddComponent<AudioSource>();
         root.AddComponent<ResultSting>(r =>

@@ -12,7 +12,6 @@ public static class TitleScene
     public const string AtlasName = "title";
 
     private const float CameraSize = 4.2f;
-    private const string RexPrefix = "rex";
 
     private static readonly Vector2 NameAnchor = new(0.68f, 0.78f);
 
@@ -55,8 +54,9 @@ public static class TitleScene
     {
         var rex = runtime.CreateObject("Rex");
         rex.transform.localPosition = new Vector3(-3.3f, -3.05f, 0);
-        var fighterAtlas = runtime.Assets.GetAtlas(FighterArt.AtlasNamesOf(RexPrefix)[0]);
-        var parts = FighterPuppet.Build(runtime, rex, FighterArt.rexRig, fighterAtlas, FighterPreview.BasicItems(RexPrefix), 0);
+        var fighter = RexFighter.definition;
+        var fighterAtlas = runtime.Assets.GetAtlas(fighter.content.defaultAtlas);
+        var parts = FighterPuppet.Build(runtime, rex, fighter.rig, fighterAtlas, FighterPreview.BasicItems(fighter.prefix), 0);
         rex.AddComponent<BoxCollider2D>(b =>
         {
             b.size = new Vector2(4.4f, 4.2f);
