@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Colossaur.Content;
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Desktop;
@@ -33,7 +34,7 @@ internal sealed class HostProbe
         this.kind = kind;
     }
 
-    public string sceneName => kind == "benchmark" ? BenchmarkScene.Name : "Entrance";
+    public string sceneName => kind == "benchmark" ? BenchmarkScene.Name : SceneNames.Entrance;
 
     public static HostProbe? Attach(ColossaurGame game, string kind)
     {

@@ -43,6 +43,13 @@ public class Movement : Component, IFrameUpdate
     internal bool forward = true;
     public SimpleEvent OnJump = new();
 
+    // Brake force handed to the body since its last physics step: frames shorter than a step add up in one.
+    private float pendingBrake;
+    private float pendingBrakeStepTime = -1;
+
+    /// <summary>Share of the excess over the top speed that the clamp takes back per second.</summary>
+    private const float ClampRate = 15;
+
     protected override void OnStart()
     {
         body = GetComponentInParent<RigidBody2D>();
@@ -93,6 +100,7 @@ public class Movement : Component, IFrameUpdate
         float dt = Time.deltaTime;
         float vx = body.velocity.X;
 
+        float brake = 0;
         if (autoStop)
         {
             if (stopTimer > 0)
@@ -101,7 +109,7 @@ public class Movement : Component, IFrameUpdate
             }
             if (stopTimer <= 0)
             {
-                body.AddForce(new Vector2(-(vx * stoppingPower * dt), 0));
+                brake = -(vx * stoppingPower * dt);
             }
         }
 
@@ -141,8 +149,42 @@ public class Movement : Component, IFrameUpdate
         if (maxSpeedClamp && vx > maxSpd)
         {
             var velocity = body.velocity;
-            body.velocity = new Vector2(vx + (dt * (maxSpd - vx) * 15), velocity.Y);
+            body.velocity = new Vector2(vx + (ApproachShare(dt * ClampRate) * (maxSpd - vx)), velocity.Y);
         }
+
+        if (brake != 0)
+        {
+            body.AddForce(new Vector2(LimitBrake(brake), 0));
+        }
+    }
+
+    /// <summary>
+    /// An approach step's share of the way to its target, which a long frame would push past 1 and so past the target.
+    /// </summary>
+    private static float ApproachShare(float share) => MathF.Min(share, 1);
+
+    /// <summary>
+    /// The brake as asked, unless it would do more in the coming physics step than stop the body: a long frame
+    /// scales the force up past that, and the body would fly off the other way faster than it came.
+    /// </summary>
+    private float LimitBrake(float brake)
+    {
+        if (pendingBrakeStepTime != Time.fixedTime)
+        {
+            pendingBrakeStepTime = Time.fixedTime;
+            pendingBrake = 0;
+        }
+        // The speed left after the clamp, which has already taken its share.
+        float speed = body!.velocity.X;
+        if (speed == 0 || MathF.Sign(speed) == MathF.Sign(brake))
+        {
+            return 0;
+        }
+        float stoppingForce = MathF.Abs(speed) * body.mass / Time.fixedDeltaTime;
+        float allowed = MathF.Max(0, stoppingForce - pendingBrake);
+        float magnitude = MathF.Min(MathF.Abs(brake), allowed);
+        pendingBrake += magnitude;
+        return MathF.Sign(brake) * magnitude;
     }
 
     public void Jump()
@@ -212,5 +254,5 @@ public class Movement : Component, IFrameUpdate
 
     /// <summary>A frame-rate scaled approach step from initialValue towards targetValue.</summary>
     public float SpecialLerp(float initialValue, float targetValue, float lerpValue) =>
-        initialValue + ((targetValue - initialValue) * lerpValue * Time.deltaTime);
+        initialValue + ((targetValue - initialValue) * ApproachShare(lerpValue * Time.deltaTime));
 }

@@ -33,6 +33,9 @@ public sealed class InputState
 
     public bool WasReleased(Key key) => released[(int)key];
 
+    /// <summary>Takes this frame's press of a key away once something has acted on it, so nothing else acts on it too.</summary>
+    public void Consume(Key key) => pressed[(int)key] = false;
+
     /// <summary>Sets a key's state for the coming frame; pressed and released follow from the change.</summary>
     public void SetKey(Key key, bool isDown)
     {

@@ -8,7 +8,7 @@ namespace Colossaur.Platform;
 /// pose back to the transform after each step; a transform moved by code teleports the body.
 /// Angles are in degrees, angular velocity in degrees per second.
 /// </summary>
-public sealed class RigidBody2D : Component
+public sealed class RigidBody2D : Component, IPoolable
 {
     private RigidBodyType2D bodyTypeValue = RigidBodyType2D.Dynamic;
     private float massValue = 1f;
@@ -19,6 +19,8 @@ public sealed class RigidBody2D : Component
     private bool sleepingAllowedValue = true;
     private Vector2 pendingVelocity;
     private float pendingAngularVelocity;
+
+    private Settings built;
 
     internal Body? body;
     internal int syncedVersion = -1;
@@ -240,7 +242,37 @@ public sealed class RigidBody2D : Component
         body.AngularVelocity = pendingAngularVelocity * PhysicsConvert.DegreesToRadians;
         syncedVersion = transform.version;
         ApplyMass();
+        built = CurrentSettings();
     }
+
+    void IPoolable.OnSpawn()
+    {
+    }
+
+    /// <summary>A reused body starts still, with the settings its template gave it.</summary>
+    void IPoolable.OnDespawn()
+    {
+        body?.ResetDynamics();
+        pendingVelocity = Vector2.Zero;
+        pendingAngularVelocity = 0;
+        if (CurrentSettings() == built)
+        {
+            return;
+        }
+        bodyType = built.bodyType;
+        mass = built.mass;
+        gravityScale = built.gravityScale;
+        linearDamping = built.linearDamping;
+        angularDamping = built.angularDamping;
+        fixedRotation = built.fixedRotation;
+        sleepingAllowed = built.sleepingAllowed;
+    }
+
+    private Settings CurrentSettings() =>
+        new(bodyTypeValue, massValue, gravityScaleValue, linearDampingValue, angularDampingValue, fixedRotationValue, sleepingAllowedValue);
+
+    private readonly record struct Settings(
+        RigidBodyType2D bodyType, float mass, float gravityScale, float linearDamping, float angularDamping, bool fixedRotation, bool sleepingAllowed);
 
     protected internal override void OnEnable()
     {
@@ -252,6 +284,10 @@ public sealed class RigidBody2D : Component
         body.Enabled = true;
         body.Awake = true;
         runtime.Physics.Register(this);
+        if (body.FixtureList.Count > 0)
+        {
+            runtime.Physics.FindContactsBeforeNextStep();
+        }
     }
 
     protected internal override void OnDisable()
