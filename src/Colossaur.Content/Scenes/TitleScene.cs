@@ -95,6 +95,7 @@ public static class TitleScene
         caption.raycastTarget = false;
 
         AddLabel(runtime, canvas, "Hint", "Click Rex to hear him roar  ·  F11 full screen", new Vector2(0.68f, 0.2f), Vector2.Zero, new Vector2(700, 36), 21, CaptionColour.WithAlpha(0.75f));
+        SaveNoticeBanner.Add(runtime, canvas);
     }
 
     private static SceneObject Element(Runtime runtime, SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
