@@ -284,9 +284,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
             if (!tableFits || unreadable > 0)
             {
-                Report(LogLevel.Error, tableFits
-                    ? $"Save file {path} holds {unreadable} unreadable entries."
-                    : $"Save file {path} has a table this game does not write.");
+                Report(LogLevel.Error, $"Save file {path} holds {unreadable} unreadable entries" +
+                    (tableFits ? "." : " in a table this game does not write."));
                 candidate.Dispose();
                 return Outcome.Damaged;
             }
