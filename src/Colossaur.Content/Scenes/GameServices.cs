@@ -18,7 +18,7 @@ public static class GameServices
     {
         if (!IsLive(DataSaveSentinel.instance, runtime))
         {
-            DataServices.Install(runtime, FighterTemplates.gorgo, FighterTemplates.rex);
+            DataServices.Install(runtime);
         }
         if (!IsLive(SceneChangeSentinel.instance, runtime))
         {

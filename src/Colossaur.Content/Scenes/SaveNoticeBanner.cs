@@ -10,15 +10,13 @@ public static class SaveNoticeBanner
     public const string ObjectName = "Save Notice";
 
     private const float Height = 44;
-    private static readonly Color StripColour = Color.FromHex("#1A0E22D9");
-    private static readonly Color TextColour = Color.FromHex("#FFE08A");
 
     public static SaveNotice Add(Runtime runtime, SceneObject canvas)
     {
         var root = Ui.Element(runtime, canvas, ObjectName, Ui.Top, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Height));
         var strip = Ui.Stretched(runtime, root, "Strip");
-        Ui.Image(strip, null, StripColour);
-        var label = Ui.Label(runtime, strip, "Text", "", 22, TextColour);
+        Ui.Image(strip, null, UiTheme.Shadow);
+        var label = Ui.Label(runtime, strip, "Text", "", UiTheme.Caption, UiTheme.Gold);
         return root.AddComponent<SaveNotice>(n =>
         {
             n.label = label;

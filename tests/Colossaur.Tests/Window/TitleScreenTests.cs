@@ -16,19 +16,20 @@ public class TitleScreenTests
         harness.Frame();
         var rex = harness.runtime.FindObject("Rex")!;
         var roar = rex.GetComponent<TitleRoar>()!;
-        var body = rex.GetComponent<SpriteRenderer>()!;
-        Assert.Equal(TitleArt.RexCalm, body.sprite!.name);
+        var jaw = rex.Find("rig/hips/torso/head/jaw")!.transform;
+        Assert.Equal(0, jaw.localRotation);
 
         var camera = harness.runtime.Drawing.mainCamera!;
         harness.Click(camera.WorldToCanvas(rex.transform.position2D + new Vector2(0, 2)));
         Assert.True(roar.isRoaring);
-        Assert.Equal(TitleArt.RexRoar, body.sprite!.name);
+        harness.Frame();
+        Assert.True(jaw.localRotation < -5, $"jaw at {jaw.localRotation}");
         Assert.True(harness.runtime.Audio.IsPlaying(harness.runtime.Assets.GetClip(TitleSounds.Roar)!));
         for (int i = 0; i < 80; i++)
         {
             harness.Frame();
         }
-        Assert.Equal(TitleArt.RexCalm, body.sprite!.name);
+        Assert.Equal(0, jaw.localRotation);
 
         var button = harness.runtime.FindObject("Fight Button")!.GetComponent<RectTransform>()!;
         harness.Click(button.canvasRect.center);
