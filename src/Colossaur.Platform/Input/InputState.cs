@@ -23,6 +23,9 @@ public sealed class InputState
 
     public bool pointerReleased { get; private set; }
 
+    /// <summary>The game's window has the focus; the host clears it while the player is elsewhere.</summary>
+    public bool hasFocus { get; set; } = true;
+
     public bool IsHeld(Key key) => held[(int)key];
 
     /// <summary>Went down this frame.</summary>
