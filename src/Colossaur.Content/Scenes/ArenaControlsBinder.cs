@@ -10,8 +10,8 @@ namespace Colossaur.Content;
 public sealed class ArenaControlsBinder : Component
 {
     public FighterGameMaster? master;
-    /// <summary>Per hero-controller skill index, the button showing that skill (or none).</summary>
-    public List<(int skill, EnableButtonWhenSkillReady? ready, UICooldownCover? cover)> bindings = new();
+    /// <summary>Per skill slot, the button showing that skill.</summary>
+    public List<(SkillSlot slot, EnableButtonWhenSkillReady? ready, UICooldownCover? cover)> bindings = new();
 
     protected override void OnStart()
     {
@@ -21,13 +21,12 @@ public sealed class ArenaControlsBinder : Component
             Log.Warning("No player fighter to bind the attack buttons to");
             return;
         }
-        foreach (var (index, ready, cover) in bindings)
+        foreach (var (slot, ready, cover) in bindings)
         {
-            if (index < 0 || index >= hero.skills.Count)
+            if (hero.SkillIn(slot) is not { } skill)
             {
                 continue;
             }
-            var skill = hero.skills[index];
             if (ready != null)
             {
                 ready.skill = skill;

@@ -16,9 +16,10 @@ public static class GameServices
 
     public static void Ensure(Runtime runtime)
     {
+        HouseAdArt.Install(runtime);
         if (!IsLive(DataSaveSentinel.instance, runtime))
         {
-            DataServices.Install(runtime, FighterTemplates.gorgo, FighterTemplates.rex);
+            DataServices.Install(runtime);
         }
         if (!IsLive(SceneChangeSentinel.instance, runtime))
         {

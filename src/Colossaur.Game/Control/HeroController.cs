@@ -15,6 +15,7 @@ public class HeroController : Component, IFrameUpdate
 
     public UnitBase? user;
     public Movement? movement;
+    /// <summary>Indexed by <see cref="SkillSlot"/>.</summary>
     public List<Skill> skills = new();
     public bool isPerformingAction;
     public float maxStaggerValue = 300;
@@ -43,6 +44,11 @@ public class HeroController : Component, IFrameUpdate
         }
         user?.OnStaggerValue.AddListener(Stagger);
     }
+
+    public void UseSkill(SkillSlot slot) => UseSkill((int)slot);
+
+    /// <summary>The skill in <paramref name="slot"/>, or null when the list is shorter.</summary>
+    public Skill? SkillIn(SkillSlot slot) => (int)slot < skills.Count ? skills[(int)slot] : null;
 
     public void UseSkill(int skillId)
     {

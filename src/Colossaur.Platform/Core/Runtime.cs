@@ -53,6 +53,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioMixer();
         Ads = new AdService(this);
         Links = new WebLinks(Log);
+        Pools = new ObjectPools(this);
     }
 
     public Log Log { get; }
@@ -80,6 +81,9 @@ public sealed class Runtime : IDisposable
     public AdService Ads { get; }
 
     public WebLinks Links { get; }
+
+    /// <summary>One object pool per template, made on first use.</summary>
+    public ObjectPools Pools { get; }
 
     /// <summary>Global time scale: 0 pauses game time and physics.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -603,6 +607,10 @@ public sealed class Runtime : IDisposable
 
     private void FinishTree(SceneObject obj)
     {
+        if (obj.pooledTree != null)
+        {
+            obj.pooledTree.pool.OnTreeDestroyed(obj.pooledTree);
+        }
         Routines.StopAllOn(obj);
         for (int i = obj.childList.Count - 1; i >= 0; i--)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colossaur.Game;
 
 namespace Colossaur.Content;
 
@@ -12,7 +13,8 @@ internal static class RexNumbers
     {
         stepCycle = 0.75f,
         strideDegrees = 26,
-        plan = BodyPlan.Lizard,
+        jabPose = new JabPose(80, 0.35f, -22, 10),
+        defeatSink = -0.9f,
         jab = new AttackTiming(0.42f, 0.14f, 0.1f),
         heavy = new AttackTiming(0.7f, 0.3f, 0.12f),
         uppercut = new AttackTiming(0.7f, 0.28f, 0.14f),
@@ -33,8 +35,6 @@ internal static class RexNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        name = "Rex",
-        prefix = "rex",
         baseHp = 820,
         baseArmor = 2,
         baseDeflect = 0,
@@ -69,45 +69,45 @@ internal static class RexNumbers
         [
             new()
             {
-                name = "punch1", timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.3f, aiWeight = 6,
+                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.3f, aiWeight = 6,
                 strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 32, 45, new Vector2(9, 4))],
             },
             new()
             {
-                name = "punch2", timing = motion.heavy, cooldown = 1.2f, grounded = true, pacedByClip = true, aiRange = 3.8f, aiWeight = 4,
-                strikes = [Blow(motion.heavy, jaws, 65, 130, new Vector2(25, 11))],
+                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.2f, grounded = true, pacedByClip = true, aiRange = 3.8f, aiWeight = 4,
+                strikes = [Blow(motion.heavy, jaws, 70, 130, new Vector2(25, 11))],
             },
             new()
             {
-                name = "uppercut", timing = motion.uppercut, cooldown = 2.4f, grounded = true, aiRange = 2.3f, aiWeight = 2,
+                slot = SkillSlot.Uppercut, timing = motion.uppercut, cooldown = 2.4f, grounded = true, aiRange = 2.3f, aiWeight = 2,
                 strikes = [Blow(motion.uppercut, new HitArea(RigPaths.head, new Vector2(0.5f, -0.2f), 0.8f), 55, 170, new Vector2(8, 82))],
             },
             new()
             {
-                name = "slam", timing = motion.slam, cooldown = 3.2f, grounded = true, pacedByClip = true, aiRange = 3.3f, aiWeight = 2,
+                slot = SkillSlot.Slam, timing = motion.slam, cooldown = 3.2f, grounded = true, pacedByClip = true, aiRange = 3.3f, aiWeight = 2,
                 strikes = [Blow(motion.slam, new HitArea(RigPaths.footFront, Vector2.Zero, 1.1f), 60, 100, new Vector2(18, 15), stun: 0.8f)],
             },
             new()
             {
-                name = "ultimate", timing = motion.ultimate, cooldown = 1, grounded = true, pacedByClip = true, energyCost = 100,
+                slot = SkillSlot.Ultimate, timing = motion.ultimate, cooldown = 1, grounded = true, pacedByClip = true, energyCost = 100,
                 aiRange = 5, aiWeight = 4,
                 // The roar blasts the whole space in front, well beyond the jaws.
                 strikes = [Blow(motion.ultimate, new HitArea(RigPaths.rig, new Vector2(2.2f, 2.0f), 2.6f), 110, 250, new Vector2(40, 22), stun: 2)],
             },
             new()
             {
-                name = "air_attack", timing = motion.airAttack, cooldown = 0.7f, grounded = false, aiRange = 3.3f, aiWeight = 1,
+                slot = SkillSlot.AirAttack, timing = motion.airAttack, cooldown = 0.7f, grounded = false, aiRange = 3.3f, aiWeight = 1,
                 strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 38, 70, new Vector2(18, 6))],
             },
             new()
             {
-                name = "air_slam", timing = motion.airSlam, cooldown = 1.4f, grounded = false, aiRange = 3.0f, aiWeight = 1,
+                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.4f, grounded = false, aiRange = 3.0f, aiWeight = 1,
                 strikes = [Blow(motion.airSlam, frontClaw with { radius = 0.65f }, 60, 120, new Vector2(12, -30))],
             },
         ],
 
         alternateName = "punch2_alt",
-        alternateOf = "punch2",
+        alternateOf = SkillSlot.Heavy,
         alternateTiming = motion.alternate,
         alternateStrikes = [Blow(motion.alternate, jaws with { offset = new Vector2(0.5f, 0), radius = 0.75f }, 70, 150, new Vector2(30, 11))],
 
@@ -116,7 +116,5 @@ internal static class RexNumbers
         aiJumpChance = 0.1f,
 
         motion = motion,
-        hurtSound = "rex_hurt",
-        deathSound = "rex_death",
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colossaur.Game;
 
 namespace Colossaur.Content;
 
@@ -12,7 +13,8 @@ internal static class GorgoNumbers
     {
         stepCycle = 0.95f,
         strideDegrees = 22,
-        plan = BodyPlan.Ape,
+        jabPose = new JabPose(75, 0.18f, -9, 0),
+        defeatSink = -0.5f,
         jab = new AttackTiming(0.5f, 0.17f, 0.12f),
         heavy = new AttackTiming(0.8f, 0.34f, 0.14f),
         uppercut = new AttackTiming(0.8f, 0.32f, 0.16f),
@@ -36,8 +38,6 @@ internal static class GorgoNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        name = "Gorgo",
-        prefix = "ape",
         baseHp = 860,
         baseArmor = 4,
         baseDeflect = 0,
@@ -72,27 +72,27 @@ internal static class GorgoNumbers
         [
             new()
             {
-                name = "punch1", timing = motion.jab, cooldown = 0.3f, grounded = true, aiRange = 3.2f, aiWeight = 6,
+                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.3f, grounded = true, aiRange = 3.2f, aiWeight = 6,
                 strikes = [Blow(motion.jab, frontFist, 40, 60, new Vector2(12, 6))],
             },
             new()
             {
-                name = "punch2", timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.0f, aiWeight = 3,
+                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.0f, aiWeight = 3,
                 strikes = [Blow(motion.heavy, backFist, 75, 160, new Vector2(35, 15))],
             },
             new()
             {
-                name = "uppercut", timing = motion.uppercut, cooldown = 2.6f, grounded = true, aiRange = 2.3f, aiWeight = 2,
+                slot = SkillSlot.Uppercut, timing = motion.uppercut, cooldown = 2.6f, grounded = true, aiRange = 2.3f, aiWeight = 2,
                 strikes = [Blow(motion.uppercut, frontFist with { radius = 0.6f }, 65, 200, new Vector2(10, 94))],
             },
             new()
             {
-                name = "slam", timing = motion.slam, cooldown = 3.5f, grounded = true, pacedByClip = true, aiRange = 3.2f, aiWeight = 2,
+                slot = SkillSlot.Slam, timing = motion.slam, cooldown = 3.5f, grounded = true, pacedByClip = true, aiRange = 3.2f, aiWeight = 2,
                 strikes = [Blow(motion.slam, frontFist with { radius = 0.8f }, 60, 120, new Vector2(20, 18), stun: 0.9f)],
             },
             new()
             {
-                name = "ultimate", timing = motion.ultimate, cooldown = 1, grounded = true, pacedByClip = true, energyCost = 100,
+                slot = SkillSlot.Ultimate, timing = motion.ultimate, cooldown = 1, grounded = true, pacedByClip = true, energyCost = 100,
                 aiRange = 3.4f, aiWeight = 4,
                 strikes =
                 [
@@ -104,18 +104,18 @@ internal static class GorgoNumbers
             },
             new()
             {
-                name = "air_attack", timing = motion.airAttack, cooldown = 0.8f, grounded = false, aiRange = 3.2f, aiWeight = 1,
+                slot = SkillSlot.AirAttack, timing = motion.airAttack, cooldown = 0.8f, grounded = false, aiRange = 3.2f, aiWeight = 1,
                 strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 45, 80, new Vector2(20, 8))],
             },
             new()
             {
-                name = "air_slam", timing = motion.airSlam, cooldown = 1.5f, grounded = false, aiRange = 3.0f, aiWeight = 1,
+                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.5f, grounded = false, aiRange = 3.0f, aiWeight = 1,
                 strikes = [Blow(motion.airSlam, frontFist with { radius = 0.7f }, 70, 140, new Vector2(15, -30))],
             },
         ],
 
         alternateName = "punch1_alt",
-        alternateOf = "punch1",
+        alternateOf = SkillSlot.Jab,
         alternateTiming = motion.alternate,
         alternateStrikes =
         [
@@ -129,7 +129,5 @@ internal static class GorgoNumbers
         aiJumpChance = 0.08f,
 
         motion = motion,
-        hurtSound = "ape_hurt",
-        deathSound = "ape_death",
     };
 }
