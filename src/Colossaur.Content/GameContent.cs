@@ -25,6 +25,7 @@ public static class GameContent
 
     public static void RegisterScenes(Runtime runtime)
     {
+        runtime.Ads.views = HouseAds.instance;
         runtime.RegisterScene("Entrance", TitleScene.Build);
         runtime.RegisterScene(ArenaScene.Name, ArenaScene.Build);
     }

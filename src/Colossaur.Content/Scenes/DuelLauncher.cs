@@ -22,6 +22,6 @@ public static class DuelLauncher
         battle.playerPrefab = player.template;
         battle.enemyPrefab = (opponent ?? FighterRegistry.OpponentOf(player)).template;
         battle.campaignMode = false;
-        GameServices.ChangeScene(runtime, ArenaScene);
+        SceneChangeSentinel.Change(runtime, ArenaScene);
     }
 }

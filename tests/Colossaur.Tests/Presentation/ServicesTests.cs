@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colossaur.Content;
 using Colossaur.Platform;
 
 namespace Colossaur.Tests;
@@ -18,6 +19,7 @@ public class ServicesTests
     {
         using var runtime = Scene.NewRuntime();
         var ads = runtime.Ads;
+        ads.views = HouseAds.instance;
         int loaded = 0;
         ads.OnBannerLoaded.AddListener(() => loaded++);
         ads.OnBannerLoaded.AddListener(ads.ShowBanner);
@@ -37,7 +39,7 @@ public class ServicesTests
                 texts.Add(command.text!);
             }
         }
-        Assert.Equal(new[] { "Colossaur", ads.bannerText }, texts);
+        Assert.Equal(new[] { HouseAds.GameName, HouseAds.BannerText }, texts);
 
         // It survives a scene change; hiding it takes it off the screen.
         runtime.RegisterScene("Arena", _ => { });
@@ -53,6 +55,7 @@ public class ServicesTests
     {
         using var runtime = Scene.NewRuntime();
         var ads = runtime.Ads;
+        ads.views = HouseAds.instance;
         ads.minimumInterstitialInterval = 30;
         ads.loadSeconds = 1;
         runtime.Step(0.25f);
@@ -82,6 +85,7 @@ public class ServicesTests
     public void ShownInterstitialBlocksTheGamesButtons()
     {
         using var runtime = Scene.NewRuntime();
+        runtime.Ads.views = HouseAds.instance;
         runtime.Ads.loadSeconds = 0;
         var canvas = Scene.AddCanvas(runtime);
         int clicks = 0;
