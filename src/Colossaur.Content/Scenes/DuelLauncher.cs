@@ -6,8 +6,6 @@ namespace Colossaur.Content;
 /// <summary>Starts duels from outside the arena: the duel set-up is filled, then the arena fades in.</summary>
 public static class DuelLauncher
 {
-    public const string ArenaScene = "Arena";
-
     /// <summary>The registry's first fighter against its second unless named, both dressed from the save data.</summary>
     public static void QuickDuel(Runtime runtime, FighterDefinition? player = null, FighterDefinition? opponent = null)
     {
@@ -22,6 +20,6 @@ public static class DuelLauncher
         battle.playerPrefab = player.template;
         battle.enemyPrefab = (opponent ?? FighterRegistry.OpponentOf(player)).template;
         battle.campaignMode = false;
-        SceneChangeSentinel.Change(runtime, ArenaScene);
+        SceneChangeSentinel.Change(runtime, SceneNames.Arena);
     }
 }

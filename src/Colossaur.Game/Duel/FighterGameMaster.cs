@@ -184,20 +184,20 @@ public sealed class FighterGameMaster : Component
 
     public void RestartGame()
     {
-        ChangeScene("Arena");
+        ChangeScene(SceneNames.Arena);
         runtime.Ads.HideBanner();
     }
 
     public void MainMenu()
     {
-        ChangeScene("Entrance");
+        ChangeScene(SceneNames.Entrance);
         runtime.Ads.HideBanner();
     }
 
     public void NextStage()
     {
         BattleSentinel.instance?.NextStage();
-        ChangeScene("Arena");
+        ChangeScene(SceneNames.Arena);
         runtime.Ads.HideBanner();
     }
 

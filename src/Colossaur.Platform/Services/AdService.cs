@@ -2,9 +2,10 @@ namespace Colossaur.Platform;
 
 /// <summary>
 /// The local advertising stand-in: it "loads" a banner and an interstitial after loadSeconds of real time
-/// and shows the game's own house ads, built by <see cref="views"/>, on a canvas above everything and kept
-/// across scene loads; without views it keeps the same states and shows nothing. An interstitial shows only when loaded and when at least minimumInterstitialInterval real
-/// seconds have passed since the last one shown; closing it loads the next.
+/// and shows the game's own house ads, built by <see cref="art"/>, on a canvas above everything and kept
+/// across scene loads. An interstitial shows only when loaded, when at least minimumInterstitialInterval
+/// real seconds have passed since the last one shown, and on every requestsPerInterstitial-th request;
+/// closing it loads the next. The card holds the keys' focus while shown: back (Escape, the pad's B) closes it.
 /// </summary>
 public sealed class AdService
 {
@@ -18,11 +19,16 @@ public sealed class AdService
     private float interstitialLoadsAt = -1;
     private float lastInterstitialAt = float.NegativeInfinity;
     private bool bannerWanted;
+    private int requestsSinceShown;
+    private bool missingArtReported;
 
     internal AdService(Runtime runtime) => this.runtime = runtime;
 
-    /// <summary>The game's banner and card; set before the first ad is shown.</summary>
-    public IHouseAdViews? views { get; set; }
+    /// <summary>Builds the banner and the card; without it no ad is shown.</summary>
+    public IHouseAdArt? art { get; set; }
+
+    /// <summary>Only every n-th request shows a card (1 or less: every request may).</summary>
+    public int requestsPerInterstitial { get; set; } = 1;
 
     /// <summary>Real seconds an ad takes to load.</summary>
     public float loadSeconds { get; set; } = 1f;
@@ -45,9 +51,8 @@ public sealed class AdService
     public void ShowBanner()
     {
         bannerWanted = true;
-        if (isBannerReady)
+        if (isBannerReady && EnsureUi())
         {
-            EnsureUi();
             banner!.SetActive(true);
         }
     }
@@ -61,9 +66,14 @@ public sealed class AdService
         }
     }
 
-    /// <summary>Shows the house card if one is loaded and the interval since the last has passed; says whether it did.</summary>
+    /// <summary>Shows the house card if one is loaded, its turn has come and the interval since the last has passed; says whether it did.</summary>
     public bool ShowInterstitial()
     {
+        requestsSinceShown++;
+        if (requestsSinceShown < requestsPerInterstitial)
+        {
+            return false;
+        }
         if (!isInterstitialReady)
         {
             runtime.Log.Info("Interstitial not loaded yet.");
@@ -74,9 +84,13 @@ public sealed class AdService
         {
             return false;
         }
+        if (!EnsureUi())
+        {
+            return false;
+        }
         lastInterstitialAt = now;
+        requestsSinceShown = 0;
         isInterstitialReady = false;
-        EnsureUi();
         interstitial!.SetActive(true);
         return true;
     }
@@ -118,20 +132,31 @@ public sealed class AdService
         }
     }
 
-    private void EnsureUi()
+    private bool EnsureUi()
     {
         if (root != null && !root.isDestroyed)
         {
-            return;
+            return true;
+        }
+        if (art == null)
+        {
+            if (!missingArtReported)
+            {
+                missingArtReported = true;
+                runtime.Log.Warning("No house ad art is set; no ad is shown.");
+            }
+            return false;
         }
         root = runtime.CreateObject("HouseAds");
         runtime.KeepAlive(root);
         root.AddComponent<Canvas>(c => c.sortingOrder = CanvasOrder);
-        banner = views?.BuildBanner(runtime, root) ?? Blank("Banner");
-        interstitial = views?.BuildInterstitial(runtime, root, CloseInterstitial) ?? Blank("Interstitial");
+        root.AddComponent<RectTransform>(r => r.Stretch());
+        banner = art.BuildBanner(runtime, root);
         banner.SetActive(false);
+        interstitial = art.BuildInterstitial(runtime, root, CloseInterstitial);
+        var scope = interstitial.GetComponent<FocusScope>() ?? interstitial.AddComponent<FocusScope>();
+        scope.onCancel.AddListener(CloseInterstitial);
         interstitial.SetActive(false);
+        return true;
     }
-
-    private SceneObject Blank(string name) => runtime.CreateObject(name, root);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colossaur.Content;
 using Colossaur.Desktop;
 using Colossaur.Platform;
 using SkiaSharp;
@@ -19,7 +20,7 @@ public sealed class WindowHarness : IDisposable
     public WindowHarness(int width = 1280, int height = 720)
     {
         runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
-        game = new ColossaurGame(runtime, new HostOptions { width = width, height = height, vsync = false });
+        game = new ColossaurGame(runtime, new HostOptions { width = width, height = height, display = DisplaySettings.Uncapped });
         game.RunOneFrame();
     }
 
