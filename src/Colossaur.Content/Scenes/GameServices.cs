@@ -16,11 +16,11 @@ public static class GameServices
 
     public static void Ensure(Runtime runtime)
     {
-        if (!IsLive(DataSaveSentinel.instance, runtime))
+        if (ServiceInstance.Of<DataSaveSentinel>(runtime) == null)
         {
             DataServices.Install(runtime, FighterTemplates.gorgo, FighterTemplates.rex);
         }
-        if (!IsLive(SceneChangeSentinel.instance, runtime))
+        if (ServiceInstance.Of<SceneChangeSentinel>(runtime) == null)
         {
             BuildSceneChanger(runtime);
         }
@@ -29,18 +29,15 @@ public static class GameServices
     /// <summary>Every scene change goes through the changer's fade; without one the scene loads at once.</summary>
     public static void ChangeScene(Runtime runtime, string sceneName)
     {
-        var changer = SceneChangeSentinel.instance;
-        if (IsLive(changer, runtime))
+        var changer = ServiceInstance.Of<SceneChangeSentinel>(runtime);
+        if (changer != null)
         {
-            changer!.LoadScene(sceneName);
+            changer.LoadScene(sceneName);
             return;
         }
         runtime.LoadScene(sceneName);
         runtime.TimeScale = 1;
     }
-
-    private static bool IsLive<T>(T? instance, Runtime runtime) where T : Component =>
-        ServiceInstance.IsLive(instance) && instance!.runtime == runtime;
 
     private static void BuildSceneChanger(Runtime runtime)
     {

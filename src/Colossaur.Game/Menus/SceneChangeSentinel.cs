@@ -7,7 +7,8 @@ public sealed class SceneChangeSentinel : Component
 {
     private const float StepSeconds = 0.01f;
 
-    public static SceneChangeSentinel? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static SceneChangeSentinel? instance => ServiceInstance.Current<SceneChangeSentinel>();
 
     public CanvasGroup? grp;
     public Image? shiftScreen;
@@ -19,7 +20,7 @@ public sealed class SceneChangeSentinel : Component
 
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(sceneObject);
             return;
@@ -27,7 +28,7 @@ public sealed class SceneChangeSentinel : Component
         runtime.KeepAlive(sceneObject);
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     public void LoadScene(string sceneName)
     {

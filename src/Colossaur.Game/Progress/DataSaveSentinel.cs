@@ -17,7 +17,8 @@ public sealed class DataSaveSentinel : Component
     /// <summary>Games after which the rating prompt is due once.</summary>
     public const int GamesBeforeRating = 5;
 
-    public static DataSaveSentinel? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static DataSaveSentinel? instance => ServiceInstance.Current<DataSaveSentinel>();
 
     public List<IntNamedData> currencies = new();
     public List<StringNamedData> equippedItems = new();
@@ -36,7 +37,7 @@ public sealed class DataSaveSentinel : Component
 
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(sceneObject);
             return;
@@ -46,7 +47,7 @@ public sealed class DataSaveSentinel : Component
         DictionarySetup();
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     public void LoadData()
     {

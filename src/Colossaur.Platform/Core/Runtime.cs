@@ -19,6 +19,10 @@ namespace Colossaur.Platform;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
+    // The runtime this thread last made, stepped or built in: what a service's static instance resolves through.
+    [ThreadStatic]
+    private static Runtime? currentOnThread;
+
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> pendingCreation = new();
     private readonly List<Component> pendingStart = new();
@@ -36,6 +40,7 @@ public sealed class Runtime : IDisposable
 
     public Runtime(RuntimeOptions? options = null)
     {
+        currentOnThread = this;
         options ??= new RuntimeOptions();
         Random = options.Random ?? new SeededRandom();
         Store = options.Store ?? new MemoryKeyValueStore();
@@ -52,6 +57,12 @@ public sealed class Runtime : IDisposable
         Ads = new AdService(this);
         Links = new WebLinks(Log);
     }
+
+    /// <summary>
+    /// The runtime this thread last made, stepped or built objects in. Services are looked up here, so two
+    /// runtimes on two threads keep apart; on one thread, the most recently used one is meant.
+    /// </summary>
+    public static Runtime? Current => currentOnThread;
 
     public Log Log { get; }
 
@@ -94,6 +105,8 @@ public sealed class Runtime : IDisposable
     internal TimedCallbacks Timers { get; }
 
     internal Routines Routines { get; }
+
+    internal ServiceTable services { get; } = new();
 
     /// <summary>A root object in the active scene.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -234,6 +247,7 @@ public sealed class Runtime : IDisposable
         {
             return;
         }
+        currentOnThread = this;
         float clamped = MathF.Min(MathF.Max(realSeconds, 0), GameTime.MaxFrameSeconds);
         Time.frameCount++;
         Time.unscaledDeltaTime = clamped;
@@ -269,10 +283,18 @@ public sealed class Runtime : IDisposable
             return;
         }
         isDisposed = true;
+        if (currentOnThread == this)
+        {
+            currentOnThread = null;
+        }
         (Store as IDisposable)?.Dispose();
     }
 
-    internal void BeginBuild() => buildDepth++;
+    internal void BeginBuild()
+    {
+        currentOnThread = this;
+        buildDepth++;
+    }
 
     internal void EndBuild()
     {
@@ -291,6 +313,7 @@ public sealed class Runtime : IDisposable
 
     internal void OnComponentAdded(Component component)
     {
+        currentOnThread = this;
         if (buildDepth > 0)
         {
             pendingCreation.Add(component);
@@ -311,6 +334,7 @@ public sealed class Runtime : IDisposable
         {
             return;
         }
+        currentOnThread = this;
         bool active = component.isActiveAndEnabled;
         if (active && !component.enableNotified)
         {
@@ -450,6 +474,7 @@ public sealed class Runtime : IDisposable
         while (physicsAccumulator >= GameTime.PhysicsStep)
         {
             physicsAccumulator -= GameTime.PhysicsStep;
+            Time.inPhysicsPhase = true;
             Time.inPhysicsStep = true;
             Time.fixedTime += GameTime.PhysicsStep;
             for (int i = 0; i < physicsListeners.Count; i++)
@@ -470,6 +495,7 @@ public sealed class Runtime : IDisposable
             Physics.Simulate(GameTime.PhysicsStep);
             Time.inPhysicsStep = false;
             Routines.ResumePhysicsWaits();
+            Time.inPhysicsPhase = false;
         }
     }
 
@@ -546,6 +572,8 @@ public sealed class Runtime : IDisposable
         }
         DestroyPending();
         physicsAccumulator = 0;
+        // The next step comes a full step after the load, as the dropped remainder is gone.
+        Time.fixedTime = Time.time;
         ActiveSceneName = scene;
         BeginBuild();
         try
