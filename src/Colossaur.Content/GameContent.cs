@@ -1,3 +1,4 @@
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Content;
@@ -25,8 +26,8 @@ public static class GameContent
 
     public static void RegisterScenes(Runtime runtime)
     {
-        runtime.RegisterScene("Entrance", TitleScene.Build);
-        runtime.RegisterScene(ArenaScene.Name, ArenaScene.Build);
+        runtime.RegisterScene(SceneNames.Entrance, TitleScene.Build);
+        runtime.RegisterScene(SceneNames.Arena, ArenaScene.Build);
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly HostOptions options;
     private readonly KeyboardFeed keyboardFeed = new();
+    private readonly FramePacer pacer;
     private GpuBatch? batch;
     private TextureCache? textures;
     private FontLibrary? fonts;
@@ -39,11 +40,14 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = this.options.width,
             PreferredBackBufferHeight = this.options.height,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            SynchronizeWithVerticalRetrace = this.options.vsync,
+            SynchronizeWithVerticalRetrace = this.options.display.vsync,
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // One step per drawn frame with the real time it took; the pacer, not MonoGame, holds the rate.
         IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        pacer = new FramePacer(this.options.display);
         IsMouseVisible = true;
         Window.Title = "Colossaur";
         Window.AllowUserResizing = true;
@@ -73,6 +77,11 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     public bool isFullScreen => graphics.IsFullScreen;
 
+    internal bool vsync => graphics.SynchronizeWithVerticalRetrace;
+
+    /// <summary>The frame rate the loop is held to now; 0 when uncapped.</summary>
+    internal int frameRate => pacer.frameRate;
+
     internal MonoGameAudioOutput sounds { get; }
 
     /// <summary>
@@ -93,6 +102,16 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
                 input.TapWorld(camera.CanvasToWorld(canvasPoint));
             }
         }
+    }
+
+    /// <summary>
+    /// The window gained or lost the focus: away from the game it draws only a few frames a second, and the
+    /// runtime hears of it (a fight pauses).
+    /// </summary>
+    internal void SetFocused(bool focused)
+    {
+        pacer.isFocused = focused;
+        runtime.Input.hasFocus = focused;
     }
 
     /// <summary>Runs one frame of game time with the given real seconds.</summary>
@@ -183,6 +202,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             started = true;
             Starting?.Invoke();
         }
+        SetFocused(IsActive);
         if (IsActive)
         {
             var keyboard = Keyboard.GetState();
@@ -233,6 +253,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             FirstFramePresented?.Invoke();
         }
         FramePresented?.Invoke();
+        pacer.WaitForNextFrame();
     }
 
     private void UpdateLetterbox(int width, int height)

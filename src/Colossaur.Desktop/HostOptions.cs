@@ -1,3 +1,5 @@
+using Colossaur.Content;
+
 namespace Colossaur.Desktop;
 
 /// <summary>How the host opens its window. Measurement runs pick a probe through COLOSSAUR_PROBE.</summary>
@@ -9,8 +11,8 @@ public sealed class HostOptions
 
     public int height { get; init; } = 720;
 
-    /// <summary>Waits for the display's refresh; measurements turn it off.</summary>
-    public bool vsync { get; init; } = true;
+    /// <summary>Vsync and frame rates; measurements of the host's speed draw uncapped.</summary>
+    public DisplaySettings display { get; init; } = DisplaySettings.Default;
 
     public string fontFolder { get; init; } = FontLibrary.defaultFolder;
 
@@ -20,6 +22,6 @@ public sealed class HostOptions
     public static HostOptions FromEnvironment()
     {
         string probe = Environment.GetEnvironmentVariable(ProbeVariable) ?? "";
-        return new HostOptions { probe = probe, vsync = probe.Length == 0 };
+        return new HostOptions { probe = probe, display = probe == "benchmark" ? DisplaySettings.Uncapped : DisplaySettings.Default };
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Colossaur.Content;
 using Colossaur.Desktop;
+using Colossaur.Game;
 using Colossaur.Platform;
 
 // Painting and synthesis go on while the window and the GPU come up; they join before the first frame.
@@ -22,5 +23,5 @@ game.FirstFramePresented += () =>
     runtime.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after start.");
 };
 var probe = HostProbe.Attach(game, options.probe);
-runtime.LoadScene(probe?.sceneName ?? "Entrance");
+runtime.LoadScene(probe?.sceneName ?? SceneNames.Entrance);
 game.Run();

@@ -31,13 +31,7 @@ public static class FighterArt
         return new PaintedArt(fighterAtlases, iconAtlas, clock.Elapsed);
     });
 
-    internal static IReadOnlyList<FighterDesign> designs => [ApeDesign.instance, RexDesign.instance];
-
-    public static FighterRig gorgoRig => ApeDesign.instance.rig;
-
-    public static FighterRig rexRig => RexDesign.instance.rig;
-
-    
+    internal static IReadOnlyList<FighterDesign> designs => FighterRegistry.all.Select(f => f.design).ToArray();
 
     /// <summary>The rig of the fighter with that art prefix, or null.</summary>
     public static FighterRig? RigOf(string prefix) => DesignOf(prefix)?.rig;

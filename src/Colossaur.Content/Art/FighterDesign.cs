@@ -31,6 +31,12 @@ internal abstract class FighterDesign
 
     public string ItemName(BodyRegion region, string variant) => $"{prefix}_{RegionKey(region)}_{variant}";
 
+    /// <summary>The save's equipment slot of a region ("ape_head").</summary>
+    public string SlotOf(BodyRegion region) => $"{prefix}_{RegionKey(region)}";
+
+    /// <summary>The save's slot of the colour scheme ("ape_atlas").</summary>
+    public string atlasSlot => prefix + "_atlas";
+
     public IEnumerable<string> ItemsOf(BodyRegion region) => VariantsOf(region).Select(v => ItemName(region, v));
 
     public static string RegionKey(BodyRegion region) => region.ToString().ToLowerInvariant();

@@ -3,11 +3,11 @@ using Colossaur.Platform;
 
 namespace Colossaur.Content;
 
-/// <summary>Builds the upgrade catalogue of both fighters against the art registered in the asset library.</summary>
+/// <summary>Builds the upgrade catalogue of every fighter against the art registered in the asset library.</summary>
 public static class Catalogue
 {
-    /// <summary>Fighter 1 then fighter 2, the order of the duel set-up's ladders and the save's "campaign1"/"campaign2".</summary>
-    public static IReadOnlyList<FighterContent> fighters => [GorgoContent.fighter, RexContent.fighter];
+    /// <summary>Every registered fighter's catalogue, in the registry's order.</summary>
+    public static IReadOnlyList<FighterContent> fighters => FighterRegistry.all.Select(f => f.content).ToArray();
 
     /// <summary>Fresh records of every upgrade, with their icons from <paramref name="assets"/> where the art has them.</summary>
     public static List<UpgradeData> Build(AssetLibrary assets)
@@ -28,7 +28,7 @@ public static class Catalogue
         return upgrades;
     }
 
-    /// <summary>Every body-part atlas of both fighters that is registered; a missing one is logged and left out.</summary>
+    /// <summary>Every body-part atlas of every fighter that is registered; a missing one is logged and left out.</summary>
     public static List<SpriteAtlas> Atlases(AssetLibrary assets, Log log)
     {
         var atlases = new List<SpriteAtlas>();

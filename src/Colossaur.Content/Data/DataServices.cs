@@ -4,15 +4,15 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The save data, the catalogue and the duel set-up, on one object that the save data keeps alive. Every
+/// The save data, the catalogue, the duel set-up and the control bindings, on one object that the save data keeps alive. Every
 /// scene builds them; in any scene after the first the copy removes itself at once.
 /// </summary>
 public static class DataServices
 {
     public const string ObjectName = "DataServices";
 
-    /// <param name="fighter1">The first fighter's template (Gorgo when omitted), the player's until the menu chooses.</param>
-    /// <param name="fighter2">The second fighter's template (Rex when omitted), the opponent's until the menu chooses.</param>
+    /// <param name="fighter1">The player's fighter's template until the menu chooses (the registry's first when omitted).</param>
+    /// <param name="fighter2">The opponent's template until the menu chooses (the registry's second when omitted).</param>
     public static SceneObject Install(Runtime runtime, Template? fighter1 = null, Template? fighter2 = null)
     {
         var catalogue = Catalogue.Build(runtime.Assets);
@@ -26,11 +26,13 @@ public static class DataServices
         services.AddComponent<BattleSentinel>(battle =>
         {
             battle.character1Chosen = true;
-            battle.playerPrefab = fighter1 ?? FighterTemplates.gorgo;
-            battle.enemyPrefab = fighter2 ?? FighterTemplates.rex;
-            battle.campaignOpponents1 = DuelLadders.For(GorgoContent.fighter, catalogue);
-            battle.campaignOpponents2 = DuelLadders.For(RexContent.fighter, catalogue);
+            battle.playerPrefab = fighter1 ?? FighterRegistry.all[0].template;
+            battle.enemyPrefab = fighter2 ?? FighterRegistry.all[1].template;
+            // The duel set-up keeps the first two fighters' ladders, "campaign1" and "campaign2".
+            battle.campaignOpponents1 = DuelLadders.For(FighterRegistry.all[0], catalogue);
+            battle.campaignOpponents2 = DuelLadders.For(FighterRegistry.all[1], catalogue);
         });
+        services.AddComponent<ControlBindingSentinel>();
         return services;
     }
 }

@@ -3,8 +3,8 @@ using Colossaur.Game;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The ten-stage ladders. Each opponent is the other fighter wearing a set of its own parts; the sets
-/// grow stronger and the AI sharper towards the last stage.
+/// The ten-stage ladders. Each opponent is the next fighter in the registry wearing a set of its own parts;
+/// the sets grow stronger and the AI sharper towards the last stage.
 /// </summary>
 public static class DuelLadders
 {
@@ -32,9 +32,9 @@ public static class DuelLadders
     ];
 
     /// <summary>The opponents met when fighting with <paramref name="player"/>, index = stage.</summary>
-    public static List<OpponentData> For(FighterContent player, IReadOnlyList<UpgradeData> catalogue)
+    public static List<OpponentData> For(FighterDefinition player, IReadOnlyList<UpgradeData> catalogue)
     {
-        var opponent = OtherThan(player);
+        var opponent = FighterRegistry.OpponentOf(player).content;
         var ladder = new List<OpponentData>();
         for (int stage = 0; stage < levels.Length; stage++)
         {
@@ -49,18 +49,6 @@ public static class DuelLadders
             });
         }
         return ladder;
-    }
-
-    private static FighterContent OtherThan(FighterContent player)
-    {
-        foreach (var fighter in Catalogue.fighters)
-        {
-            if (fighter != player)
-            {
-                return fighter;
-            }
-        }
-        return player;
     }
 
     private static UpgradeData? Pick(IReadOnlyList<UpgradeData> catalogue, string slot, int index)

@@ -5,27 +5,29 @@ namespace Colossaur.Content;
 /// <summary>What the catalogue, the save defaults and the ladder know about one playable fighter.</summary>
 public sealed class FighterContent
 {
-    public FighterContent(string prefix, string[] atlasNames, Func<List<UpgradeData>> items, string[] campaignUnlocks, string[] campaignUnlockTexts)
+    private readonly FighterDesign design;
+
+    internal FighterContent(FighterDesign design, Func<List<UpgradeData>> items, LadderUnlock[] unlocks)
     {
-        this.prefix = prefix;
-        this.atlasNames = atlasNames;
+        this.design = design;
         this.items = items;
-        this.campaignUnlocks = campaignUnlocks;
-        this.campaignUnlockTexts = campaignUnlockTexts;
+        campaignUnlocks = unlocks.Select(u => design.ItemName(u.region, u.variant)).ToArray();
+        campaignUnlockTexts = unlocks.Select(u => u.text).ToArray();
+        atlasNames = design.palettes.Select(p => p.atlasName).ToArray();
     }
 
     /// <summary>Art and save-key prefix ("ape", "rex").</summary>
-    public string prefix { get; }
+    public string prefix => design.prefix;
 
-    public string headSlot => prefix + "_head";
+    public string headSlot => design.SlotOf(BodyRegion.Head);
 
-    public string bodySlot => prefix + "_body";
+    public string bodySlot => design.SlotOf(BodyRegion.Body);
 
-    public string armsSlot => prefix + "_arms";
+    public string armsSlot => design.SlotOf(BodyRegion.Arms);
 
-    public string legsSlot => prefix + "_legs";
+    public string legsSlot => design.SlotOf(BodyRegion.Legs);
 
-    public string atlasSlot => prefix + "_atlas";
+    public string atlasSlot => design.atlasSlot;
 
     public IReadOnlyList<string> regionSlots => [headSlot, bodySlot, armsSlot, legsSlot];
 

@@ -21,9 +21,9 @@ internal static class StatEffects
     /// <summary>A percentage of the fighter's base speed.</summary>
     public static UpgradeStatAmount Speed(float percent) => Make(UpgradeStat.Speed, "Speed", "%", percent, 3);
 
-    /// <summary>Sets the damage of every melee strike of the named skill.</summary>
-    public static UpgradeStatAmount Damage(string skillName, string label, float damage) =>
-        Make(UpgradeStat.BasicSkill, label, "dmg", damage, 20, skillName);
+    /// <summary>Sets the damage of every melee strike of the slot's skill.</summary>
+    public static UpgradeStatAmount Damage(SkillSlot slot, string label, float damage) =>
+        Make(UpgradeStat.BasicSkill, label, "dmg", damage, 20, SkillNames.Of(slot));
 
     /// <summary>Swaps in the fighter's alternate action set of that name.</summary>
     public static UpgradeStatAmount AltSkill(string actionSetName, string label) =>

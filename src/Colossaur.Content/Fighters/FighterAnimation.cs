@@ -1,4 +1,4 @@
-using System.Numerics;
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Content;
@@ -6,9 +6,9 @@ namespace Colossaur.Content;
 /// <summary>A fighter's clips, its state machine and its authored override set, built once and shared by every copy.</summary>
 internal sealed class FighterAnimation
 {
-    public FighterAnimation(string prefix, FighterMotion motion, Func<string, Vector2> restPosition)
+    public FighterAnimation(string prefix, FighterClips source)
     {
-        clips = FighterClips.Build(prefix, motion, restPosition);
+        clips = source.All();
         controller = FighterStateMachine.Build(prefix, clips);
         baseOverride = new AnimatorOverrideController(controller, prefix + "_base");
     }
@@ -20,6 +20,6 @@ internal sealed class FighterAnimation
     /// <summary>No clip replaced: outfitting restores this before it applies an alternate clip.</summary>
     public AnimatorOverrideController baseOverride { get; }
 
-    /// <summary>The source clip of attack <paramref name="index"/> (0 = attack1), the slot an alternate clip replaces.</summary>
-    public string AttackSlot(int index) => clips.attacks[index].name;
+    /// <summary>The source clip of the slot's attack, the one an alternate clip replaces.</summary>
+    public string AttackSlot(SkillSlot slot) => clips.attacks[(int)slot].name;
 }

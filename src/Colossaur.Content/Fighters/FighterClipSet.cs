@@ -16,7 +16,7 @@ internal sealed class FighterClipSet
     public required AnimationClip victory;
     public required AnimationClip defeat;
 
-    /// <summary>attack1 … attack7: jab, heavy strike, uppercut, slam, ultimate, air attack, air slam.</summary>
+    /// <summary>One per skill slot, in slot order ("attack1" … "attack7").</summary>
     public required AnimationClip[] attacks;
 
     /// <summary>Clips that only alternate action sets play, through the override layer.</summary>

@@ -1,12 +1,15 @@
 namespace Colossaur.Content;
 
-/// <summary>How one fighter moves: the tempo of its locomotion, its body plan and the timing of each attack.</summary>
+/// <summary>How one fighter moves: the tempo of its locomotion, the pose of its jab and fall, and the timing of each attack.</summary>
 internal sealed class FighterMotion
 {
     /// <summary>Seconds of one walk cycle; idle, jump and hurt scale with it.</summary>
     public required float stepCycle;
     public required float strideDegrees;
-    public required BodyPlan plan;
+    public required JabPose jabPose;
+
+    /// <summary>How far the hips sink in the defeat: shorter legs fold to the floor sooner.</summary>
+    public required float defeatSink;
 
     public required AttackTiming jab;
     public required AttackTiming heavy;

@@ -1,15 +1,11 @@
 using System.Numerics;
+using Colossaur.Game;
 
 namespace Colossaur.Content;
 
 /// <summary>Everything that makes one fighter play the way it does, kept in one place per fighter.</summary>
 internal sealed class FighterNumbers
 {
-    public required string name;
-
-    /// <summary>Art and save-key prefix.</summary>
-    public required string prefix;
-
     public required float baseHp;
     public required float baseArmor;
     public required float baseDeflect;
@@ -34,6 +30,9 @@ internal sealed class FighterNumbers
     public required float baseJumpCost;
     public required float gravityScale;
 
+    /// <summary>Seconds a skill press made while the fighter is busy is kept and used once it can be; 0 drops it.</summary>
+    public required float pressBufferTime;
+
     public required float maxStaggerValue;
     public required float maxStaggerDuration;
     /// <summary>Kept at the hero controller's stagger limit: a hurt clip that cuts an attack short must come with the stop of its skill, or a clip-paced skill would wait for events that never come.</summary>
@@ -41,12 +40,12 @@ internal sealed class FighterNumbers
     public required float minXDelta;
     public required float maxXDelta;
 
-    /// <summary>Index order of the hero controller: punch1, punch2, uppercut, slam, ultimate, air_attack, air_slam.</summary>
+    /// <summary>One per slot, in slot order.</summary>
     public required SkillNumbers[] skills;
 
-    /// <summary>The alternate action set an upgrade swaps into <see cref="alternateOf"/>.</summary>
+    /// <summary>The alternate action set an upgrade swaps into the skill of <see cref="alternateOf"/>.</summary>
     public required string alternateName;
-    public required string alternateOf;
+    public required SkillSlot alternateOf;
     public required AttackTiming alternateTiming;
     public required StrikeNumbers[] alternateStrikes;
 
@@ -56,6 +55,11 @@ internal sealed class FighterNumbers
 
     public required FighterMotion motion;
 
-    public required string hurtSound;
-    public required string deathSound;
+    public SkillNumbers this[SkillSlot slot] => skills[(int)slot];
+
+    /// <summary>What each blow of the slot's skill deals; the shop shows it as the skill's damage.</summary>
+    public float DamageOf(SkillSlot slot) => this[slot].strikes[0].damage;
+
+    /// <summary>What each blow of the alternate action set deals.</summary>
+    public float alternateDamage => alternateStrikes[0].damage;
 }

@@ -1,9 +1,14 @@
+using Colossaur.Game;
+
 namespace Colossaur.Content;
 
 /// <summary>One of a fighter's seven skills: its blows, gates and how the fighter AI values it.</summary>
 internal sealed class SkillNumbers
 {
-    public required string name;
+    public required SkillSlot slot;
+
+    /// <summary>The skill's ability name, by which clip events and the catalogue find it.</summary>
+    public string name => SkillNames.Of(slot);
 
     /// <summary>The skill's clip: the skill lasts as long as it.</summary>
     public required AttackTiming timing;

@@ -10,28 +10,32 @@ namespace Colossaur.Content;
 /// </summary>
 internal static class ArenaControls
 {
-    private static readonly Color CaptionColour = Color.FromHex("#2A1522");
     private static readonly Color CoverColour = new(0.05f, 0.02f, 0.06f, 0.6f);
 
-    private sealed record Spec(string name, string caption, string key, int skill, Vector2 position, float size, Color tint, Action<PlayerControllerProxy> press);
+    /// <summary>One button: what a press does, and for an attack the slot whose readiness it shows where it stands.</summary>
+    private sealed record Spec(string name, string caption, ControlCommand command, bool inAir, Vector2 position, float size, Color tint)
+    {
+        public SkillSlot? shows => command.SlotUsed(onGround: !inAir);
+    }
 
     // Two rows in the strip of ground below the fighters' feet, so the buttons never hide the opponent.
     private static readonly Spec[] groundSet =
     [
-        new("Jab", "JAB", "P", 0, new(-64, 56), 100, Color.FromHex("#FFB25A"), p => p.Attack1()),
-        new("Heavy", "HEAVY", "O", 1, new(-162, 50), 84, Color.FromHex("#FF7A5A"), p => p.Attack2()),
-        new("Uppercut", "UPPER", "L", 2, new(-160, 138), 80, Color.FromHex("#F5D36B"), p => p.Attack3()),
-        new("Slam", "SLAM", "K", 3, new(-66, 144), 80, Color.FromHex("#C79BFF"), p => p.Attack4()),
+        new("Jab", "JAB", ControlCommand.Skill(SkillSlot.Jab), false, new(-64, 56), 100, Color.FromHex("#FFB25A")),
+        new("Heavy", "HEAVY", ControlCommand.Skill(SkillSlot.Heavy), false, new(-162, 50), 84, Color.FromHex("#FF7A5A")),
+        new("Uppercut", "UPPER", ControlCommand.Skill(SkillSlot.Uppercut), false, new(-160, 138), 80, Color.FromHex("#F5D36B")),
+        new("Slam", "SLAM", ControlCommand.Skill(SkillSlot.Slam), false, new(-66, 150), 80, Color.FromHex("#C79BFF")),
     ];
 
+    // The same buttons as the jab and the heavy strike, showing their air meaning.
     private static readonly Spec[] airSet =
     [
-        new("AirAttack", "AIR", "P", 5, new(-64, 56), 100, Color.FromHex("#8FD8FF"), p => p.Attack1()),
-        new("AirSlam", "DIVE", "O", 6, new(-162, 50), 84, Color.FromHex("#6FA8FF"), p => p.Attack2()),
+        new("AirAttack", "AIR", ControlCommand.Skill(SkillSlot.Jab), true, new(-64, 56), 100, Color.FromHex("#8FD8FF")),
+        new("AirSlam", "DIVE", ControlCommand.Skill(SkillSlot.Heavy), true, new(-162, 50), 84, Color.FromHex("#6FA8FF")),
     ];
 
-    private static readonly Spec ultimate = new("Ultimate", "ULTI", "Q", 4, new(-256, 50), 84, Color.FromHex("#FF4F7A"), p => p.Attack5());
-    private static readonly Spec jump = new("Jump", "JUMP", "W", -1, new(-252, 138), 80, Color.FromHex("#9BE07A"), p => p.Jump());
+    private static readonly Spec ultimate = new("Ultimate", "ULTI", ControlCommand.Skill(SkillSlot.Ultimate), false, new(-256, 50), 84, Color.FromHex("#FF4F7A"));
+    private static readonly Spec jump = new("Jump", "JUMP", ControlCommand.Jump, false, new(-252, 138), 80, Color.FromHex("#9BE07A"));
 
     // Slightly see-through: a fighter jumping low over a button stays visible.
     private const float ControlsAlpha = 0.85f;
@@ -91,19 +95,23 @@ internal static class ArenaControls
         cover.fillAmount = 0;
         var coverDisplay = cover.sceneObject.AddComponent<UICooldownCover>(c => c.cooldownCover = cover);
         var ready = element.AddComponent<EnableButtonWhenSkillReady>(r => r.button = button);
-        binder.bindings.Add((spec.skill, ready, coverDisplay));
+        if (spec.shows is { } slot)
+        {
+            binder.bindings.Add((slot, ready, coverDisplay));
+        }
         return ready;
     }
 
     private static Button Face(Runtime runtime, SpriteAtlas? ui, SceneObject element, Spec spec, PlayerControllerProxy proxy)
     {
-        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), spec.tint, spec.caption, spec.size * 0.2f, CaptionColour, () => spec.press(proxy));
+        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), spec.tint, spec.caption, spec.size * 0.2f, UiTheme.Ink, () => proxy.Perform(spec.command));
+        var bound = ControlBindingSentinel.For(runtime).KeyFor(spec.command);
         var key = Ui.Element(runtime, element, "Key", Ui.Bottom, new Vector2(0, spec.size * 0.16f), new Vector2(spec.size * 0.5f, spec.size * 0.18f));
         key.AddComponent<Label>(l =>
         {
-            l.text = spec.key;
+            l.text = bound == Key.None ? "" : bound.ToString();
             l.fontSize = spec.size * 0.14f;
-            l.color = CaptionColour.WithAlpha(0.7f);
+            l.color = UiTheme.Ink.WithAlpha(0.7f);
         });
         return button;
     }

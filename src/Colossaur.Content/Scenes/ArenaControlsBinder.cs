@@ -13,8 +13,8 @@ public sealed class ArenaControlsBinder : Component
     public FighterGameMaster? master;
     /// <summary>Kept inactive by the scene until the fighters exist.</summary>
     public SceneObject? controls;
-    /// <summary>Per hero-controller skill index, the button showing that skill (or none).</summary>
-    public List<(int skill, EnableButtonWhenSkillReady? ready, UICooldownCover? cover)> bindings = new();
+    /// <summary>Per skill slot, the button showing that skill.</summary>
+    public List<(SkillSlot slot, EnableButtonWhenSkillReady? ready, UICooldownCover? cover)> bindings = new();
 
     protected override void OnCreate() => master?.OnMatchReady.AddListener(Bind);
 
@@ -32,13 +32,12 @@ public sealed class ArenaControlsBinder : Component
             Log.Warning("No player fighter to bind the attack buttons to");
             return;
         }
-        foreach (var (index, ready, cover) in bindings)
+        foreach (var (slot, ready, cover) in bindings)
         {
-            if (index < 0 || index >= hero.skills.Count)
+            if (hero.SkillIn(slot) is not { } skill)
             {
                 continue;
             }
-            var skill = hero.skills[index];
             if (ready != null)
             {
                 ready.skill = skill;

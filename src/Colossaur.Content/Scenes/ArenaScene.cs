@@ -11,7 +11,7 @@ namespace Colossaur.Content;
 /// </summary>
 public static class ArenaScene
 {
-    public const string Name = "Arena";
+    public const string Name = SceneNames.Arena;
 
     // The floor line sits high enough that the on-screen controls cover ground, not fighters.
     private const float CameraSize = 6f;
@@ -46,7 +46,7 @@ public static class ArenaScene
         master.leftSpawn = Spawn(runtime, "LeftSpawn", -SpawnX);
         master.rightSpawn = Spawn(runtime, "RightSpawn", SpawnX);
 
-        var pause = ArenaScreens.Build(runtime, ui, master);
+        var pause = ArenaScreens.Build(runtime, master);
         var hud = ArenaHud.Build(runtime, ui, master, pause);
         ArenaControls.Build(runtime, ui, hud, master, binder);
     }

@@ -5,28 +5,27 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The screens over the fight: the pause panel and the result screen, whose result line, unlock notice
-/// and buttons fade in one after another.
+/// The screens over the fight: the pause panel and the result screen, whose result line, unlock card
+/// and buttons fade in one after another. Both hold the keys' focus while open.
 /// </summary>
 internal static class ArenaScreens
 {
     public const int CanvasOrder = 10;
 
-    private static readonly Color Dim = new(0.05f, 0.02f, 0.08f, 0.72f);
-    private static readonly Color ButtonTint = Color.FromHex("#FFC86B");
-    private static readonly Color CaptionColour = Color.FromHex("#2A1522");
-    private static readonly Vector2 WideButton = new(270, 84);
+    private static readonly Vector2 PauseCardSize = new(520, 470);
+    private static readonly Vector2 UnlockCardSize = new(660, 250);
+    private static readonly Vector2 QuickUpgradeSize = new(260, 64);
 
     /// <summary>Builds both screens and gives the duel master its result screen; returns the pause panel's servant.</summary>
-    public static GamePauseServant Build(Runtime runtime, SpriteAtlas? ui, FighterGameMaster master)
+    public static GamePauseServant Build(Runtime runtime, FighterGameMaster master)
     {
         var screens = runtime.CreateObject("Screens");
         screens.AddComponent<Canvas>(c => c.sortingOrder = CanvasOrder);
         screens.AddComponent<RectTransform>(r => r.Stretch());
 
         var exits = new SceneExitButtons();
-        var pause = BuildPausePanel(runtime, ui, screens, master, exits);
-        var result = BuildResultScreen(runtime, ui, screens, master, exits);
+        var pause = BuildPausePanel(runtime, screens, master, exits);
+        var result = BuildResultScreen(runtime, screens, master, exits);
         screens.AddComponent<PauseKey>(k =>
         {
             k.pause = pause;
@@ -36,50 +35,61 @@ internal static class ArenaScreens
         return pause;
     }
 
-    private static GamePauseServant BuildPausePanel(Runtime runtime, SpriteAtlas? ui, SceneObject screens, FighterGameMaster master, SceneExitButtons exits)
+    private static GamePauseServant BuildPausePanel(Runtime runtime, SceneObject screens, FighterGameMaster master, SceneExitButtons exits)
     {
-        var panel = Ui.Stretched(runtime, screens, "PausePanel");
-        Ui.Image(panel, null, Dim, blocksPointer: true);
+        var scope = Ui.Screen(runtime, screens, "PausePanel");
+        var panel = scope.sceneObject;
         var servant = screens.AddComponent<GamePauseServant>(p => p.pausePanel = panel);
 
-        var card = Ui.Element(runtime, panel, "Card", Ui.Centre, Vector2.Zero, new Vector2(520, 440));
-        Ui.Image(card, ui?.GetSprite(ArenaUiArt.Panel), Color.white);
-        var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -26), new Vector2(480, 90));
-        Ui.Label(runtime, title, "Text", "PAUSED", 64, ArenaHud.Gold);
+        var card = Ui.Panel(runtime, panel, "Card", Ui.Centre, Vector2.Zero, PauseCardSize);
+        var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(480, 90));
+        Ui.ShadowedLabel(runtime, title, "PAUSED", UiTheme.Title, UiTheme.Gold);
 
+        // Under the title, and clear of the panel's border at the bottom.
+        float listHeight = 3 * UiTheme.WideButton.Y + 2 * UiTheme.ListSpacing;
+        float listTop = PauseCardSize.Y / 2 - UiTheme.PanelMargin - 100;
+        var list = Ui.List(runtime, card, "Buttons", Ui.Centre, new Vector2(0, listTop - listHeight / 2), new Vector2(UiTheme.WideButton.X, listHeight), vertical: true);
         // Resume goes with them: a fight resumed under the fade would run on into the next scene.
-        exits.Add(WideButtonAt(runtime, ui, card, "Resume", "RESUME", new Vector2(0, 40), servant.UnPause));
-        exits.Add(WideButtonAt(runtime, ui, card, "Restart", "RESTART", new Vector2(0, -62), exits.Leaving(master.RestartGame)));
-        exits.Add(WideButtonAt(runtime, ui, card, "MainMenu", "MAIN MENU", new Vector2(0, -164), exits.Leaving(master.MainMenu)));
+        var resume = Ui.TextButton(runtime, list, "Resume", "RESUME", servant.UnPause);
+        exits.Add(resume);
+        exits.Add(Ui.TextButton(runtime, list, "Restart", "RESTART", exits.Leaving(master.RestartGame)));
+        exits.Add(Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", exits.Leaving(master.MainMenu)));
+        list.GetComponent<StackLayout>()!.Arrange();
+        scope.firstFocus = resume;
         panel.SetActive(false);
         return servant;
     }
 
-    private static FighterGameOverServant BuildResultScreen(Runtime runtime, SpriteAtlas? ui, SceneObject screens, FighterGameMaster master, SceneExitButtons exits)
+    private static FighterGameOverServant BuildResultScreen(Runtime runtime, SceneObject screens, FighterGameMaster master, SceneExitButtons exits)
     {
-        var root = Ui.Stretched(runtime, screens, "GameOver");
-        Ui.Image(root, null, Dim, blocksPointer: true);
+        var scope = Ui.Screen(runtime, screens, "GameOver");
+        var root = scope.sceneObject;
 
         var result = Ui.Element(runtime, root, "Result", Ui.Centre, new Vector2(0, 215), new Vector2(1000, 190));
         var resultGroup = Ui.Group(result);
-        var shadow = Ui.Label(runtime, result, "Shadow", "", 140, ArenaHud.Shadow);
-        shadow.transform.localPosition = new Vector3(7, -8, 0);
-        var winText = Ui.Label(runtime, result, "Text", "", 140, ArenaHud.Gold);
-        result.AddComponent<ShadowText>(s =>
+        var winText = Ui.ShadowedLabel(runtime, result, "", UiTheme.Display, UiTheme.Gold, offset: new Vector2(7, -8));
+
+        var unlock = Ui.Card(runtime, root, "Unlock", Ui.Centre, new Vector2(0, -5), UnlockCardSize, "NEW STAGE WON", "Keep climbing the ladder!");
+        var unlockGroup = Ui.Group(unlock.root);
+        var quickUpgrade = Ui.TextButton(runtime, unlock.actions, "QuickUpgrade", "UPGRADE NOW", exits.Leaving(() =>
         {
-            s.source = winText;
-            s.shadow = shadow;
-        });
+            master.SetQuickUpgrade();
+            master.MainMenu();
+        }), UiTheme.Go, QuickUpgradeSize);
+        exits.Add(quickUpgrade);
+        quickUpgrade.sceneObject.SetActive(false);
+        unlock.root.SetActive(false);
 
-        var unlock = BuildUnlock(runtime, ui, root, master, exits, out var unlockGroup, out var item, out var text, out var backdrop, out var quickUpgrade);
-
-        var buttons = Ui.Element(runtime, root, "Buttons", Ui.Bottom, new Vector2(0, 120), new Vector2(960, 100));
+        // Above the house banner's strip at the bottom.
+        var buttons = Ui.List(runtime, root, "Buttons", Ui.Bottom, new Vector2(0, 130), new Vector2(960, UiTheme.WideButton.Y), vertical: false);
+        buttons.GetComponent<RectTransform>()!.pivot = Ui.Centre;
         var buttonsGroup = Ui.Group(buttons);
-        exits.Add(WideButtonAt(runtime, ui, buttons, "Restart", "FIGHT AGAIN", new Vector2(-300, 0), exits.Leaving(master.RestartGame)));
-        var nextButton = WideButtonAt(runtime, ui, buttons, "Next", "NEXT STAGE", Vector2.Zero, exits.Leaving(master.NextStage));
+        exits.Add(Ui.TextButton(runtime, buttons, "Restart", "FIGHT AGAIN", exits.Leaving(master.RestartGame)));
+        var nextButton = Ui.TextButton(runtime, buttons, "Next", "NEXT STAGE", exits.Leaving(master.NextStage));
         exits.Add(nextButton);
-        var next = nextButton.sceneObject;
-        exits.Add(WideButtonAt(runtime, ui, buttons, "MainMenu", "MAIN MENU", new Vector2(300, 0), exits.Leaving(master.MainMenu)));
+        exits.Add(Ui.TextButton(runtime, buttons, "MainMenu", "MAIN MENU", exits.Leaving(master.MainMenu)));
+        buttons.GetComponent<StackLayout>()!.Arrange();
+        scope.firstFocus = nextButton;
 
         var sequence = root.AddComponent<MenuSequenceDisplayer>(d =>
         {
@@ -91,17 +101,17 @@ internal static class ArenaScreens
         {
             s.gameOverDelay = 0.6f;
             s.winText = winText;
-            s.winColor = ArenaHud.Gold;
-            s.loseColor = Color.FromHex("#E0524A");
-            s.unlockScreen = unlock;
-            s.unlockedItem = item;
-            s.unlockedText = text;
-            s.unlockBgImage = backdrop;
+            s.winColor = UiTheme.Gold;
+            s.loseColor = UiTheme.Loss;
+            s.unlockScreen = unlock.root;
+            s.unlockedItem = unlock.picture;
+            s.unlockedText = unlock.text;
+            s.unlockBgImage = unlock.backdrop;
             s.GOSeq = sequence;
-            s.nextButton = next;
-            s.quickUpgradeButton = quickUpgrade;
-            AddUnlocks(runtime, GorgoContent.fighter, s.character1Unlocks, s.character1UnlocksText);
-            AddUnlocks(runtime, RexContent.fighter, s.character2Unlocks, s.character2UnlocksText);
+            s.nextButton = nextButton.sceneObject;
+            s.quickUpgradeButton = quickUpgrade.sceneObject;
+            AddUnlocks(runtime, FighterRegistry.all[0].content, s.character1Unlocks, s.character1UnlocksText);
+            AddUnlocks(runtime, FighterRegistry.all[1].content, s.character2Unlocks, s.character2UnlocksText);
         });
         var speaker = root.AddComponent<AudioSource>();
         root.AddComponent<ResultSting>(r =>
@@ -115,34 +125,6 @@ internal static class ArenaScreens
         master.gameOverServant = servant;
         root.SetActive(false);
         return servant;
-    }
-
-    private static SceneObject BuildUnlock(Runtime runtime, SpriteAtlas? ui, SceneObject root, FighterGameMaster master, SceneExitButtons exits,
-        out CanvasGroup group, out Image item, out Label text, out Image backdrop, out SceneObject quickUpgrade)
-    {
-        var unlock = Ui.Element(runtime, root, "Unlock", Ui.Centre, new Vector2(0, -5), new Vector2(660, 250));
-        group = Ui.Group(unlock);
-        Ui.Image(unlock, ui?.GetSprite(ArenaUiArt.Panel), Color.white);
-        var heading = Ui.Element(runtime, unlock, "Heading", Ui.Top, new Vector2(95, -14), new Vector2(400, 50));
-        Ui.Label(runtime, heading, "Text", "NEW STAGE WON", 34, ArenaHud.Gold);
-
-        var picture = Ui.Element(runtime, unlock, "Picture", new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(200, 200), Ui.Centre);
-        backdrop = Ui.Image(picture, ui?.GetSprite(ArenaUiArt.Burst), Color.white);
-        backdrop.enabled = false;
-        item = Ui.Image(Ui.Stretched(runtime, picture, "Item", 28), null, Color.white);
-
-        var caption = Ui.Element(runtime, unlock, "Text", Ui.Centre, new Vector2(95, 10), new Vector2(400, 100));
-        text = Ui.Label(runtime, caption, "Label", "Keep climbing the ladder!", 27, ArenaHud.Cream);
-
-        quickUpgrade = Ui.Element(runtime, unlock, "QuickUpgrade", Ui.Bottom, new Vector2(95, 22), new Vector2(260, 64));
-        exits.Add(Ui.Button(runtime, quickUpgrade, ui?.GetSprite(ArenaUiArt.WideButton), Color.FromHex("#9BE07A"), "UPGRADE NOW", 26, CaptionColour, exits.Leaving(() =>
-        {
-            master.SetQuickUpgrade();
-            master.MainMenu();
-        })));
-        quickUpgrade.SetActive(false);
-        unlock.SetActive(false);
-        return unlock;
     }
 
     private static void AddUnlocks(Runtime runtime, FighterContent fighter, List<Sprite?> pictures, List<string> texts)
@@ -164,11 +146,5 @@ internal static class ArenaScreens
         var step = new MenuSequence { time = time, startNext = startNext };
         step.cGroups.Add(group);
         return step;
-    }
-
-    private static Button WideButtonAt(Runtime runtime, SpriteAtlas? ui, SceneObject parent, string name, string caption, Vector2 position, Action onClick)
-    {
-        var element = Ui.Element(runtime, parent, name, Ui.Centre, position, WideButton);
-        return Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.WideButton), ButtonTint, caption, 30, CaptionColour, onClick);
     }
 }

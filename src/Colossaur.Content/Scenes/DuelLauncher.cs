@@ -6,10 +6,8 @@ namespace Colossaur.Content;
 /// <summary>Starts duels from outside the arena: the duel set-up is filled, then the arena fades in.</summary>
 public static class DuelLauncher
 {
-    public const string ArenaScene = "Arena";
-
-    /// <summary>Fighter 1 against fighter 2, both dressed from the save data.</summary>
-    public static void QuickDuel(Runtime runtime)
+    /// <summary>The registry's first fighter against its second unless named, both dressed from the save data.</summary>
+    public static void QuickDuel(Runtime runtime, FighterDefinition? player = null, FighterDefinition? opponent = null)
     {
         var battle = BattleSentinel.instance;
         if (battle == null)
@@ -17,10 +15,11 @@ public static class DuelLauncher
             runtime.Log.Error("No duel set-up: cannot start a duel");
             return;
         }
-        battle.character1Chosen = true;
-        battle.playerPrefab = FighterTemplates.gorgo;
-        battle.enemyPrefab = FighterTemplates.rex;
+        player ??= FighterRegistry.all[0];
+        battle.character1Chosen = FighterRegistry.IndexOf(player) == 0;
+        battle.playerPrefab = player.template;
+        battle.enemyPrefab = (opponent ?? FighterRegistry.OpponentOf(player)).template;
         battle.campaignMode = false;
-        GameServices.ChangeScene(runtime, ArenaScene);
+        GameServices.ChangeScene(runtime, SceneNames.Arena);
     }
 }

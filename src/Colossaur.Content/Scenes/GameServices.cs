@@ -16,9 +16,10 @@ public static class GameServices
 
     public static void Ensure(Runtime runtime)
     {
+        HouseAdArt.Install(runtime);
         if (ServiceInstance.Of<DataSaveSentinel>(runtime) == null)
         {
-            DataServices.Install(runtime, FighterTemplates.gorgo, FighterTemplates.rex);
+            DataServices.Install(runtime);
         }
         if (ServiceInstance.Of<SceneChangeSentinel>(runtime) == null)
         {

@@ -3,22 +3,28 @@ using Colossaur.Platform;
 
 namespace Colossaur.Content;
 
-/// <summary>Rex on the title screen: roars (open jaw, shake, sound) when the button is pressed or Rex is clicked.</summary>
+/// <summary>
+/// Rex on the title screen: roars when the button is pressed or Rex is clicked. The jaw drops, the head
+/// lifts and the body shakes, then all ease back; the pose is the fighter's own rig, moved here on real time.
+/// </summary>
 public sealed class TitleRoar : Component, IFrameUpdate, ITapListener
 {
     public const float RoarSeconds = 1.2f;
 
     private const float ShakeHz = 38f;
     private const float ShakeMetres = 0.05f;
+    private const float OpenSeconds = 0.15f;
 
     private float roarLeft;
     private Vector3 restPosition;
 
-    public SpriteRenderer? body { get; set; }
+    public Transform? jaw { get; set; }
 
-    public Sprite? calmSprite { get; set; }
+    public Transform? head { get; set; }
 
-    public Sprite? roarSprite { get; set; }
+    public float jawOpenDegrees { get; set; } = -34f;
+
+    public float headLiftDegrees { get; set; } = 12f;
 
     public AudioSource? voice { get; set; }
 
@@ -32,10 +38,6 @@ public sealed class TitleRoar : Component, IFrameUpdate, ITapListener
     {
         roarLeft = RoarSeconds;
         roarCount++;
-        if (body != null && roarSprite != null)
-        {
-            body.sprite = roarSprite;
-        }
         voice?.PlayOneShot(roarClip);
     }
 
@@ -47,18 +49,20 @@ public sealed class TitleRoar : Component, IFrameUpdate, ITapListener
         {
             return;
         }
-        roarLeft -= Time.unscaledDeltaTime;
-        if (roarLeft > 0)
+        roarLeft = MathF.Max(roarLeft - Time.unscaledDeltaTime, 0);
+        float elapsed = RoarSeconds - roarLeft;
+        // Open fast, hold, close over the last third.
+        float open = MathF.Min(elapsed / OpenSeconds, 1) * MathF.Min(roarLeft / (RoarSeconds / 3), 1);
+        if (jaw != null)
         {
-            float shake = MathF.Sin(roarLeft * ShakeHz * 2 * MathF.PI) * ShakeMetres * (roarLeft / RoarSeconds);
-            transform.localPosition = restPosition + new Vector3(shake, 0, 0);
-            return;
+            jaw.localRotation = jawOpenDegrees * open;
         }
-        transform.localPosition = restPosition;
-        if (body != null && calmSprite != null)
+        if (head != null)
         {
-            body.sprite = calmSprite;
+            head.localRotation = headLiftDegrees * open;
         }
+        float shake = MathF.Sin(roarLeft * ShakeHz * 2 * MathF.PI) * ShakeMetres * (roarLeft / RoarSeconds);
+        transform.localPosition = restPosition + new Vector3(shake, 0, 0);
     }
 
     protected override void OnStart() => restPosition = transform.localPosition;

@@ -4,8 +4,8 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The opening screen: a dusk sky over volcanoes, Rex standing on the left, the game's name on the right
-/// and a button (or a click on Rex) that makes Rex roar.
+/// The opening screen: a dusk sky over volcanoes, Rex standing on the left in his fighting rig, the game's
+/// name on the right and a menu whose button (or a click on Rex) makes Rex roar.
 /// </summary>
 public static class TitleScene
 {
@@ -13,10 +13,7 @@ public static class TitleScene
 
     private const float CameraSize = 4.2f;
 
-    private static readonly Color TitleColour = Color.FromHex("#FFD45A");
-    private static readonly Color ShadowColour = Color.FromHex("#2B1030CC");
-    private static readonly Color CaptionColour = Color.FromHex("#FFF1D6");
-    private static readonly Color ButtonTextColour = Color.FromHex("#3A1A10");
+    private static readonly Vector2 NameAnchor = new(0.68f, 0.78f);
 
     public static void RegisterAssets(AssetLibrary assets)
     {
@@ -49,9 +46,17 @@ public static class TitleScene
             r.sortingOrder = -10;
         });
 
+        var roar = BuildRex(runtime);
+        BuildCanvas(runtime, roar);
+    }
+
+    private static TitleRoar BuildRex(Runtime runtime)
+    {
         var rex = runtime.CreateObject("Rex");
         rex.transform.localPosition = new Vector3(-3.3f, -3.05f, 0);
-        var body = rex.AddComponent<SpriteRenderer>(r => r.sprite = atlas.GetSprite(TitleArt.RexCalm));
+        var fighter = RexFighter.definition;
+        var fighterAtlas = runtime.Assets.GetAtlas(fighter.content.defaultAtlas);
+        var parts = FighterPuppet.Build(runtime, rex, fighter.rig, fighterAtlas, FighterPreview.BasicItems(fighter.prefix), 0);
         rex.AddComponent<BoxCollider2D>(b =>
         {
             b.size = new Vector2(4.4f, 4.2f);
@@ -59,62 +64,41 @@ public static class TitleScene
             b.isTrigger = true;
         });
         var voice = rex.AddComponent<AudioSource>();
-        var roar = rex.AddComponent<TitleRoar>(t =>
+        return rex.AddComponent<TitleRoar>(t =>
         {
-            t.body = body;
-            t.calmSprite = atlas.GetSprite(TitleArt.RexCalm);
-            t.roarSprite = atlas.GetSprite(TitleArt.RexRoar);
+            t.jaw = parts["jaw"].transform;
+            t.head = parts["head"].transform;
             t.voice = voice;
             t.roarClip = runtime.Assets.GetClip(TitleSounds.Roar);
         });
-
-        BuildCanvas(runtime, atlas, roar);
     }
 
-    private static void BuildCanvas(Runtime runtime, SpriteAtlas atlas, TitleRoar roar)
+    private static void BuildCanvas(Runtime runtime, TitleRoar roar)
     {
         var canvas = runtime.CreateObject("Title Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>(r => r.Stretch());
+        var screen = Ui.Screen(runtime, canvas, "Menu", dim: false).sceneObject;
 
-        AddLabel(runtime, canvas, "Title Shadow", "COLOSSAUR", new Vector2(0.68f, 0.78f), new Vector2(6, -7), new Vector2(760, 140), 104, ShadowColour);
-        AddLabel(runtime, canvas, "Title", "COLOSSAUR", new Vector2(0.68f, 0.78f), Vector2.Zero, new Vector2(760, 140), 104, TitleColour);
-        AddLabel(runtime, canvas, "Tagline", "Giants of the prehistoric ring", new Vector2(0.68f, 0.645f), Vector2.Zero, new Vector2(700, 50), 32, CaptionColour);
+        var name = Ui.Element(runtime, screen, "Title", NameAnchor, Vector2.Zero, new Vector2(760, 140), Ui.Centre);
+        Ui.ShadowedLabel(runtime, name, "COLOSSAUR", UiTheme.Logo, UiTheme.Gold, offset: new Vector2(6, -7));
+        var tagline = Ui.Element(runtime, screen, "Tagline", new Vector2(0.68f, 0.645f), Vector2.Zero, new Vector2(700, 50), Ui.Centre);
+        Ui.Label(runtime, tagline, "Text", "Giants of the prehistoric ring", UiTheme.Name, UiTheme.Cream);
 
-        var button = Element(runtime, canvas, "Fight Button", new Vector2(0.68f, 0.38f), Vector2.Zero, new Vector2(330, 104));
-        var image = button.AddComponent<Image>(i => i.sprite = atlas.GetSprite(TitleArt.Button));
-        var fight = button.AddComponent<Button>(b => b.targetGraphic = image);
-        fight.onClick.AddListener(() =>
+        var menu = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.38f), Vector2.Zero, new Vector2(UiTheme.BigButton.X, UiTheme.BigButton.Y), vertical: true);
+        menu.GetComponent<RectTransform>()!.pivot = Ui.Centre;
+        Button? fight = null;
+        fight = Ui.TextButton(runtime, menu, "Fight Button", "FIGHT!", () =>
         {
             // Once: a second click during the fade would load the arena twice.
-            fight.interactable = false;
+            fight!.interactable = false;
             roar.Roar();
             DuelLauncher.QuickDuel(runtime);
-        });
-        var caption = AddLabel(runtime, button, "Label", "FIGHT!", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(330, 104), 46, ButtonTextColour);
-        caption.raycastTarget = false;
+        }, size: UiTheme.BigButton);
+        menu.GetComponent<StackLayout>()!.Arrange();
 
-        AddLabel(runtime, canvas, "Hint", "Click Rex to hear him roar  ·  F11 full screen", new Vector2(0.68f, 0.2f), Vector2.Zero, new Vector2(700, 36), 21, CaptionColour.WithAlpha(0.75f));
+        var hint = Ui.Element(runtime, screen, "Hint", new Vector2(0.68f, 0.2f), Vector2.Zero, new Vector2(700, 36), Ui.Centre);
+        Ui.Label(runtime, hint, "Text", "Enter to fight  ·  Click Rex to hear him roar  ·  F11 full screen", UiTheme.Caption, UiTheme.Cream.WithAlpha(0.75f));
+        SaveNoticeBanner.Add(runtime, canvas);
     }
-
-    private static SceneObject Element(Runtime runtime, SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var element = runtime.CreateObject(name, parent);
-        element.AddComponent<RectTransform>(r =>
-        {
-            r.anchorMin = anchor;
-            r.anchorMax = anchor;
-            r.sizeDelta = size;
-            r.anchoredPosition = offset;
-        });
-        return element;
-    }
-
-    private static Label AddLabel(Runtime runtime, SceneObject parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize, Color colour) =>
-        Element(runtime, parent, name, anchor, offset, size).AddComponent<Label>(l =>
-        {
-            l.text = text;
-            l.fontSize = fontSize;
-            l.color = colour;
-        });
 }

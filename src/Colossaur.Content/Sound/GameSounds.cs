@@ -27,11 +27,21 @@ public static class GameSounds
         ("fight", UiSounds.Fight, 1f),
         ("victory", UiSounds.Victory, 0.9f),
         ("defeat", UiSounds.Defeat, 0.9f),
-        ("ape_hurt", VoiceSounds.ApeHurt, 0.85f),
-        ("ape_death", VoiceSounds.ApeDeath, 0.95f),
-        ("rex_hurt", VoiceSounds.RexHurt, 0.85f),
-        ("rex_death", VoiceSounds.RexDeath, 0.95f),
     ];
+
+    /// <summary>The shared effects, then every fighter's own voice.</summary>
+    private static (string name, Func<Signal> recipe, float level)[] AllEffects()
+    {
+        var all = new List<(string, Func<Signal>, float)>(effects);
+        foreach (var fighter in FighterRegistry.all)
+        {
+            foreach (var sound in new[] { fighter.voice.hurt, fighter.voice.death })
+            {
+                all.Add((sound.name, sound.recipe, sound.level));
+            }
+        }
+        return [.. all];
+    }
 
     public const string musicName = "arena_music";
 
@@ -70,10 +80,11 @@ public static class GameSounds
     /// <summary>Synthesises every clip afresh; the game uses the cached set above.</summary>
     public static AudioClip[] SynthesiseAll()
     {
-        var clips = new AudioClip[effects.Length + 1];
+        var oneShots = AllEffects();
+        var clips = new AudioClip[oneShots.Length + 1];
         Parallel.For(0, clips.Length, i =>
-            clips[i] = i < effects.Length
-                ? ClipBaker.OneShot(effects[i].name, effects[i].recipe(), effects[i].level)
+            clips[i] = i < oneShots.Length
+                ? ClipBaker.OneShot(oneShots[i].name, oneShots[i].recipe(), oneShots[i].level)
                 : ClipBaker.Loop(musicName, ArenaMusic.Render(), musicPeak));
         return clips;
     }

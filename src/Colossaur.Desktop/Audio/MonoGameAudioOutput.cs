@@ -23,6 +23,7 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the device now rather than on the first sound, so a missing device shows at start-up.</summary>
     public void Open()
     {
+        AlsaErrorSilencer.Install();
         try
         {
             SoundEffect.Initialize();
@@ -140,7 +141,7 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         if (!isSilent)
         {
             isSilent = true;
-            log.Warning(SilentMessage);
+            log.Info(SilentMessage);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Colossaur.Content;
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Desktop;
@@ -7,7 +8,8 @@ namespace Colossaur.Desktop;
 /// <summary>
 /// Measurement runs chosen by COLOSSAUR_PROBE: "startup" reports the time to the first frame and quits,
 /// "benchmark" draws a crowded scene and reports frames per second, "audio" plays a tone through an
-/// audio source and quits.
+/// audio source and quits, "firstfight" presses the title's fight button and reports the frames up to the
+/// end of the first countdown and the process's peak memory.
 /// </summary>
 internal sealed class HostProbe
 {
@@ -15,12 +17,16 @@ internal sealed class HostProbe
     public const float BenchmarkSeconds = 5f;
     public const float AudioSeconds = 1.5f;
 
+    /// <summary>How long the title shows before the probe presses its button, about as soon as a player would.</summary>
+    public const float TitleSeconds = 1.5f;
+
     private readonly ColossaurGame game;
     private readonly string kind;
     private readonly Stopwatch clock = new();
     private int measuredFrames;
     private long allocatedAtStart;
     private bool measuring;
+    private FirstFightWatch? firstFight;
 
     private HostProbe(ColossaurGame game, string kind)
     {
@@ -28,11 +34,11 @@ internal sealed class HostProbe
         this.kind = kind;
     }
 
-    public string sceneName => kind == "benchmark" ? BenchmarkScene.Name : "Entrance";
+    public string sceneName => kind == "benchmark" ? BenchmarkScene.Name : SceneNames.Entrance;
 
     public static HostProbe? Attach(ColossaurGame game, string kind)
     {
-        if (kind != "startup" && kind != "benchmark" && kind != "audio")
+        if (kind != "startup" && kind != "benchmark" && kind != "audio" && kind != "firstfight")
         {
             return null;
         }
@@ -73,6 +79,28 @@ internal sealed class HostProbe
         else if (kind == "benchmark")
         {
             MeasureFrame(seconds);
+        }
+        else if (kind == "firstfight")
+        {
+            WatchFirstFight(seconds);
+        }
+    }
+
+    private void WatchFirstFight(double seconds)
+    {
+        if (firstFight == null)
+        {
+            if (seconds >= TitleSeconds)
+            {
+                firstFight = new FirstFightWatch(game.runtime);
+                firstFight.PressFight();
+            }
+            return;
+        }
+        if (firstFight.NoteFrame())
+        {
+            game.runtime.Log.Info(firstFight.Report());
+            game.Exit();
         }
     }
 

@@ -3,7 +3,7 @@ using Colossaur.Platform;
 namespace Colossaur.Game;
 
 /// <summary>
-/// The command surface of one player character: jump, walk and seven numbered attacks on the hero
+/// The command surface of one player character: jump, walk and the seven attacks on the hero
 /// controller's skill slots. It switches itself off for good when the character dies.
 /// </summary>
 public sealed class PlayerController : Component
@@ -62,21 +62,21 @@ public sealed class PlayerController : Component
     {
     }
 
-    public void Attack1() => Attack(0);
+    public void Attack1() => Attack(SkillSlot.Jab);
 
-    public void Attack2() => Attack(1);
+    public void Attack2() => Attack(SkillSlot.Heavy);
 
-    public void Attack3() => Attack(2);
+    public void Attack3() => Attack(SkillSlot.Uppercut);
 
-    public void Attack4() => Attack(3);
+    public void Attack4() => Attack(SkillSlot.Slam);
 
-    public void Attack5() => Attack(4);
+    public void Attack5() => Attack(SkillSlot.Ultimate);
 
-    public void Attack6() => Attack(5);
+    public void Attack6() => Attack(SkillSlot.AirAttack);
 
-    public void Attack7() => Attack(6);
+    public void Attack7() => Attack(SkillSlot.AirSlam);
 
-    private void Attack(int slot)
+    public void Attack(SkillSlot slot)
     {
         if (CanCommand)
         {

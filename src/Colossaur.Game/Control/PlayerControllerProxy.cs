@@ -4,7 +4,8 @@ namespace Colossaur.Game;
 
 /// <summary>
 /// Sits between the screen and the player controller: polls the stick every frame, swaps the
-/// on-ground and in-air button sets, gives the attack buttons their in-air meaning and maps keys.
+/// on-ground and in-air button sets, gives the attack buttons their in-air meaning and reads the keys
+/// through the runtime's binding table.
 /// </summary>
 public sealed class PlayerControllerProxy : Component, IFrameUpdate
 {
@@ -13,10 +14,13 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
     public Joystick? stick;
     public SceneObject? onGroundButtons;
     public SceneObject? inAirButtons;
+    /// <summary>The runtime's table unless set; edits to it take effect on the next frame.</summary>
+    public ControlBindings? bindings;
     private bool onGround = true;
 
     protected override void OnStart()
     {
+        bindings ??= ControlBindingSentinel.For(runtime);
         if (control == null)
         {
             Log.Error("Proxy does not have control!!");
@@ -67,43 +71,40 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
     private void ReadKeys()
     {
         var input = Input;
-        if (input.WasPressed(Key.W))
+        var table = bindings ??= ControlBindingSentinel.For(runtime);
+        foreach (var binding in table.keys)
         {
-            Jump();
+            if (binding.key == Key.None)
+            {
+                continue;
+            }
+            if (binding.trigger == KeyTrigger.Held ? input.IsHeld(binding.key) : input.WasPressed(binding.key))
+            {
+                Perform(binding.command);
+            }
         }
-        if (input.WasPressed(Key.S))
+    }
+
+    /// <summary>What a bound key or an on-screen button does; attacks take their in-air meaning off the ground.</summary>
+    public void Perform(ControlCommand command)
+    {
+        switch (command.action)
         {
-            MoveDown();
-        }
-        // Unlike the stick, the walking keys are forward and back for the fighter's facing.
-        if (input.IsHeld(Key.D))
-        {
-            MoveRight();
-        }
-        if (input.IsHeld(Key.A))
-        {
-            MoveLeft();
-        }
-        if (input.WasPressed(Key.Q))
-        {
-            control!.Attack5();
-        }
-        // Held attack keys retry every frame, so the attack repeats as soon as the controller is free.
-        if (input.IsHeld(Key.O))
-        {
-            Attack2();
-        }
-        if (input.IsHeld(Key.P))
-        {
-            Attack1();
-        }
-        if (input.WasPressed(Key.K))
-        {
-            Attack4();
-        }
-        if (input.WasPressed(Key.L))
-        {
-            Attack3();
+            case ControlAction.Jump:
+                Jump();
+                break;
+            case ControlAction.MoveDown:
+                MoveDown();
+                break;
+            case ControlAction.MoveForward:
+                MoveRight();
+                break;
+            case ControlAction.MoveBack:
+                MoveLeft();
+                break;
+            case ControlAction.Skill:
+                Attack(command.slot);
+                break;
         }
     }
 
@@ -115,45 +116,21 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
 
     public void MoveLeft() => control?.MoveLeft();
 
-    public void Attack1()
+    public void Attack1() => Attack(SkillSlot.Jab);
+
+    public void Attack2() => Attack(SkillSlot.Heavy);
+
+    public void Attack3() => Attack(SkillSlot.Uppercut);
+
+    public void Attack4() => Attack(SkillSlot.Slam);
+
+    public void Attack5() => Attack(SkillSlot.Ultimate);
+
+    private void Attack(SkillSlot groundSlot)
     {
-        if (onGround)
+        if (ControlCommand.Skill(groundSlot).SlotUsed(onGround) is { } slot)
         {
-            control?.Attack1();
-        }
-        else
-        {
-            control?.Attack6();
+            control?.Attack(slot);
         }
     }
-
-    public void Attack2()
-    {
-        if (onGround)
-        {
-            control?.Attack2();
-        }
-        else
-        {
-            control?.Attack7();
-        }
-    }
-
-    public void Attack3()
-    {
-        if (onGround)
-        {
-            control?.Attack3();
-        }
-    }
-
-    public void Attack4()
-    {
-        if (onGround)
-        {
-            control?.Attack4();
-        }
-    }
-
-    public void Attack5() => control?.Attack5();
 }

@@ -85,6 +85,7 @@ public sealed class FighterGameMaster : Component
     private void SetUpMatch(BattleSentinel battle)
     {
         var player = Instantiate(playerCharacterPrefab!, leftSpawn?.position ?? default);
+        player.GetComponent<FighterSide>()?.Join(Affinity.Player);
         playerFighter = player;
         playerController = player.GetComponentInChildren<PlayerController>(true);
         RemoveComponent(player.GetComponentInChildren<FighterAI>(true));
@@ -94,6 +95,7 @@ public sealed class FighterGameMaster : Component
         }
 
         var enemy = Instantiate(enemyCharacterPrefab!, rightSpawn?.position ?? default);
+        enemy.GetComponent<FighterSide>()?.Join(Affinity.Enemy);
         enemyFighter = enemy;
         RemoveComponent(enemy.GetComponentInChildren<PlayerController>(true));
         enemyController = enemy.GetComponentInChildren<FighterAI>(true);
@@ -142,9 +144,9 @@ public sealed class FighterGameMaster : Component
         SetPortrait(characterIconRight, enemy, enemyGetter);
 
         var hero = player.GetComponentInChildren<HeroController>(true);
-        if (playerUltButtonReady != null && hero != null && hero.skills.Count > 4)
+        if (playerUltButtonReady != null && hero?.SkillIn(SkillSlot.Ultimate) is { } ultimate)
         {
-            playerUltButtonReady.skill = hero.skills[4];
+            playerUltButtonReady.skill = ultimate;
         }
 
         hpBarLeft?.Setup();
@@ -192,20 +194,20 @@ public sealed class FighterGameMaster : Component
 
     public void RestartGame()
     {
-        ChangeScene("Arena");
+        ChangeScene(SceneNames.Arena);
         runtime.Ads.HideBanner();
     }
 
     public void MainMenu()
     {
-        ChangeScene("Entrance");
+        ChangeScene(SceneNames.Entrance);
         runtime.Ads.HideBanner();
     }
 
     public void NextStage()
     {
         BattleSentinel.instance?.NextStage();
-        ChangeScene("Arena");
+        ChangeScene(SceneNames.Arena);
         runtime.Ads.HideBanner();
     }
 

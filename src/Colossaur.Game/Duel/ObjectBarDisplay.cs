@@ -51,6 +51,14 @@ public sealed class ObjectBarDisplay : Component, StatDisplayer, IFrameUpdate
             Log.Info(sceneObject.name + " has no link target!");
             return;
         }
+        if (!(amountPerBlock > 0))
+        {
+            // Zero per block would ask for endless blocks.
+            Log.Warning($"Bar Display {sceneObject.name} has an amount per block of {amountPerBlock}; it shows no blocks.");
+            blockCount = 0;
+            ResetDisplay();
+            return;
+        }
         float max = linkTarget.GetMaxStat(linkId);
         blockCount = max / amountPerBlock;
         blockWidth = stretchBlock ? containerWidth / (max / amountPerBlock) : NaturalBlockWidth();

@@ -6,9 +6,12 @@ namespace Colossaur.Game;
 /// <summary>
 /// Turns one-frame commands (forward, reverse, jump, drop through) into forces on the unit's body,
 /// limits and clamps the speed, brakes when no command has come for a while, and counts jumps.
+/// The top speed and the jump count are stats: writing them sets the base under any modifiers.
 /// </summary>
-public class Movement : Component, IFrameUpdate
+public class Movement : Component, IFrameUpdate, IPoolable
 {
+    public readonly Stat maxSpdStat = new();
+    public readonly Stat jumpMaxCountStat = new();
     public UnitBase? user;
     public RigidBody2D? body;
     public GroundChecker? grndChk;
@@ -22,10 +25,8 @@ public class Movement : Component, IFrameUpdate
     public float backSpdAmp;
     public Vector2 jumpDir;
     public float jumpPwr;
-    public int jumpMaxCount;
     private int jumpCount;
     public bool zeroVerticalOnJump;
-    public float maxSpd;
     public UnitEnergy? stamina;
     public float jumpCost;
     public bool autoStop;
@@ -42,6 +43,57 @@ public class Movement : Component, IFrameUpdate
     internal bool move;
     internal bool forward = true;
     public SimpleEvent OnJump = new();
+
+    // Brake force handed to the body since its last physics step: frames shorter than a step add up in one.
+    private float pendingBrake;
+    private float pendingBrakeStepTime = -1;
+
+    /// <summary>Share of the excess over the top speed that the clamp takes back per second.</summary>
+    private const float ClampRate = 15;
+
+    private Built built;
+
+    public float maxSpd
+    {
+        get => maxSpdStat.value;
+        set => maxSpdStat.baseValue = value;
+    }
+
+    /// <summary>Jumps allowed before landing; additions count whole jumps only.</summary>
+    public int jumpMaxCount
+    {
+        get => (int)jumpMaxCountStat.value;
+        set => jumpMaxCountStat.baseValue = value;
+    }
+
+    protected override void OnCreate() =>
+        built = new Built(maxSpdStat.baseValue, (int)jumpMaxCountStat.baseValue, jumpPwr, jumpCost, stopTimer, isFacingRight);
+
+    /// <summary>Follows the facing the reused unit was spawned with.</summary>
+    public void OnSpawn() => SyncFacing();
+
+    /// <summary>No command pending, every cooldown at its start and the template's numbers without modifiers.</summary>
+    public void OnDespawn()
+    {
+        // A drop through cut short leaves the ground collider passable; the cancelled call would have restored it.
+        if (IsInvoking(nameof(GroundUnphase)))
+        {
+            GroundUnphase();
+        }
+        maxSpdStat.Reset(built.maxSpd);
+        jumpMaxCountStat.Reset(built.jumpMaxCount);
+        jumpPwr = built.jumpPwr;
+        jumpCost = built.jumpCost;
+        stopTimer = built.stopTimer;
+        isFacingRight = built.isFacingRight;
+        jumpCount = 0;
+        jumpCdCtr = 0;
+        phaseCdCtr = 0;
+        move = false;
+        forward = true;
+        pendingBrake = 0;
+        pendingBrakeStepTime = -1;
+    }
 
     protected override void OnStart()
     {
@@ -93,6 +145,7 @@ public class Movement : Component, IFrameUpdate
         float dt = Time.deltaTime;
         float vx = body.velocity.X;
 
+        float brake = 0;
         if (autoStop)
         {
             if (stopTimer > 0)
@@ -101,7 +154,7 @@ public class Movement : Component, IFrameUpdate
             }
             if (stopTimer <= 0)
             {
-                body.AddForce(new Vector2(-(vx * stoppingPower * dt), 0));
+                brake = -(vx * stoppingPower * dt);
             }
         }
 
@@ -141,8 +194,42 @@ public class Movement : Component, IFrameUpdate
         if (maxSpeedClamp && vx > maxSpd)
         {
             var velocity = body.velocity;
-            body.velocity = new Vector2(vx + (dt * (maxSpd - vx) * 15), velocity.Y);
+            body.velocity = new Vector2(vx + (ApproachShare(dt * ClampRate) * (maxSpd - vx)), velocity.Y);
         }
+
+        if (brake != 0)
+        {
+            body.AddForce(new Vector2(LimitBrake(brake), 0));
+        }
+    }
+
+    /// <summary>
+    /// An approach step's share of the way to its target, which a long frame would push past 1 and so past the target.
+    /// </summary>
+    private static float ApproachShare(float share) => MathF.Min(share, 1);
+
+    /// <summary>
+    /// The brake as asked, unless it would do more in the coming physics step than stop the body: a long frame
+    /// scales the force up past that, and the body would fly off the other way faster than it came.
+    /// </summary>
+    private float LimitBrake(float brake)
+    {
+        if (pendingBrakeStepTime != Time.fixedTime)
+        {
+            pendingBrakeStepTime = Time.fixedTime;
+            pendingBrake = 0;
+        }
+        // The speed left after the clamp, which has already taken its share.
+        float speed = body!.velocity.X;
+        if (speed == 0 || MathF.Sign(speed) == MathF.Sign(brake))
+        {
+            return 0;
+        }
+        float stoppingForce = MathF.Abs(speed) * body.mass / Time.fixedDeltaTime;
+        float allowed = MathF.Max(0, stoppingForce - pendingBrake);
+        float magnitude = MathF.Min(MathF.Abs(brake), allowed);
+        pendingBrake += magnitude;
+        return MathF.Sign(brake) * magnitude;
     }
 
     public void Jump()
@@ -212,5 +299,7 @@ public class Movement : Component, IFrameUpdate
 
     /// <summary>A frame-rate scaled approach step from initialValue towards targetValue.</summary>
     public float SpecialLerp(float initialValue, float targetValue, float lerpValue) =>
-        initialValue + ((targetValue - initialValue) * lerpValue * Time.deltaTime);
+        initialValue + ((targetValue - initialValue) * ApproachShare(lerpValue * Time.deltaTime));
+
+    private readonly record struct Built(float maxSpd, int jumpMaxCount, float jumpPwr, float jumpCost, float stopTimer, bool isFacingRight);
 }

@@ -6,7 +6,7 @@ namespace Colossaur.Platform;
 /// playing clips, fires the clip events they passed and writes the pose. Properties that some clip animates but
 /// the playing one does not go back to the value they had when first bound, so every clip starts from the rest pose.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IPoolable
 {
     // A very long frame over a very short looping clip would fire its events without end.
     private const int MaxPassesPerFrame = 8;
@@ -115,6 +115,7 @@ public sealed class Animator : Component
 
     protected internal override void OnEnable()
     {
+        // Stays subscribed while disabled (the step checks), so switching on and off costs nothing.
         if (!subscribed)
         {
             stepHandler ??= Step;
@@ -123,12 +124,35 @@ public sealed class Animator : Component
         }
     }
 
-    protected internal override void OnDisable()
+    protected internal override void OnDestroy()
     {
         if (subscribed)
         {
             runtime.AnimationStep -= stepHandler;
             subscribed = false;
+        }
+    }
+
+    void IPoolable.OnSpawn()
+    {
+    }
+
+    /// <summary>A reused animator starts in the entry state with default parameters and the rest pose.</summary>
+    void IPoolable.OnDespawn()
+    {
+        ResetParameters();
+        var entry = machine?.entryState;
+        current = entry == null ? default : Start(entry);
+        next = default;
+        fading = false;
+        fadeElapsed = 0;
+        playVersion++;
+        if (restPose.Length > 0)
+        {
+            for (int i = 0; i < targets.Count; i++)
+            {
+                targets[i].Write(restPose);
+            }
         }
     }
 
@@ -475,7 +499,11 @@ public sealed class Animator : Component
     private void ResetParameters()
     {
         var parameters = machine?.parameters;
-        values = new float[parameters?.Count ?? 0];
+        int count = parameters?.Count ?? 0;
+        if (values.Length != count)
+        {
+            values = new float[count];
+        }
         for (int i = 0; i < values.Length; i++)
         {
             values[i] = parameters![i].type == AnimatorParameterType.Trigger ? 0 : parameters[i].defaultValue;

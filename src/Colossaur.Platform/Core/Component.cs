@@ -12,6 +12,9 @@ public abstract class Component
     internal bool started;
     internal bool enableNotified;
     internal bool queuedForStart;
+    /// <summary>The callbacks of this component that channels hold, oldest first.</summary>
+    internal List<Subscription>? subscriptions;
+    private static long subscriptionCounter;
 
     public SceneObject sceneObject => owner ?? throw new InvalidOperationException("Component is not attached.");
 
@@ -55,6 +58,29 @@ public abstract class Component
     public Vector3 position => transform.position;
 
     internal void Attach(SceneObject target) => owner = target;
+
+    internal void TrackSubscription(EventChannelBase channel, Delegate callback)
+    {
+        subscriptions ??= new List<Subscription>(4);
+        subscriptions.Add(new Subscription(channel, callback, Interlocked.Increment(ref subscriptionCounter)));
+    }
+
+    internal void UntrackSubscription(EventChannelBase channel, Delegate callback)
+    {
+        if (subscriptions == null)
+        {
+            return;
+        }
+        for (int i = subscriptions.Count - 1; i >= 0; i--)
+        {
+            var s = subscriptions[i];
+            if (s.channel == channel && s.callback.Equals(callback))
+            {
+                subscriptions.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     protected internal virtual void OnCreate()
     {

@@ -6,9 +6,11 @@ namespace Colossaur.Platform;
 /// Ordered multicast callbacks, called synchronously in the order added. Duplicates are called twice,
 /// removing takes out the last occurrence, and raising walks a snapshot so callbacks may add or remove.
 /// A callback that throws is logged as an error naming the channel and the callback, and the rest still
-/// run: one broken listener must never leave a death or a game over half done.
+/// run: one broken listener must never leave a death or a game over half done. A callback bound to a
+/// component is remembered on that component, so a pooled object can let go of its subscriptions while it
+/// waits for reuse and take them up again when it is spawned.
 /// </summary>
-public class EventChannel<TCallback> where TCallback : Delegate
+public class EventChannel<TCallback> : EventChannelBase where TCallback : Delegate
 {
     private readonly string fieldName;
     private readonly string declaringFile;
@@ -31,11 +33,40 @@ public class EventChannel<TCallback> where TCallback : Delegate
 
     public void AddListener(TCallback callback)
     {
+        Append(callback);
+        (callback.Target as Component)?.TrackSubscription(this, callback);
+    }
+
+    public void RemoveListener(TCallback callback)
+    {
+        if (RemoveLast(callback))
+        {
+            (callback.Target as Component)?.UntrackSubscription(this, callback);
+        }
+    }
+
+    public void RemoveAllListeners()
+    {
+        for (int i = 0; i < count; i++)
+        {
+            (items[i].Target as Component)?.UntrackSubscription(this, items[i]);
+        }
+        items = Array.Empty<TCallback>();
+        count = 0;
+        copyOnWrite = false;
+    }
+
+    internal override void Detach(Delegate callback) => RemoveLast((TCallback)callback);
+
+    internal override void Attach(Delegate callback) => Append((TCallback)callback);
+
+    private void Append(TCallback callback)
+    {
         PrepareWrite(count + 1);
         items[count++] = callback;
     }
 
-    public void RemoveListener(TCallback callback)
+    private bool RemoveLast(TCallback callback)
     {
         for (int i = count - 1; i >= 0; i--)
         {
@@ -45,16 +76,10 @@ public class EventChannel<TCallback> where TCallback : Delegate
                 Array.Copy(items, i + 1, items, i, count - i - 1);
                 count--;
                 items[count] = null!;
-                return;
+                return true;
             }
         }
-    }
-
-    public void RemoveAllListeners()
-    {
-        items = Array.Empty<TCallback>();
-        count = 0;
-        copyOnWrite = false;
+        return false;
     }
 
     /// <summary>Gives the callbacks to invoke; the array is never changed while a raise is walking it.</summary>

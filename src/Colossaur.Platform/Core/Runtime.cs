@@ -56,6 +56,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioMixer();
         Ads = new AdService(this);
         Links = new WebLinks(Log);
+        Pools = new ObjectPools(this);
     }
 
     /// <summary>
@@ -89,6 +90,9 @@ public sealed class Runtime : IDisposable
     public AdService Ads { get; }
 
     public WebLinks Links { get; }
+
+    /// <summary>One object pool per template, made on first use.</summary>
+    public ObjectPools Pools { get; }
 
     /// <summary>Global time scale: 0 pauses game time and physics.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -601,6 +605,10 @@ public sealed class Runtime : IDisposable
 
     private void FinishTree(SceneObject obj)
     {
+        if (obj.pooledTree != null)
+        {
+            obj.pooledTree.pool.OnTreeDestroyed(obj.pooledTree);
+        }
         Routines.StopAllOn(obj);
         for (int i = obj.childList.Count - 1; i >= 0; i--)
         {

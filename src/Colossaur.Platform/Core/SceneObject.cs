@@ -41,6 +41,9 @@ public sealed class SceneObject
     /// <summary>Kept across scene loads.</summary>
     public bool keptAlive { get; internal set; }
 
+    /// <summary>Set on the root of a tree that a pool built.</summary>
+    internal PooledTree? pooledTree;
+
     public string layerName
     {
         get => runtime.Layers.LayerToName(layer);

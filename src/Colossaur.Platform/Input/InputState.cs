@@ -23,12 +23,18 @@ public sealed class InputState
 
     public bool pointerReleased { get; private set; }
 
+    /// <summary>The game's window has the focus; the host clears it while the player is elsewhere.</summary>
+    public bool hasFocus { get; set; } = true;
+
     public bool IsHeld(Key key) => held[(int)key];
 
     /// <summary>Went down this frame.</summary>
     public bool WasPressed(Key key) => pressed[(int)key];
 
     public bool WasReleased(Key key) => released[(int)key];
+
+    /// <summary>Takes this frame's press of a key away once something has acted on it, so nothing else acts on it too.</summary>
+    public void Consume(Key key) => pressed[(int)key] = false;
 
     /// <summary>Sets a key's state for the coming frame; pressed and released follow from the change.</summary>
     public void SetKey(Key key, bool isDown)

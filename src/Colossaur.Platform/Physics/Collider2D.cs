@@ -26,6 +26,7 @@ public abstract class Collider2D : Component
     private bool shapeDirty = true;
     private int syncedVersion = -1;
     private int resolvedBodySet = -1;
+    private bool parked;
 
     private static int nextId;
 
@@ -154,17 +155,49 @@ public abstract class Collider2D : Component
 
     protected internal override void OnEnable()
     {
-        shapeDirty = true;
         syncedVersion = -1;
+        if (parked)
+        {
+            // Woken from a pool: the fixtures are still built for this pose; the body brings them back.
+            parked = false;
+            if (ownBody != null)
+            {
+                ownBody.Enabled = true;
+                runtime.Physics.FindContactsBeforeNextStep();
+            }
+        }
+        else
+        {
+            shapeDirty = true;
+        }
         runtime.Physics.Register(this);
     }
 
     protected internal override void OnDisable()
     {
-        runtime.Physics.Unregister(this);
+        var physics = runtime.Physics;
+        physics.Unregister(this);
+        if (physics.parking != null && fixtures.Count > 0 && BodyParksWith(physics.parking))
+        {
+            // Parked by a pool: keeping the fixtures on a disabled body saves rebuilding them at the next spawn.
+            parked = true;
+            physics.ForgetContacts(this);
+            if (ownBody != null)
+            {
+                ownBody.Enabled = false;
+            }
+            return;
+        }
         RemoveFixtures();
         RemoveOwnBody();
         attachedBody = null;
+    }
+
+    /// <summary>Fixtures may wait on a body only if that body is parked too.</summary>
+    private bool BodyParksWith(SceneObject parkedRoot)
+    {
+        var bodyObject = attachedBody?.sceneObject;
+        return bodyObject == null || bodyObject == parkedRoot || bodyObject.IsDescendantOf(parkedRoot);
     }
 
     protected internal override void OnDestroy()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -32,6 +33,7 @@ public sealed class PhysicsWorld
     private readonly QueryReportFixtureDelegate pointCallback;
     private readonly QueryReportFixtureDelegate wakeCallback;
     private readonly List<Collider2D> pointResults = new();
+    private readonly List<Collider2D> shapeBuildBuffer = new();
 
     private LayerMask queryMask;
     private bool queryTriggers;
@@ -78,6 +80,12 @@ public sealed class PhysicsWorld
 
     /// <summary>Counts transform changes anywhere in the scene, so a query can tell cheaply that nothing moved.</summary>
     internal int transformChanges;
+
+    /// <summary>
+    /// While a pool parks or wakes a tree: colliders keep their fixtures on the disabled body instead of
+    /// rebuilding them, and parked ones forget the contacts they had.
+    /// </summary>
+    internal SceneObject? parking;
 
     private int syncedTransformChanges = -1;
     private bool collidersChanged = true;
@@ -288,6 +296,34 @@ public sealed class PhysicsWorld
 
     internal void NoteColliderChange() => collidersChanged = true;
 
+    /// <summary>Builds the shapes of one body's colliders now rather than at the next step, so that its inertia is known.</summary>
+    internal void BuildShapesNow(RigidBody2D rb)
+    {
+        if (rb.transform.version != rb.syncedVersion)
+        {
+            rb.SyncFromTransform();
+        }
+        rb.sceneObject.CollectInChildren(shapeBuildBuffer, includeInactive: false);
+        for (int i = 0; i < shapeBuildBuffer.Count; i++)
+        {
+            var collider = shapeBuildBuffer[i];
+            if (collider.listIndex >= 0)
+            {
+                collider.Sync(this);
+            }
+        }
+        shapeBuildBuffer.Clear();
+    }
+
+    /// <summary>
+    /// A body enabled again finds its contacts only at the end of the next step, where one with new fixtures finds
+    /// them at its start; a reused object must touch on the same step as a fresh one.
+    /// </summary>
+    internal void FindContactsBeforeNextStep() => WorldHasNewFixture(world) = true;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
+    private static extern ref bool WorldHasNewFixture(World world);
+
     internal void Register(RigidBody2D rb)
     {
         if (rb.listIndex >= 0)
@@ -339,6 +375,33 @@ public sealed class PhysicsWorld
         moved.listIndex = collider.listIndex;
         colliders.RemoveAt(last);
         collider.listIndex = -1;
+    }
+
+    /// <summary>Drops the trigger and collision pairs of a collider, so touching again begins anew.</summary>
+    internal void ForgetContacts(Collider2D collider)
+    {
+        ForgetPairs(triggerPairs, triggerPairSet, collider);
+        ForgetPairs(previousTriggerPairs, previousTriggerPairSet, collider);
+        for (int i = pendingCollisions.Count - 1; i >= 0; i--)
+        {
+            if (pendingCollisions[i].fixtureA.Tag == collider || pendingCollisions[i].fixtureB.Tag == collider)
+            {
+                pendingCollisions.RemoveAt(i);
+            }
+        }
+    }
+
+    private static void ForgetPairs(List<ColliderPair> pairs, HashSet<ColliderPair> set, Collider2D collider)
+    {
+        for (int i = pairs.Count - 1; i >= 0; i--)
+        {
+            var pair = pairs[i];
+            if (pair.first == collider || pair.second == collider)
+            {
+                set.Remove(pair);
+                pairs.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>Notes the solid contacts a collider has now, so that rebuilding its fixtures does not report them as new.</summary>

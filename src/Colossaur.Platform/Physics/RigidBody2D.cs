@@ -8,7 +8,7 @@ namespace Colossaur.Platform;
 /// pose back to the transform after each step; a transform moved by code teleports the body.
 /// Angles are in degrees, angular velocity in degrees per second.
 /// </summary>
-public sealed class RigidBody2D : Component
+public sealed class RigidBody2D : Component, IPoolable
 {
     private RigidBodyType2D bodyTypeValue = RigidBodyType2D.Dynamic;
     private float massValue = 1f;
@@ -19,6 +19,10 @@ public sealed class RigidBody2D : Component
     private bool sleepingAllowedValue = true;
     private Vector2 pendingVelocity;
     private float pendingAngularVelocity;
+    private float pendingAngularImpulse;
+    private Vector2 pendingImpulse;
+
+    private Settings built;
 
     internal Body? body;
     internal int syncedVersion = -1;
@@ -193,10 +197,17 @@ public sealed class RigidBody2D : Component
     /// <summary>Instant change of momentum (newton-seconds).</summary>
     public void AddImpulse(Vector2 impulse)
     {
-        if (body != null && bodyTypeValue == RigidBodyType2D.Dynamic)
+        if (bodyTypeValue != RigidBodyType2D.Dynamic)
         {
-            body.ApplyLinearImpulse(impulse.ToAether());
+            return;
         }
+        if (body == null)
+        {
+            // Given while its template is still being built: it lands once the body exists.
+            pendingImpulse += impulse;
+            return;
+        }
+        body.ApplyLinearImpulse(impulse.ToAether());
     }
 
     /// <summary>Torque in newton-metres applied over the coming physics step.</summary>
@@ -208,12 +219,31 @@ public sealed class RigidBody2D : Component
         }
     }
 
+    /// <summary>
+    /// Instant change of spin. A body spawned this frame has its shapes built at once, so that the spin meets
+    /// its real inertia; one whose colliders are not made yet keeps the impulse until they are.
+    /// </summary>
     public void AddTorqueImpulse(float impulse)
     {
-        if (body != null && bodyTypeValue == RigidBodyType2D.Dynamic)
+        if (bodyTypeValue != RigidBodyType2D.Dynamic)
         {
-            body.ApplyAngularImpulse(impulse);
+            return;
         }
+        if (body == null)
+        {
+            pendingAngularImpulse += impulse;
+            return;
+        }
+        if (body.FixtureList.Count == 0)
+        {
+            runtime.Physics.BuildShapesNow(this);
+        }
+        if (body.FixtureList.Count == 0 || body.Inertia <= 0)
+        {
+            pendingAngularImpulse += impulse;
+            return;
+        }
+        body.ApplyAngularImpulse(impulse);
     }
 
     public void WakeUp()
@@ -240,7 +270,44 @@ public sealed class RigidBody2D : Component
         body.AngularVelocity = pendingAngularVelocity * PhysicsConvert.DegreesToRadians;
         syncedVersion = transform.version;
         ApplyMass();
+        if (pendingImpulse != Vector2.Zero)
+        {
+            body.ApplyLinearImpulse(pendingImpulse.ToAether());
+            pendingImpulse = Vector2.Zero;
+        }
+        built = CurrentSettings();
     }
+
+    void IPoolable.OnSpawn()
+    {
+    }
+
+    /// <summary>A reused body starts still, with the settings its template gave it.</summary>
+    void IPoolable.OnDespawn()
+    {
+        body?.ResetDynamics();
+        pendingVelocity = Vector2.Zero;
+        pendingAngularVelocity = 0;
+        pendingImpulse = Vector2.Zero;
+        pendingAngularImpulse = 0;
+        if (CurrentSettings() == built)
+        {
+            return;
+        }
+        bodyType = built.bodyType;
+        mass = built.mass;
+        gravityScale = built.gravityScale;
+        linearDamping = built.linearDamping;
+        angularDamping = built.angularDamping;
+        fixedRotation = built.fixedRotation;
+        sleepingAllowed = built.sleepingAllowed;
+    }
+
+    private Settings CurrentSettings() =>
+        new(bodyTypeValue, massValue, gravityScaleValue, linearDampingValue, angularDampingValue, fixedRotationValue, sleepingAllowedValue);
+
+    private readonly record struct Settings(
+        RigidBodyType2D bodyType, float mass, float gravityScale, float linearDamping, float angularDamping, bool fixedRotation, bool sleepingAllowed);
 
     protected internal override void OnEnable()
     {
@@ -252,6 +319,10 @@ public sealed class RigidBody2D : Component
         body.Enabled = true;
         body.Awake = true;
         runtime.Physics.Register(this);
+        if (body.FixtureList.Count > 0)
+        {
+            runtime.Physics.FindContactsBeforeNextStep();
+        }
     }
 
     protected internal override void OnDisable()
@@ -343,6 +414,11 @@ public sealed class RigidBody2D : Component
         if (!fixedRotationValue && shapeMass > 0 && inertia > 0)
         {
             body.Inertia = inertia * (massValue / shapeMass);
+        }
+        if (pendingAngularImpulse != 0 && body.FixtureList.Count > 0 && body.Inertia > 0)
+        {
+            body.ApplyAngularImpulse(pendingAngularImpulse);
+            pendingAngularImpulse = 0;
         }
     }
 

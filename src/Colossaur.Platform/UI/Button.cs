@@ -52,6 +52,9 @@ public sealed class Button : Component, IPointerTarget
 
     public bool isHovered => runtime.UI.hovered == this;
 
+    /// <summary>Has the keys' and pad's focus: Enter or the pad's A press it.</summary>
+    public bool isFocused => runtime.UI.navigator.focused == this;
+
     /// <summary>Held down after a press that began on it, with the pointer still over it.</summary>
     public bool isPressed => isHeld && isHeldOver;
 

@@ -9,6 +9,9 @@ public sealed class Image : Graphic
 
     public Sprite? sprite { get; set; }
 
+    /// <summary>Draws nothing while it has no sprite, for a picture still to be chosen; else a sprite-less image is a plain colour.</summary>
+    public bool hidesWithoutSprite { get; set; }
+
     /// <summary>Share shown, held to 0..1.</summary>
     public float fillAmount
     {
@@ -31,6 +34,10 @@ public sealed class Image : Graphic
             return;
         }
         var shown = lookSource?.currentSprite ?? sprite;
+        if (shown == null && hidesWithoutSprite)
+        {
+            return;
+        }
         var colour = color * tint;
         var unitToCanvas = Matrix3x2.CreateScale(rect.width, rect.height)
             * Matrix3x2.CreateTranslation(rect.x, rect.y)

@@ -25,7 +25,14 @@ public sealed class UserInterface
     private DrawList? emitting;
     private IPointerTarget? pressed;
 
-    internal UserInterface(Runtime runtime) => this.runtime = runtime;
+    internal UserInterface(Runtime runtime)
+    {
+        this.runtime = runtime;
+        navigator = new FocusNavigator(runtime);
+    }
+
+    /// <summary>The keys' and pad's focus over the open screen's buttons.</summary>
+    public FocusNavigator navigator { get; }
 
     public ITextMeasurer textMeasurer { get; set; } = new FallbackTextMeasurer();
 
@@ -52,7 +59,7 @@ public sealed class UserInterface
 
     internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
 
-    /// <summary>The frame's pointer step; the runtime calls it once per frame before OnUpdate.</summary>
+    /// <summary>The frame's pointer step, then the focus step; the runtime calls it once per frame before OnUpdate.</summary>
     internal void RoutePointer()
     {
         var input = runtime.Input;
@@ -84,6 +91,7 @@ public sealed class UserInterface
             bool isOver = takes && target == released;
             Call(released, isOver ? PointerCall.UpOver : PointerCall.UpElsewhere, point);
         }
+        navigator.Route();
     }
 
     internal void Emit(DrawList list)
@@ -161,6 +169,10 @@ public sealed class UserInterface
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic graphic || !graphic.isActiveAndEnabled)
+            {
+                continue;
+            }
+            if (graphic.showsFocusOf is { } focusOf && !focusOf.isFocused)
             {
                 continue;
             }

@@ -14,7 +14,7 @@ public class DuelLadderContentTests
         runtime.Step(1f / 60);
         var battle = BattleSentinel.instance!;
         var catalogue = DataStorageSentinel.instance!.upgrades;
-        Assert.Equal((FighterTemplates.gorgo, FighterTemplates.rex), (battle.playerPrefab, battle.enemyPrefab));
+        Assert.Equal((TestFighters.gorgo.template, TestFighters.rex.template), (battle.playerPrefab, battle.enemyPrefab));
         AILevel[] expectedLevels = [AILevel.Easy, AILevel.Easy, AILevel.Easy, AILevel.Medium, AILevel.Medium, AILevel.Medium, AILevel.Hard, AILevel.Hard, AILevel.Hard, AILevel.Ultra];
 
         foreach (var (ladder, wearer) in new[] { (battle.campaignOpponents1, RexContent.fighter), (battle.campaignOpponents2, GorgoContent.fighter) })

@@ -77,6 +77,71 @@ public class HeroControllerTests
         Assert.True(hero.skills[1].inUse);
     }
 
+    // A press during another attack is kept for the buffer's time and used as soon as the attack ends; an earlier
+    // press runs out first, and with no buffer every refused press is dropped as before.
+    [Theory]
+    [InlineData(0.2f, 1, 0.15f, true)]
+    [InlineData(0.2f, 0, 0.15f, true)]
+    [InlineData(0.2f, 1, 0.3f, false)]
+    [InlineData(0f, 1, 0.05f, false)]
+    public void APressDuringAnotherAttackIsUsedWhenItEndsWithinTheBuffer(float buffer, int pressed, float beforeEnd, bool used)
+    {
+        var hero = new Hero(0.5f, 0.5f);
+        hero.controller.pressBufferTime = buffer;
+        int uses = 0;
+        hero.skills[pressed].OnUse.AddListener(() => uses++);
+        hero.controller.UseSkill(0);
+        int usesBefore = uses;
+        hero.world.StepSeconds(0.5f - beforeEnd);
+
+        hero.controller.UseSkill(pressed);
+        hero.world.StepSeconds(beforeEnd);
+        hero.world.Step(3);
+
+        Assert.Equal(used ? usesBefore + 1 : usesBefore, uses);
+        Assert.Equal(used, hero.skills[pressed].inUse);
+    }
+
+    [Fact]
+    public void AKeyHeldDuringAnAttackIsOnePressFromWhenItWentDown()
+    {
+        var hero = new Hero(0.5f, 0.5f);
+        hero.controller.pressBufferTime = 0.2f;
+        hero.controller.UseSkill(0);
+        hero.world.StepSeconds(0.1f);
+
+        for (int i = 0; i < 18; i++)
+        {
+            hero.controller.UseSkill(1);
+            hero.world.Step();
+        }
+        hero.world.StepSeconds(0.2f);
+
+        Assert.False(hero.skills[0].inUse);
+        Assert.False(hero.skills[1].inUse);
+    }
+
+    [Fact]
+    public void APressRefusedByACooldownIsUsedTheMomentTheCooldownEnds()
+    {
+        var hero = new Hero(0.1f);
+        hero.controller.pressBufferTime = 0.2f;
+        var cooldown = hero.skills[0].sceneObject.AddComponent<ConditionCooldown>(c =>
+        {
+            c.cooldown = 2;
+            c.currentCooldown = 0.1f;
+        });
+        hero.skills[0].conditions.Add(cooldown);
+
+        hero.controller.UseSkill(0);
+        Assert.False(hero.skills[0].inUse);
+        hero.world.StepSeconds(0.1f);
+        hero.world.Step(2);
+
+        Assert.True(hero.skills[0].inUse);
+        Assert.True(hero.controller.isPerformingAction);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]

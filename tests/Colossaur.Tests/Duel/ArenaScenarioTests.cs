@@ -92,7 +92,8 @@ public class ArenaScenarioTests
 
         var master = FighterGameMaster.instance!;
         master.enemyFighter!.GetComponent<UnitBase>()!.Die();
-        Steps(runtime, 3f);
+        // The defeat clip, the master's delay and the screen's own.
+        Steps(runtime, 4f);
         Assert.Equal(0, runtime.TimeScale);
         Assert.True(runtime.Ads.isBannerShown);
         Click(runtime, "Next");

@@ -110,4 +110,17 @@ public class BarDisplayTests
         Assert.Contains((LogLevel.Error, "Bar Display HP Bar cannot display"), runtime2.Log.Lines);
         Assert.Empty(bar2.blocks);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-50f)]
+    [InlineData(float.NaN)]
+    public void AnAmountPerBlockOfZeroOrLessWarnsAndShowsNoBlocks(float perBlock)
+    {
+        var (runtime, bar, _) = Bar(250, 500, b => b.amountPerBlock = perBlock);
+        runtime.Step(1f / 60);
+
+        Assert.Empty(bar.blocks);
+        Assert.Contains(runtime.Log.Lines, l => l.level == LogLevel.Warning && l.text.StartsWith("Bar Display HP Bar has an amount per block of"));
+    }
 }

@@ -25,7 +25,7 @@ public class FighterScreenshotTests
         var runtime = window.runtime;
         FighterArt.Register(runtime.Assets);
         GameSounds.Register(runtime.Assets);
-        DataServices.Install(runtime, FighterTemplates.gorgo, FighterTemplates.rex);
+        DataServices.Install(runtime);
         var camera = runtime.CreateObject("Main Camera");
         camera.tag = Camera.MainCameraTag;
         camera.transform.position = new Vector3(0, 2.4f, 0);
@@ -35,8 +35,8 @@ public class FighterScreenshotTests
             c.backgroundColor = sky;
         });
         Floor(runtime);
-        var gorgo = Fighter(runtime, FighterTemplates.gorgo, -2.5f, true, gorgoAtlas);
-        var rex = Fighter(runtime, FighterTemplates.rex, 2.5f, false, rexAtlas);
+        var gorgo = Fighter(runtime, TestFighters.gorgo, -2.5f, true, gorgoAtlas);
+        var rex = Fighter(runtime, TestFighters.rex, 2.5f, false, rexAtlas);
         Frames(window, 40);
         var idle = window.SaveScreenshot($"fighters_idle_{gorgoAtlas}_{rexAtlas}");
 
@@ -75,9 +75,9 @@ public class FighterScreenshotTests
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error || l.text.Contains("not found"));
     }
 
-    private static SceneObject Fighter(Runtime runtime, Template template, float x, bool facingRight, string atlas)
+    private static SceneObject Fighter(Runtime runtime, FighterDefinition definition, float x, bool facingRight, string atlas)
     {
-        var fighter = runtime.Instantiate(template, new Vector3(x, 0, 0));
+        var fighter = TestFighters.Spawn(runtime, definition, new Vector3(x, 0, 0), facingRight ? Affinity.Player : Affinity.Enemy);
         fighter.GetComponent<FighterAI>()!.enabled = false;
         fighter.GetComponent<PlayerController>()!.enabled = false;
         if (!facingRight)

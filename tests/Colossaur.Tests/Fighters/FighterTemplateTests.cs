@@ -13,7 +13,7 @@ public class FighterTemplateTests
     {
         FighterArt.Register(runtime.Assets);
         GameSounds.Register(runtime.Assets);
-        DataServices.Install(runtime, FighterTemplates.gorgo, FighterTemplates.rex);
+        DataServices.Install(runtime);
         var floor = runtime.CreateObject("Floor");
         floor.layer = runtime.Layers.Define(FighterLayers.Ground);
         floor.transform.position = new Vector3(0, -0.5f, 0);
@@ -28,7 +28,8 @@ public class FighterTemplateTests
     public void EverySkillRunsToTheEndOnADummyInEveryOutfit(string fighterName)
     {
         bool isGorgo = fighterName == "Gorgo";
-        var template = isGorgo ? FighterTemplates.gorgo : FighterTemplates.rex;
+        var definition = FighterRegistry.Find(fighterName)!;
+        var side = isGorgo ? Affinity.Player : Affinity.Enemy;
         // Each fighter is the opponent on the other fighter's ladder.
         var battle = runtime.FindObject(DataServices.ObjectName)!.GetComponent<BattleSentinel>()!;
         var ladder = isGorgo ? battle.campaignOpponents2 : battle.campaignOpponents1;
@@ -37,9 +38,9 @@ public class FighterTemplateTests
 
         foreach (var outfit in outfits)
         {
-            var fighter = runtime.Instantiate(template, Vector3.Zero);
+            var fighter = TestFighters.Spawn(runtime, definition, Vector3.Zero, side);
             fighter.GetComponent<FighterAI>()!.enabled = false;
-            var dummy = Dummy(isGorgo ? FighterLayers.Enemy : FighterLayers.Player, isGorgo ? Affinity.Enemy : Affinity.Player);
+            var dummy = Dummy(TestFighters.OtherLayer(side), TestFighters.Other(side));
             Frames(30);
 
             var getter = fighter.GetComponent<HeroUpgraderDataGetter>()!;
@@ -110,10 +111,10 @@ public class FighterTemplateTests
     [MemberData(nameof(fighterNames))]
     public void ALightHitDuringTheUltimateNeitherCutsItsClipNorHoldsTheFighter(string fighterName)
     {
-        bool isGorgo = fighterName == "Gorgo";
-        var fighter = runtime.Instantiate(isGorgo ? FighterTemplates.gorgo : FighterTemplates.rex, Vector3.Zero);
+        var side = fighterName == "Gorgo" ? Affinity.Player : Affinity.Enemy;
+        var fighter = TestFighters.Spawn(runtime, FighterRegistry.Find(fighterName)!, Vector3.Zero, side);
         fighter.GetComponent<FighterAI>()!.enabled = false;
-        var dummy = Dummy(isGorgo ? FighterLayers.Enemy : FighterLayers.Player, isGorgo ? Affinity.Enemy : Affinity.Player);
+        var dummy = Dummy(TestFighters.OtherLayer(side), TestFighters.Other(side));
         Frames(30);
         var hero = fighter.GetComponent<HeroController>()!;
         var energy = fighter.GetComponent<UnitEnergy>()!;
@@ -144,8 +145,8 @@ public class FighterTemplateTests
             wall.transform.position = new Vector3(x, 5, 0);
             wall.AddComponent<BoxCollider2D>(c => c.size = new Vector2(1, 12));
         }
-        var gorgo = runtime.Instantiate(FighterTemplates.gorgo, new Vector3(-4, 0, 0));
-        var rex = runtime.Instantiate(FighterTemplates.rex, new Vector3(4, 0, 0));
+        var gorgo = TestFighters.Spawn(runtime, TestFighters.gorgo, new Vector3(-4, 0, 0), Affinity.Player);
+        var rex = TestFighters.Spawn(runtime, TestFighters.rex, new Vector3(4, 0, 0), Affinity.Enemy);
         rex.GetComponent<UnitBase>()!.Flip(false);
         foreach (var fighter in new[] { gorgo, rex })
         {

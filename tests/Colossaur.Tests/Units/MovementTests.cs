@@ -113,6 +113,60 @@ public class MovementTests
         Assert.Equal(0.5f, walker.body.velocity.Y, 3);
     }
 
+    // At 1/60 s the clamp takes its 15 per second share of the excess; a frame of 1/15 s or longer takes all of it
+    // and never more, so the speed lands on the maximum instead of below it or going backwards.
+    [Theory]
+    [InlineData(1f / 60, 3.5f)]
+    [InlineData(1f / 10, 2f)]
+    [InlineData(1f / 3, 2f)]
+    public void TheClampNeverPullsPastTheMaximumHoweverLongTheFrame(float frame, float expected)
+    {
+        var walker = new Walker(m => m.maxSpeedClamp = true, onGround: false);
+        walker.Hold(new Vector2(4, 0));
+
+        walker.world.runtime.Step(frame);
+
+        Assert.Equal(expected, walker.body.velocity.X, 3);
+    }
+
+    // The brake is scaled by the frame: at 1/60 s it takes its share of the speed per step, while a long frame's
+    // brake would be worth more than the whole speed and throw the unit back the other way, faster each frame.
+    [Theory]
+    [InlineData(1f / 60, 3f, 2.4f)]
+    [InlineData(1f / 60, -3f, -2.4f)]
+    [InlineData(1f / 10, 3f, 0f)]
+    [InlineData(1f / 10, -3f, 0f)]
+    [InlineData(1f / 3, 3f, 0f)]
+    [InlineData(1f / 3, -3f, 0f)]
+    public void BrakingStopsAtStandstillAndNeverTurnsTheSpeedRound(float frame, float startVx, float afterFirstBrake)
+    {
+        var walker = new Walker(m =>
+        {
+            m.autoStop = true;
+            m.stoppingPower = 600;
+        });
+        walker.Hold(new Vector2(startVx, 0));
+        var runtime = walker.world.runtime;
+
+        runtime.Step(frame);
+        float previous = startVx;
+        float firstBraked = float.NaN;
+        for (float t = 0; t < 2; t += frame)
+        {
+            runtime.Step(frame);
+            float vx = walker.body.velocity.X;
+            Assert.True(vx * startVx >= 0, $"speed turned round to {vx}");
+            Assert.True(MathF.Abs(vx) <= MathF.Abs(previous) + 1e-4f, $"speed grew from {previous} to {vx}");
+            if (float.IsNaN(firstBraked) && vx != startVx)
+            {
+                firstBraked = vx;
+            }
+            previous = vx;
+        }
+        Assert.Equal(afterFirstBrake, firstBraked, 3);
+        Assert.True(MathF.Abs(previous) < 0.05f, $"still moving at {previous}");
+    }
+
     [Fact]
     public void TwoJumpsBeforeLandingEachAfterTheCooldownAndARefillOnlyOnGround()
     {

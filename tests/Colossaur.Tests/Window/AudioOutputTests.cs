@@ -6,7 +6,7 @@ namespace Colossaur.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class AudioOutputTests : IDisposable
 {
-    private const string SilentLine = "[Warning] No audio device; the game runs silent.";
+    private const string SilentLine = "[Info] No audio device; the game runs silent.";
 
     private readonly string folder = Directory.CreateTempSubdirectory("colossaur-audio-").FullName;
 
@@ -28,14 +28,21 @@ public sealed class AudioOutputTests : IDisposable
         Assert.True(peak > short.MaxValue / 4, $"peak {peak} of {samples.Length} samples");
     }
 
-    [WindowFact]
-    public void Game_runs_silent_without_an_audio_device()
+    [WindowTheory]
+    [InlineData("[general]\ndrivers = no-such-backend\n")]
+    [InlineData("[general]\ndrivers = alsa\n[alsa]\ndevice = hw:CARD=NoSuchCard\n")]
+    public void Game_runs_silent_without_an_audio_device_and_says_so_in_one_line(string config)
     {
-        var (exitCode, output) = RunWithConfig("[general]\ndrivers = no-such-backend\n");
+        var (exitCode, output) = RunWithConfig(config);
 
         Assert.Equal(0, exitCode);
-        Assert.Single(output.Split('\n'), line => line.Trim() == SilentLine);
         Assert.Contains("silent: True.", output);
+        // Nothing but the probe's own lines and the one about silence reaches the console.
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Single(lines, line => line == SilentLine);
+        Assert.All(lines, line => Assert.True(
+            line == SilentLine || line.StartsWith("[Info] First frame drawn") || line == "[Info] Probe tone started." || line.StartsWith("[Info] Audio probe ran"),
+            line));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colossaur.Content;
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Tests;
@@ -16,19 +17,20 @@ public class TitleScreenTests
         harness.Frame();
         var rex = harness.runtime.FindObject("Rex")!;
         var roar = rex.GetComponent<TitleRoar>()!;
-        var body = rex.GetComponent<SpriteRenderer>()!;
-        Assert.Equal(TitleArt.RexCalm, body.sprite!.name);
+        var jaw = rex.Find("rig/hips/torso/head/jaw")!.transform;
+        Assert.Equal(0, jaw.localRotation);
 
         var camera = harness.runtime.Drawing.mainCamera!;
         harness.Click(camera.WorldToCanvas(rex.transform.position2D + new Vector2(0, 2)));
         Assert.True(roar.isRoaring);
-        Assert.Equal(TitleArt.RexRoar, body.sprite!.name);
+        harness.Frame();
+        Assert.True(jaw.localRotation < -5, $"jaw at {jaw.localRotation}");
         Assert.True(harness.runtime.Audio.IsPlaying(harness.runtime.Assets.GetClip(TitleSounds.Roar)!));
         for (int i = 0; i < 80; i++)
         {
             harness.Frame();
         }
-        Assert.Equal(TitleArt.RexCalm, body.sprite!.name);
+        Assert.Equal(0, jaw.localRotation);
 
         var button = harness.runtime.FindObject("Fight Button")!.GetComponent<RectTransform>()!;
         harness.Click(button.canvasRect.center);
@@ -38,5 +40,26 @@ public class TitleScreenTests
             harness.Frame();
         }
         Assert.Equal(ArenaScene.Name, harness.runtime.ActiveSceneName);
+    }
+
+    [WindowFact]
+    public void A_save_that_cannot_be_kept_is_told_on_a_strip_across_the_top_of_the_title()
+    {
+        using var folder = new TempFolder();
+        System.IO.File.WriteAllText(folder.File("Colossaur"), "a file where the save folder should be");
+        using var harness = new WindowHarness();
+        harness.runtime.Store = new SqliteKeyValueStore(folder.File("Colossaur/save.db"));
+        GameContent.Register(harness.runtime);
+        harness.runtime.LoadScene("Entrance");
+        harness.Frame();
+        harness.Frame();
+        harness.SaveScreenshot("title-save-notice");
+
+        var strip = harness.runtime.FindObject(SaveNoticeBanner.ObjectName)!.GetComponent<RectTransform>()!.canvasRect;
+        Assert.Equal(0, strip.y, 1f);
+        Assert.Equal(Canvas.ReferenceWidth, strip.width, 1f);
+        // Pale text on the dark strip.
+        Assert.InRange(harness.CountBright(new Vector2(200, 8), new Vector2(880, 28), threshold: 200), 300, 20_000);
+        Assert.Equal(SaveNotice.MemoryOnlyText, harness.runtime.FindObject(SaveNoticeBanner.ObjectName)!.GetComponent<SaveNotice>()!.label!.text);
     }
 }

@@ -1,0 +1,4 @@
+using Colossaur.BareWindow;
+
+using var window = new BareWindow();
+window.Run();

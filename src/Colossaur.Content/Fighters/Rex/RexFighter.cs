@@ -1,0 +1,13 @@
+namespace Colossaur.Content;
+
+/// <summary>Rex, the tyrant lizard: his definition, from the files beside this one.</summary>
+internal static class RexFighter
+{
+    public static readonly FighterDefinition definition = new(
+        "Rex",
+        RexDesign.instance,
+        RexNumbers.numbers,
+        new FighterVoice(new("rex_hurt", VoiceSounds.RexHurt, 0.85f), new("rex_death", VoiceSounds.RexDeath, 0.95f)),
+        (prefix, motion, rest) => new RexClips(prefix, motion, rest),
+        RexContent.fighter);
+}

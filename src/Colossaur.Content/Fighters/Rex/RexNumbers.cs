@@ -1,0 +1,120 @@
+using System.Numerics;
+using Colossaur.Game;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Rex, the tyrant lizard: faster and lighter than Gorgo, with the longer reach of his jaws and a roar that
+/// stuns. Every number that tunes him is here.
+/// </summary>
+internal static class RexNumbers
+{
+    private static readonly FighterMotion motion = new()
+    {
+        stepCycle = 0.75f,
+        strideDegrees = 26,
+        jabPose = new JabPose(80, 0.35f, -22, 10),
+        defeatSink = -0.9f,
+        jab = new AttackTiming(0.42f, 0.14f, 0.1f),
+        heavy = new AttackTiming(0.7f, 0.3f, 0.12f),
+        uppercut = new AttackTiming(0.7f, 0.28f, 0.14f),
+        slam = new AttackTiming(0.9f, 0.42f, 0.14f),
+        ultimate = new AttackTiming(1.6f, 0.55f, 0.6f),
+        ultimateBeats = [0.55f],
+        airAttack = new AttackTiming(0.5f, 0.18f, 0.16f),
+        airSlam = new AttackTiming(0.6f, 0.26f, 0.18f),
+        alternate = new AttackTiming(0.8f, 0.4f, 0.12f),
+        alternateBeats = [0.4f],
+    };
+
+    private static readonly HitArea frontClaw = new(RigPaths.fistFront, Vector2.Zero, 0.45f);
+    private static readonly HitArea jaws = new(RigPaths.jaw, new Vector2(0.4f, 0), 0.8f);
+
+    private static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
+        new() { at = t.strike, active = t.active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
+
+    public static readonly FighterNumbers numbers = new()
+    {
+        baseHp = 820,
+        baseArmor = 2,
+        baseDeflect = 0,
+        staggerResist = 0,
+        baseEnergy = 100,
+        baseEnergyRegen = 6,
+        baseHpRegen = 0,
+        stamina = 100,
+        staminaRegen = 35,
+
+        mass = 9,
+        // From the painted chest to the hips; the thin tail may overlap.
+        bodySize = new Vector2(2.0f, 3.9f),
+        bodyLead = 0.35f,
+        baseSpeed = 5.4f,
+        moveForce = 14000,
+        stoppingPower = 5600,
+        stopTime = 0.08f,
+        baseJumpPower = 98,
+        baseJumpCount = 2,
+        baseJumpCost = 18,
+        gravityScale = 2,
+
+        pressBufferTime = 0.2f,
+        maxStaggerValue = 300,
+        maxStaggerDuration = 0.75f,
+        hurtAnimThreshold = 100,
+        minXDelta = 0.2f,
+        maxXDelta = 22,
+
+        skills =
+        [
+            new()
+            {
+                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.3f, aiWeight = 6,
+                strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 32, 45, new Vector2(9, 4))],
+            },
+            new()
+            {
+                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.2f, grounded = true, pacedByClip = true, aiRange = 3.8f, aiWeight = 4,
+                strikes = [Blow(motion.heavy, jaws, 70, 130, new Vector2(25, 11))],
+            },
+            new()
+            {
+                slot = SkillSlot.Uppercut, timing = motion.uppercut, cooldown = 2.4f, grounded = true, aiRange = 2.3f, aiWeight = 2,
+                strikes = [Blow(motion.uppercut, new HitArea(RigPaths.head, new Vector2(0.5f, -0.2f), 0.8f), 55, 170, new Vector2(8, 82))],
+            },
+            new()
+            {
+                slot = SkillSlot.Slam, timing = motion.slam, cooldown = 3.2f, grounded = true, pacedByClip = true, aiRange = 3.3f, aiWeight = 2,
+                strikes = [Blow(motion.slam, new HitArea(RigPaths.footFront, Vector2.Zero, 1.1f), 60, 100, new Vector2(18, 15), stun: 0.8f)],
+            },
+            new()
+            {
+                slot = SkillSlot.Ultimate, timing = motion.ultimate, cooldown = 1, grounded = true, pacedByClip = true, energyCost = 100,
+                aiRange = 5, aiWeight = 4,
+                // The roar blasts the whole space in front, well beyond the jaws.
+                strikes = [Blow(motion.ultimate, new HitArea(RigPaths.rig, new Vector2(2.2f, 2.0f), 2.6f), 110, 250, new Vector2(40, 22), stun: 2)],
+            },
+            new()
+            {
+                slot = SkillSlot.AirAttack, timing = motion.airAttack, cooldown = 0.7f, grounded = false, aiRange = 3.3f, aiWeight = 1,
+                strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 38, 70, new Vector2(18, 6))],
+            },
+            new()
+            {
+                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.4f, grounded = false, aiRange = 3.0f, aiWeight = 1,
+                strikes = [Blow(motion.airSlam, frontClaw with { radius = 0.65f }, 60, 120, new Vector2(12, -30))],
+            },
+        ],
+
+        alternateName = "punch2_alt",
+        alternateOf = SkillSlot.Heavy,
+        alternateTiming = motion.alternate,
+        alternateStrikes = [Blow(motion.alternate, jaws with { offset = new Vector2(0.5f, 0), radius = 0.75f }, 70, 150, new Vector2(30, 11))],
+
+        aiTargetRange = 40,
+        aiWanderChance = 0,
+        aiJumpChance = 0.1f,
+
+        motion = motion,
+    };
+}

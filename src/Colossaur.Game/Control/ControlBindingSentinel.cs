@@ -1,0 +1,31 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// Holds the runtime's binding table across scenes, so a rebinding made in one scene holds in every duel.
+/// It has to sit on an object that is kept across loads.
+/// </summary>
+public sealed class ControlBindingSentinel : Component
+{
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static ControlBindingSentinel? instance => ServiceInstance.Current<ControlBindingSentinel>();
+
+    public ControlBindings bindings = ControlBindings.Standard();
+
+    protected override void OnCreate()
+    {
+        if (!ServiceInstance.Claim(this))
+        {
+            Destroy(this);
+        }
+    }
+
+    protected override void OnDestroy() => ServiceInstance.Release(this);
+
+    /// <summary>The live table of <paramref name="runtime"/>, or a standard one when none is installed.</summary>
+    public static ControlBindings For(Runtime runtime)
+    {
+        return ServiceInstance.Of<ControlBindingSentinel>(runtime)?.bindings ?? ControlBindings.Standard();
+    }
+}

@@ -1,0 +1,61 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// Puts a fighter on a side when it is spawned, so one template serves either side and a mirror duel: the
+/// unit's affinity, the object's layer and tag, the side its brain and its facing look for, and a draw
+/// order that keeps the two fighters' parts from interleaving. Call <see cref="Join"/> before the fighter starts.
+/// </summary>
+public sealed class FighterSide : Component
+{
+    public UnitBase? unit;
+    public FighterAI? brain;
+    public FlipToNearestTarget? facing;
+    public string playerLayer = "Player";
+    public string enemyLayer = "Enemy";
+    /// <summary>Added to the draw order of every part for the enemy's side.</summary>
+    public int enemySortingShift = 100;
+    private int appliedShift;
+
+    public Affinity side { get; private set; } = Affinity.Neutral;
+
+    public void Join(Affinity newSide)
+    {
+        side = newSide;
+        var other = newSide == Affinity.Player ? Affinity.Enemy : Affinity.Player;
+        string layer = LayerOf(newSide);
+        sceneObject.layer = runtime.Layers.Define(layer);
+        sceneObject.tag = layer;
+        unit ??= GetComponent<UnitBase>();
+        if (unit != null)
+        {
+            unit.affinity = newSide;
+        }
+        if (facing != null)
+        {
+            facing.targetAffinity = other;
+        }
+        if (brain != null)
+        {
+            brain.targetLayers = runtime.Layers.GetMask(LayerOf(other));
+        }
+        Shift(newSide == Affinity.Enemy ? enemySortingShift : 0);
+    }
+
+    private string LayerOf(Affinity affinity) => affinity == Affinity.Player ? playerLayer : enemyLayer;
+
+    private void Shift(int shift)
+    {
+        int by = shift - appliedShift;
+        appliedShift = shift;
+        if (by == 0)
+        {
+            return;
+        }
+        foreach (var renderer in GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            renderer.sortingOrder += by;
+        }
+    }
+}

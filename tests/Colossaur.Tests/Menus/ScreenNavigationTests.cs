@@ -1,0 +1,109 @@
+using Colossaur.Content;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Tests;
+
+public class ScreenNavigationTests
+{
+    private readonly GameRig game = new();
+
+    private Runtime runtime => game.runtime;
+
+    private void Press(Key key) => game.Press(key);
+
+    private void Steps(float seconds) => game.Steps(seconds);
+
+    /// <summary>Opens a screen as a player reaches it and returns the object holding its buttons.</summary>
+    private SceneObject Open(string screen)
+    {
+        switch (screen)
+        {
+            case "title":
+                runtime.LoadScene(SceneNames.Entrance);
+                Steps(0.2f);
+                return runtime.FindObject("Title Canvas")!;
+            case "pause":
+                game.Pause();
+                return runtime.FindObject("PausePanel")!;
+            default:
+                // A first win of ladder stage 1 shows the unlock card with its button beside the three below.
+                game.WinStage(1);
+                return runtime.FindObject("GameOver")!;
+        }
+    }
+
+    private static List<Button> ButtonsUnder(SceneObject root)
+    {
+        var found = new List<Button>();
+        void Walk(SceneObject obj)
+        {
+            if (!obj.activeSelf)
+            {
+                return;
+            }
+            if (obj.GetComponent<Button>() is { } button)
+            {
+                found.Add(button);
+            }
+            foreach (var child in obj.children)
+            {
+                Walk(child);
+            }
+        }
+        Walk(root);
+        return found;
+    }
+
+    [Theory]
+    [InlineData("title", 1)]
+    [InlineData("pause", 3)]
+    [InlineData("result", 4)]
+    public void ArrowKeysAloneReachEveryButtonOfTheScreen(string screen, int buttons)
+    {
+        var root = Open(screen);
+        var navigator = runtime.UI.navigator;
+        var all = ButtonsUnder(root);
+        Assert.Equal(buttons, all.Count);
+        Assert.NotNull(navigator.focused);
+
+        // Every button the arrows lead to from the first focus, and from there on.
+        var reached = new HashSet<Button> { navigator.focused! };
+        var open = new Queue<Button>(reached);
+        while (open.Count > 0)
+        {
+            var from = open.Dequeue();
+            foreach (var arrow in new[] { Key.Up, Key.Down, Key.Left, Key.Right })
+            {
+                navigator.Focus(from);
+                Press(arrow);
+                if (reached.Add(navigator.focused!))
+                {
+                    open.Enqueue(navigator.focused!);
+                }
+            }
+        }
+
+        Assert.Equal(all.ToHashSet(), reached);
+    }
+
+    [Fact]
+    public void EnterPressesTheFocusedButton()
+    {
+        Open("title");
+        Press(Key.Enter);
+        Steps(2);
+        Assert.Equal(SceneNames.Arena, runtime.ActiveSceneName);
+
+        Steps(0.5f);
+        Press(Key.Escape);
+        Assert.True(FighterGameMaster.instance!.gamePaused);
+        Assert.Equal("Resume", runtime.UI.navigator.focused!.name);
+        Press(Key.Down);
+        Press(Key.Down);
+        Assert.Equal("MainMenu", runtime.UI.navigator.focused!.name);
+        Press(Key.Enter);
+        Steps(2);
+        Assert.Equal(SceneNames.Entrance, runtime.ActiveSceneName);
+    }
+}
