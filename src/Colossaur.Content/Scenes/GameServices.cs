@@ -27,19 +27,6 @@ public static class GameServices
         }
     }
 
-    /// <summary>Every scene change goes through the changer's fade; without one the scene loads at once.</summary>
-    public static void ChangeScene(Runtime runtime, string sceneName)
-    {
-        var changer = ServiceInstance.Of<SceneChangeSentinel>(runtime);
-        if (changer != null)
-        {
-            changer.LoadScene(sceneName);
-            return;
-        }
-        runtime.LoadScene(sceneName);
-        runtime.TimeScale = 1;
-    }
-
     private static void BuildSceneChanger(Runtime runtime)
     {
         var root = runtime.CreateObject(ChangerName);

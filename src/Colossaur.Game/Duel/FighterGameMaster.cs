@@ -222,16 +222,7 @@ public sealed class FighterGameMaster : Component
     private void ChangeScene(string sceneName)
     {
         exitChosen = true;
-        var changer = SceneChangeSentinel.instance;
-        if (changer != null)
-        {
-            changer.LoadScene(sceneName);
-            return;
-        }
-        // Without the changer's fade the scene still has to change, at normal speed.
-        Log.Warning("No scene changer: loading " + sceneName + " without a fade");
-        runtime.LoadScene(sceneName);
-        runtime.TimeScale = 1;
+        SceneChangeSentinel.Change(runtime, sceneName);
     }
 
     private void HoldControls(string reason, bool hold)
