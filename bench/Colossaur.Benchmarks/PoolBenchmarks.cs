@@ -140,7 +140,7 @@ public class PoolBenchmarks
         public int heard;
         public int lives;
 
-        protected internal override void OnStart() => channel?.AddListener(Hear);
+        protected override void OnStart() => channel?.AddListener(Hear);
 
         public void OnSpawn() => lives++;
 
