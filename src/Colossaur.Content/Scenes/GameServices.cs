@@ -16,6 +16,7 @@ public static class GameServices
 
     public static void Ensure(Runtime runtime)
     {
+        HouseAdArt.Install(runtime);
         if (!IsLive(DataSaveSentinel.instance, runtime))
         {
             DataServices.Install(runtime);

@@ -42,7 +42,7 @@ public sealed class DataStorageSentinel : Component
     /// <summary>The price of the purchase that brings the upgrade to <paramref name="itemLevel"/>; -1 for an unknown upgrade.</summary>
     public int GetPrice(string upgradeName, int itemLevel)
     {
-        var upgrade = Find(upgradeName);
+        var upgrade = FindUpgrade(upgradeName);
         if (upgrade == null)
         {
             Log.Error("Upgrade not found (price)");
@@ -57,7 +57,7 @@ public sealed class DataStorageSentinel : Component
 
     public string GetSpriteName(string upgradeName)
     {
-        var upgrade = Find(upgradeName);
+        var upgrade = FindUpgrade(upgradeName);
         if (upgrade == null)
         {
             Log.Error("Upgrade not found (sprite name)");
@@ -68,7 +68,7 @@ public sealed class DataStorageSentinel : Component
 
     public UpgradeData? GetUpgrade(string upgradeName)
     {
-        var upgrade = Find(upgradeName);
+        var upgrade = FindUpgrade(upgradeName);
         if (upgrade == null)
         {
             Log.Error("Upgrade not found (upgrade name)");
@@ -76,7 +76,8 @@ public sealed class DataStorageSentinel : Component
         return upgrade;
     }
 
-    private UpgradeData? Find(string upgradeName)
+    /// <summary>The upgrade of that name, or null without a log line, for callers that handle a miss themselves.</summary>
+    public UpgradeData? FindUpgrade(string upgradeName)
     {
         foreach (var upgrade in upgrades)
         {
@@ -86,5 +87,17 @@ public sealed class DataStorageSentinel : Component
             }
         }
         return null;
+    }
+
+    public bool HasAtlas(string atlasName)
+    {
+        foreach (var atlas in atlases)
+        {
+            if (atlas.name == atlasName)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }
