@@ -5,14 +5,24 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// What makes a fighter's blows, hurts and fall felt: sparks on every strike, dust and a floor ring under its feet,
-/// a camera shake and a shock-wave ring on heavy hits, its cries through its own voice at a fresh pitch each time,
-/// knock-back held within bounds, and a slow-motion beat when it falls for good.
+/// What makes a fighter's blows, hurts and fall felt: sparks on every strike, a freeze of the fight on every hit, dust
+/// and a floor ring under its feet, a camera shake and a shock-wave ring on heavy hits, a shake on landings from a
+/// double jump's height, its cries through its own voice at a fresh pitch each time, knock-back held within bounds,
+/// and a slow-motion beat when it falls for good.
 /// </summary>
 public static class FighterEffects
 {
     /// <summary>Hit points a blow must take, beyond which the camera shakes: jabs stay still, heavy strikes and ultimates shake.</summary>
     public const float HeavyHitDamage = 50;
+
+    /// <summary>Seconds the fight freezes for a jab and for an ultimate, and the hit-point losses they stand for; 0 s turns it off.</summary>
+    public const float ShortestHitStop = 0.04f;
+    public const float LongestHitStop = 0.08f;
+    public const float LightHitDamage = 30;
+    public const float HeaviestHitDamage = 110;
+
+    /// <summary>Metres of fall beyond which a landing shakes the camera: higher than a single jump goes.</summary>
+    public const float HeavyLandingFall = 3.6f;
 
     /// <summary>Blows that carry more damage than this make the player's fighter cry out; jabs do not.</summary>
     private const float PlayerHurtDamage = 45;
@@ -33,6 +43,14 @@ public static class FighterEffects
         }
         fighter.AddComponent<LandingDust>(d => d.dustEffect = EffectTemplates.landingDust);
         fighter.AddComponent<ShakeOnHeavyHit>(s => s.threshold = HeavyHitDamage);
+        fighter.AddComponent<ShakeOnHeavyLanding>(s => s.threshold = HeavyLandingFall);
+        fighter.AddComponent<HitStop>(h =>
+        {
+            h.shortest = ShortestHitStop;
+            h.longest = LongestHitStop;
+            h.lightDamage = LightHitDamage;
+            h.heavyDamage = HeaviestHitDamage;
+        });
         fighter.AddComponent<ShockwaveOnHeavyHit>(s =>
         {
             s.ring = EffectTemplates.impactRing;
