@@ -23,7 +23,6 @@ public static class ArenaScene
     public static void RegisterAssets(AssetLibrary assets)
     {
         assets.AddAtlas(ArenaBackdrop.Paint());
-        assets.AddAtlas(ArenaUiArt.Paint());
     }
 
     public static void Build(Runtime runtime)
