@@ -10,7 +10,6 @@ namespace Colossaur.Content;
 /// </summary>
 internal static class ArenaControls
 {
-    private static readonly Color CaptionColour = Color.FromHex("#2A1522");
     private static readonly Color CoverColour = new(0.05f, 0.02f, 0.06f, 0.6f);
 
     /// <summary>One button: what a press does, and for an attack the slot whose readiness it shows where it stands.</summary>
@@ -25,7 +24,7 @@ internal static class ArenaControls
         new("Jab", "JAB", ControlCommand.Skill(SkillSlot.Jab), false, new(-64, 56), 100, Color.FromHex("#FFB25A")),
         new("Heavy", "HEAVY", ControlCommand.Skill(SkillSlot.Heavy), false, new(-162, 50), 84, Color.FromHex("#FF7A5A")),
         new("Uppercut", "UPPER", ControlCommand.Skill(SkillSlot.Uppercut), false, new(-160, 138), 80, Color.FromHex("#F5D36B")),
-        new("Slam", "SLAM", ControlCommand.Skill(SkillSlot.Slam), false, new(-66, 144), 80, Color.FromHex("#C79BFF")),
+        new("Slam", "SLAM", ControlCommand.Skill(SkillSlot.Slam), false, new(-66, 150), 80, Color.FromHex("#C79BFF")),
     ];
 
     // The same buttons as the jab and the heavy strike, showing their air meaning.
@@ -69,6 +68,8 @@ internal static class ArenaControls
         master.playerUltButtonReady = AttackButton(runtime, ui, controls, ultimate, proxy, binder);
         var jumpButton = Ui.Element(runtime, controls, jump.name, Ui.BottomRight, jump.position, new Vector2(jump.size, jump.size), Ui.Centre);
         Face(runtime, ui, jumpButton, jump, proxy);
+        binder.controls = controls;
+        controls.SetActive(false);
     }
 
     private static Joystick BuildStick(Runtime runtime, SpriteAtlas? ui, SceneObject controls)
@@ -103,14 +104,14 @@ internal static class ArenaControls
 
     private static Button Face(Runtime runtime, SpriteAtlas? ui, SceneObject element, Spec spec, PlayerControllerProxy proxy)
     {
-        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), spec.tint, spec.caption, spec.size * 0.2f, CaptionColour, () => proxy.Perform(spec.command));
+        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), spec.tint, spec.caption, spec.size * 0.2f, UiTheme.Ink, () => proxy.Perform(spec.command));
         var bound = ControlBindingSentinel.For(runtime).KeyFor(spec.command);
         var key = Ui.Element(runtime, element, "Key", Ui.Bottom, new Vector2(0, spec.size * 0.16f), new Vector2(spec.size * 0.5f, spec.size * 0.18f));
         key.AddComponent<Label>(l =>
         {
             l.text = bound == Key.None ? "" : bound.ToString();
             l.fontSize = spec.size * 0.14f;
-            l.color = CaptionColour.WithAlpha(0.7f);
+            l.color = UiTheme.Ink.WithAlpha(0.7f);
         });
         return button;
     }

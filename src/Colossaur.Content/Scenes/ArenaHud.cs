@@ -57,7 +57,7 @@ internal static class ArenaHud
         var nameBox = Ui.Element(runtime, hud, left ? "NameLeft" : "NameRight", anchor, new Vector2(142 * x, -10), new Vector2(360, 40));
         var name = Ui.ShadowedLabel(runtime, nameBox, "", UiTheme.Name, UiTheme.Cream, left ? TextAlignment.MiddleLeft : TextAlignment.MiddleRight, new Vector2(3, -3));
 
-        var hp = Ui.BlockBar(runtime, hud, left ? "HpBarLeft" : "HpBarRight", anchor, new Vector2(138 * x, -54), new Vector2(470, 36), 5, !left, hpBlock, HitPointsPerBlock);
+        var hp = Ui.BlockBar(runtime, hud, left ? "HpBarLeft" : "HpBarRight", anchor, new Vector2(138 * x, -54), new Vector2(450, 36), 5, !left, hpBlock, HitPointsPerBlock);
         var energy = Ui.BlockBar(runtime, hud, left ? "EnergyBarLeft" : "EnergyBarRight", anchor, new Vector2(138 * x, -94), new Vector2(300, 22), 4, !left, energyBlock, EnergyPerBlock);
 
         if (left)

@@ -6,8 +6,8 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// The duel arena: a 30 m stone floor between two rock pillars under a volcanic dusk, the camera on the
-/// player's fighter, and the duel master with its screens. The master is built first so that it starts
-/// before the controls and displays that it hands the fighters to.
+/// player's fighter, and the duel master with its screens. What needs the fighters waits for the master's
+/// match-ready event, so the build order of the scene carries no meaning.
 /// </summary>
 public static class ArenaScene
 {
@@ -17,12 +17,16 @@ public static class ArenaScene
     private const float CameraSize = 6f;
     private const float CameraHeight = 3.1f;
     private const float CameraMaxLead = 4f;
+    // A double jump's apex with the arms raised stays in view; the camera lifts no further than keeps this much floor.
+    private const float CameraClearAboveFeet = 7.5f;
+    private const float FloorKeptInView = 0.7f;
     private const float SpawnX = 5f;
     private const float WallThickness = 2f;
 
     public static void RegisterAssets(AssetLibrary assets)
     {
         assets.AddAtlas(ArenaBackdrop.Paint());
+        assets.AddAtlas(PropArt.Paint());
     }
 
     public static void Build(Runtime runtime)
@@ -42,6 +46,7 @@ public static class ArenaScene
 
         var camera = BuildCamera(runtime, master);
         BuildStage(runtime, world, camera.transform);
+        ArenaProps.Build(runtime, runtime.Assets.GetAtlas(PropArt.AtlasName));
         master.leftSpawn = Spawn(runtime, "LeftSpawn", -SpawnX);
         master.rightSpawn = Spawn(runtime, "RightSpawn", SpawnX);
 
@@ -55,9 +60,10 @@ public static class ArenaScene
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
         cameraObject.transform.position = new Vector3(0, CameraHeight, 0);
-        ShakingCamera.AddLens(runtime, cameraObject, c =>
+        var lens = ShakingCamera.AddLens(runtime, cameraObject, c =>
         {
             c.orthographicSize = CameraSize;
+            // The sky's top colour, so a lifted camera shows more of the same sky above the painted one.
             c.backgroundColor = Color.FromHex("#231845");
         });
         master.mainCamFollow = cameraObject.AddComponent<CameraFollow>(f =>
@@ -71,6 +77,15 @@ public static class ArenaScene
             l.follow = master.mainCamFollow;
             l.master = master;
             l.maxLead = CameraMaxLead;
+        });
+        cameraObject.AddComponent<DuelCameraLift>(l =>
+        {
+            l.follow = master.mainCamFollow;
+            l.master = master;
+            l.view = lens;
+            l.restHeight = CameraHeight;
+            l.clearAboveFeet = CameraClearAboveFeet;
+            l.floorInView = FloorKeptInView;
         });
         float halfView = CameraSize * Camera.aspect;
         float reach = ArenaBackdrop.StageHalfWidth + WallThickness * 0.75f - halfView;

@@ -16,31 +16,16 @@ public static class GameServices
 
     public static void Ensure(Runtime runtime)
     {
-        if (!IsLive(DataSaveSentinel.instance, runtime))
+        HouseAdArt.Install(runtime);
+        if (ServiceInstance.Of<DataSaveSentinel>(runtime) == null)
         {
             DataServices.Install(runtime);
         }
-        if (!IsLive(SceneChangeSentinel.instance, runtime))
+        if (ServiceInstance.Of<SceneChangeSentinel>(runtime) == null)
         {
             BuildSceneChanger(runtime);
         }
     }
-
-    /// <summary>Every scene change goes through the changer's fade; without one the scene loads at once.</summary>
-    public static void ChangeScene(Runtime runtime, string sceneName)
-    {
-        var changer = SceneChangeSentinel.instance;
-        if (IsLive(changer, runtime))
-        {
-            changer!.LoadScene(sceneName);
-            return;
-        }
-        runtime.LoadScene(sceneName);
-        runtime.TimeScale = 1;
-    }
-
-    private static bool IsLive<T>(T? instance, Runtime runtime) where T : Component =>
-        ServiceInstance.IsLive(instance) && instance!.runtime == runtime;
 
     private static void BuildSceneChanger(Runtime runtime)
     {

@@ -99,5 +99,6 @@ public static class TitleScene
 
         var hint = Ui.Element(runtime, screen, "Hint", new Vector2(0.68f, 0.2f), Vector2.Zero, new Vector2(700, 36), Ui.Centre);
         Ui.Label(runtime, hint, "Text", "Enter to fight  ·  Click Rex to hear him roar  ·  F11 full screen", UiTheme.Caption, UiTheme.Cream.WithAlpha(0.75f));
+        SaveNoticeBanner.Add(runtime, canvas);
     }
 }

@@ -9,7 +9,10 @@ public class PitchRandomizer : Component
     public float randomRangeLow = 0.8f;
     public float randomRangeHigh = 1.2f;
 
-    protected override void OnStart()
+    protected override void OnStart() => Randomize();
+
+    /// <summary>Draws a new pitch for the source; a voice calls it before each sound.</summary>
+    public void Randomize()
     {
         target ??= GetComponent<AudioSource>();
         if (target != null)

@@ -6,6 +6,8 @@ namespace Colossaur.Game;
 /// All of the player's progress, mirrored from the runtime's key-value store. Every change writes the
 /// whole state, flushes and reads it back, so nothing an operation returned from is ever lost. A key
 /// the store lacks reads as the list entry's current value: the authored lists are the fresh-save defaults.
+/// Every entry owns one store key: a name used twice (in one list or across lists, or a fixed key) is
+/// reported and only its first user is stored, so no entry's save overwrites another's.
 /// </summary>
 public sealed class DataSaveSentinel : Component
 {
@@ -17,7 +19,11 @@ public sealed class DataSaveSentinel : Component
     /// <summary>Games after which the rating prompt is due once.</summary>
     public const int GamesBeforeRating = 5;
 
-    public static DataSaveSentinel? instance;
+    /// <summary>Real seconds between attempts to save while another program holds the save file.</summary>
+    public const float SaveRetrySeconds = 3;
+
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static DataSaveSentinel? instance => ServiceInstance.Current<DataSaveSentinel>();
 
     public List<IntNamedData> currencies = new();
     public List<StringNamedData> equippedItems = new();
@@ -32,21 +38,31 @@ public sealed class DataSaveSentinel : Component
     public Dictionary<string, IntNamedData> upgradesD = new(StringComparer.Ordinal);
     public Dictionary<string, IntNamedData> highsD = new(StringComparer.Ordinal);
 
+    // Entries whose store key an earlier entry or a fixed key already owns: never read or written.
+    private readonly HashSet<object> unsaved = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, string> defaultEquipped = new(StringComparer.Ordinal);
+    private RoutineHandle? saveRetry;
+
     private IKeyValueStore store => runtime.Store;
 
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(sceneObject);
             return;
         }
         runtime.KeepAlive(sceneObject);
+        ClaimStoreKeys();
+        foreach (var entry in equippedItems)
+        {
+            defaultEquipped.TryAdd(entry.name, entry.data);
+        }
         LoadData();
         DictionarySetup();
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     public void LoadData()
     {
@@ -55,9 +71,20 @@ public sealed class DataSaveSentinel : Component
         playerLevel = store.GetInt(PlayerLevelKey, 0);
         tutorialPlayed = store.GetInt(TutorialKey, 0) == 1;
         LoadInts(currencies);
+        foreach (var entry in currencies)
+        {
+            if (entry.data < 0)
+            {
+                Log.Warning($"Saved balance \"{entry.name}\" is {entry.data}; it reads as 0.");
+                entry.data = 0;
+            }
+        }
         foreach (var entry in equippedItems)
         {
-            entry.data = store.GetString(entry.name, entry.data);
+            if (!unsaved.Contains(entry))
+            {
+                entry.data = store.GetString(entry.name, entry.data);
+            }
         }
         LoadInts(highs);
         LoadInts(upgrades);
@@ -72,13 +99,23 @@ public sealed class DataSaveSentinel : Component
         SaveInts(currencies);
         foreach (var entry in equippedItems)
         {
-            store.SetString(entry.name, entry.data);
+            if (!unsaved.Contains(entry))
+            {
+                store.SetString(entry.name, entry.data);
+            }
         }
         SaveInts(highs);
         SaveInts(upgrades);
         store.Flush();
+        if (store.condition == SaveCondition.Waiting && saveRetry == null)
+        {
+            saveRetry = StartRoutine(RetrySaving());
+        }
         LoadData();
     }
+
+    /// <summary>What a fresh installation wears in the slot: the list's authored value, or "" for an unknown slot.</summary>
+    public string DefaultEquipped(string equipSlot) => defaultEquipped.GetValueOrDefault(equipSlot, "");
 
     /// <summary>Fills the lookup tables with the list records themselves, so a lookup sees current values.</summary>
     public void DictionarySetup()
@@ -108,7 +145,7 @@ public sealed class DataSaveSentinel : Component
         {
             return;
         }
-        entry.data += (int)addedHigh;
+        entry.data = Saturated(entry.data + (long)addedHigh);
         SaveData();
     }
 
@@ -119,7 +156,7 @@ public sealed class DataSaveSentinel : Component
         {
             return;
         }
-        entry.data += amount;
+        entry.data = Saturated((long)entry.data + amount);
         SaveData();
     }
 
@@ -130,7 +167,7 @@ public sealed class DataSaveSentinel : Component
         {
             return false;
         }
-        entry.data -= amount;
+        entry.data = Saturated((long)entry.data - amount);
         SaveData();
         return true;
     }
@@ -203,11 +240,56 @@ public sealed class DataSaveSentinel : Component
         LoadData();
     }
 
+    /// <summary>Another program holds the save file: saving is retried in real time, paused or not, until it lands.</summary>
+    private IEnumerator<Wait> RetrySaving()
+    {
+        while (store.condition == SaveCondition.Waiting)
+        {
+            yield return Wait.RealSeconds(SaveRetrySeconds);
+            store.Flush();
+        }
+        saveRetry = null;
+    }
+
+    private static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
+    /// <summary>Gives each store key to its first user, in the order the store is written; reports every other.</summary>
+    private void ClaimStoreKeys()
+    {
+        var owners = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in (ReadOnlySpan<string>)[GamesKey, RatedKey, PlayerLevelKey, TutorialKey])
+        {
+            owners[key] = $"the counter \"{key}\"";
+        }
+        Claim(owners, currencies, nameof(currencies), static e => e.name);
+        Claim(owners, equippedItems, nameof(equippedItems), static e => e.name);
+        Claim(owners, highs, nameof(highs), static e => e.name);
+        Claim(owners, upgrades, nameof(upgrades), static e => e.name);
+    }
+
+    private void Claim<T>(Dictionary<string, string> owners, List<T> list, string listName, Func<T, string> nameOf) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var key = nameOf(list[i]);
+            var user = $"{listName} entry {i + 1}";
+            if (owners.TryAdd(key, user))
+            {
+                continue;
+            }
+            unsaved.Add(list[i]);
+            Log.Error($"Save data key \"{key}\" is used by {owners[key]} and by {user}; only the first is saved.");
+        }
+    }
+
     private void LoadInts(List<IntNamedData> list)
     {
         foreach (var entry in list)
         {
-            entry.data = store.GetInt(entry.name, entry.data);
+            if (!unsaved.Contains(entry))
+            {
+                entry.data = store.GetInt(entry.name, entry.data);
+            }
         }
     }
 
@@ -215,7 +297,10 @@ public sealed class DataSaveSentinel : Component
     {
         foreach (var entry in list)
         {
-            store.SetInt(entry.name, entry.data);
+            if (!unsaved.Contains(entry))
+            {
+                store.SetInt(entry.name, entry.data);
+            }
         }
     }
 
@@ -240,11 +325,8 @@ public sealed class DataSaveSentinel : Component
     {
         foreach (var entry in list)
         {
-            // The first entry of a name is the one every operation uses; a repeat would share its store key.
-            if (!table.TryAdd(nameOf(entry), entry))
-            {
-                Log.Error($"Save data lists \"{nameOf(entry)}\" twice; the first entry is used.");
-            }
+            // The first entry of a name is the one every operation uses; creation has reported the repeat.
+            table.TryAdd(nameOf(entry), entry);
         }
     }
 }

@@ -8,14 +8,15 @@ namespace Colossaur.Game;
 /// </summary>
 public sealed class DataStorageSentinel : Component
 {
-    public static DataStorageSentinel? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static DataStorageSentinel? instance => ServiceInstance.Current<DataStorageSentinel>();
 
     public List<UpgradeData> upgrades = new();
     public List<SpriteAtlas> atlases = new();
 
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(sceneObject);
             return;
@@ -23,7 +24,7 @@ public sealed class DataStorageSentinel : Component
         runtime.KeepAlive(sceneObject);
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     /// <summary>The sprite dinoName + "_" + partName of the first atlas of that name; null when either is missing.</summary>
     public Sprite? GetSprite(string atlasName, string dinoName, string partName)
@@ -42,7 +43,7 @@ public sealed class DataStorageSentinel : Component
     /// <summary>The price of the purchase that brings the upgrade to <paramref name="itemLevel"/>; -1 for an unknown upgrade.</summary>
     public int GetPrice(string upgradeName, int itemLevel)
     {
-        var upgrade = Find(upgradeName);
+        var upgrade = FindUpgrade(upgradeName);
         if (upgrade == null)
         {
             Log.Error("Upgrade not found (price)");
@@ -57,7 +58,7 @@ public sealed class DataStorageSentinel : Component
 
     public string GetSpriteName(string upgradeName)
     {
-        var upgrade = Find(upgradeName);
+        var upgrade = FindUpgrade(upgradeName);
         if (upgrade == null)
         {
             Log.Error("Upgrade not found (sprite name)");
@@ -68,7 +69,7 @@ public sealed class DataStorageSentinel : Component
 
     public UpgradeData? GetUpgrade(string upgradeName)
     {
-        var upgrade = Find(upgradeName);
+        var upgrade = FindUpgrade(upgradeName);
         if (upgrade == null)
         {
             Log.Error("Upgrade not found (upgrade name)");
@@ -76,7 +77,8 @@ public sealed class DataStorageSentinel : Component
         return upgrade;
     }
 
-    private UpgradeData? Find(string upgradeName)
+    /// <summary>The upgrade of that name, or null without a log line, for callers that handle a miss themselves.</summary>
+    public UpgradeData? FindUpgrade(string upgradeName)
     {
         foreach (var upgrade in upgrades)
         {
@@ -86,5 +88,17 @@ public sealed class DataStorageSentinel : Component
             }
         }
         return null;
+    }
+
+    public bool HasAtlas(string atlasName)
+    {
+        foreach (var atlas in atlases)
+        {
+            if (atlas.name == atlasName)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

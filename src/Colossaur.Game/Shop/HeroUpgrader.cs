@@ -5,7 +5,8 @@ namespace Colossaur.Game;
 /// <summary>
 /// Outfits a fighter from four upgrades: part sprites from the atlases, base statistics plus the upgrades'
 /// effects, melee damage, alternate skill actions and clips, and the AI's chances for its level. Every
-/// <see cref="Setup"/> starts again from the base values and the base override set.
+/// <see cref="Setup"/> starts again from the base values and the base override set. Each upgrade's stat effects
+/// are modifiers with the upgrade as their source, so a later Setup takes exactly those away again.
 /// </summary>
 public sealed class HeroUpgrader : Component
 {
@@ -49,6 +50,7 @@ public sealed class HeroUpgrader : Component
     public bool setupAll = true;
     public bool setupStats = true;
     public bool setupSprites = true;
+    private readonly List<UpgradeData> outfit = new();
 
     /// <summary>The override layer the last <see cref="Setup"/> installed.</summary>
     public AnimatorOverrideController? currentOverride => animatorOverride;
@@ -109,6 +111,7 @@ public sealed class HeroUpgrader : Component
             Log.Warning("HeroUpgrader not attached to unit!");
             return;
         }
+        TakeOffOutfit();
 
         player.hp = baseHp;
         player.maxHp = baseHp;
@@ -146,49 +149,60 @@ public sealed class HeroUpgrader : Component
             {
                 continue;
             }
+            outfit.Add(upgrade);
             foreach (var stat in upgrade.stats)
             {
                 // A fighter counts every upgrade at level 1, whatever the save holds.
-                Apply(stat, stat.AmountAt(1));
+                Apply(upgrade, stat, stat.AmountAt(1));
             }
         }
     }
 
-    private void Apply(UpgradeStatAmount stat, float a)
+    /// <summary>Removes the modifiers of the upgrades the last Setup applied; other sources' modifiers stay.</summary>
+    private void TakeOffOutfit()
+    {
+        foreach (var upgrade in outfit)
+        {
+            player!.maxHpStat.RemoveSource(upgrade);
+            player.armorStat.RemoveSource(upgrade);
+            player.deflectChanceStat.RemoveSource(upgrade);
+            energy?.maxAmountStat.RemoveSource(upgrade);
+            healthRegen?.regenRateStat.RemoveSource(upgrade);
+            energyRegen?.regenRateStat.RemoveSource(upgrade);
+            move?.maxSpdStat.RemoveSource(upgrade);
+            move?.jumpMaxCountStat.RemoveSource(upgrade);
+        }
+        outfit.Clear();
+    }
+
+    /// <summary>Current amounts (hit points, energy) rise with their maximum; the maximum takes a modifier.</summary>
+    private void Apply(UpgradeData source, UpgradeStatAmount stat, float a)
     {
         switch (stat.stat)
         {
             case UpgradeStat.Health:
                 player!.hp += a;
-                player.maxHp += a;
+                player.maxHpStat.Add(source, a);
                 break;
             case UpgradeStat.Energy:
                 if (energy != null)
                 {
                     energy.amount += a;
-                    energy.maxAmount += a;
+                    energy.maxAmountStat.Add(source, a);
                 }
                 break;
             case UpgradeStat.HealthRegen:
-                if (healthRegen != null)
-                {
-                    healthRegen.regenRate += a;
-                }
+                healthRegen?.regenRateStat.Add(source, a);
                 break;
             case UpgradeStat.EnergyRegen:
-                if (energyRegen != null)
-                {
-                    energyRegen.regenRate += a;
-                }
+                energyRegen?.regenRateStat.Add(source, a);
                 break;
             case UpgradeStat.Armor:
-                player!.armor += a;
+                player!.armorStat.Add(source, a);
                 break;
             case UpgradeStat.Speed:
-                if (move != null)
-                {
-                    move.maxSpd += baseSpeed * a / 100;
-                }
+                // A percentage of the base speed, fixed when applied.
+                move?.maxSpdStat.Add(source, baseSpeed * a / 100);
                 break;
             case UpgradeStat.BasicSkill:
                 SetSkillDamage(stat.specialName, a);
@@ -197,7 +211,7 @@ public sealed class HeroUpgrader : Component
                 SwapActions(stat.specialName);
                 break;
             case UpgradeStat.Special:
-                ApplySpecial(stat.specialName, a);
+                ApplySpecial(source, stat.specialName, a);
                 break;
         }
     }
@@ -240,18 +254,15 @@ public sealed class HeroUpgrader : Component
         }
     }
 
-    private void ApplySpecial(string key, float a)
+    private void ApplySpecial(UpgradeData source, string key, float a)
     {
         switch (key)
         {
             case "deflect":
-                player!.deflectChance += a;
+                player!.deflectChanceStat.Add(source, a);
                 break;
             case "jump_count":
-                if (move != null)
-                {
-                    move.jumpMaxCount += (int)a;
-                }
+                move?.jumpMaxCountStat.Add(source, (int)a);
                 break;
         }
     }

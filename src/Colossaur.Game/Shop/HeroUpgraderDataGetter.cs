@@ -2,7 +2,12 @@ using Colossaur.Platform;
 
 namespace Colossaur.Game;
 
-/// <summary>Fills a fighter's <see cref="HeroUpgrader"/> from the player's equipped items or from a campaign opponent.</summary>
+/// <summary>
+/// Fills a fighter's <see cref="HeroUpgrader"/> from the player's equipped items or from a campaign opponent.
+/// A saved slot whose value the catalogue does not know for that slot (an item renamed, mistyped or of
+/// another slot; an atlas gone) is worn as the slot's fresh-save item, with one warning: a fighter is never
+/// drawn without its parts.
+/// </summary>
 public sealed class HeroUpgraderDataGetter : Component
 {
     public HeroUpgrader? upgrader;
@@ -40,15 +45,15 @@ public sealed class HeroUpgraderDataGetter : Component
         }
         if (getFromSave)
         {
-            string head = Equipped(save, headEquipCode);
-            string body = Equipped(save, bodyEquipCode);
-            string arms = Equipped(save, armsEquipCode);
-            string legs = Equipped(save, legsEquipCode);
+            string head = WornItem(save, catalogue, headEquipCode);
+            string body = WornItem(save, catalogue, bodyEquipCode);
+            string arms = WornItem(save, catalogue, armsEquipCode);
+            string legs = WornItem(save, catalogue, legsEquipCode);
             upgrader.headName = catalogue.GetSpriteName(head);
             upgrader.bodyName = catalogue.GetSpriteName(body);
             upgrader.armsName = catalogue.GetSpriteName(arms);
             upgrader.legsName = catalogue.GetSpriteName(legs);
-            upgrader.atlasName = Equipped(save, atlasEquipCode);
+            upgrader.atlasName = WornAtlas(save, catalogue);
             upgrader.upgrades.Clear();
             upgrader.upgrades.Add(catalogue.GetUpgrade(head));
             upgrader.upgrades.Add(catalogue.GetUpgrade(body));
@@ -65,7 +70,7 @@ public sealed class HeroUpgraderDataGetter : Component
         upgrader.bodyName = opponentData.bodyPart?.spriteName ?? "";
         upgrader.armsName = opponentData.armsPart?.spriteName ?? "";
         upgrader.legsName = opponentData.legsPart?.spriteName ?? "";
-        upgrader.atlasName = Equipped(save, atlasEquipCode);
+        upgrader.atlasName = WornAtlas(save, catalogue);
         upgrader.upgrades.Clear();
         upgrader.upgrades.Add(catalogue.GetUpgrade(opponentData.headPart?.upgradeName ?? ""));
         upgrader.upgrades.Add(catalogue.GetUpgrade(opponentData.bodyPart?.upgradeName ?? ""));
@@ -74,13 +79,41 @@ public sealed class HeroUpgraderDataGetter : Component
         upgrader.aiLevel = opponentData.aiLevel;
     }
 
-    private string Equipped(DataSaveSentinel save, string slot)
+    private string WornItem(DataSaveSentinel save, DataStorageSentinel catalogue, string slot)
+    {
+        var saved = Equipped(save, slot);
+        if (saved == null || catalogue.FindUpgrade(saved)?.type == slot)
+        {
+            return saved ?? "";
+        }
+        return Fallback(save, slot, saved);
+    }
+
+    private string WornAtlas(DataSaveSentinel save, DataStorageSentinel catalogue)
+    {
+        var saved = Equipped(save, atlasEquipCode);
+        if (saved == null || catalogue.HasAtlas(saved))
+        {
+            return saved ?? "";
+        }
+        return Fallback(save, atlasEquipCode, saved);
+    }
+
+    private string Fallback(DataSaveSentinel save, string slot, string saved)
+    {
+        var basic = save.DefaultEquipped(slot);
+        Log.Warning($"Saved slot \"{slot}\" holds \"{saved}\", which is no item of that slot; wearing \"{basic}\" instead.");
+        return basic;
+    }
+
+    /// <summary>The slot's saved value, or null (with a warning) when the save data has no such slot.</summary>
+    private string? Equipped(DataSaveSentinel save, string slot)
     {
         if (save.equippedD.TryGetValue(slot, out var entry))
         {
             return entry.data;
         }
         Log.Warning($"Save data has no equipped slot \"{slot}\"");
-        return "";
+        return null;
     }
 }

@@ -7,7 +7,7 @@ namespace Colossaur.Game;
 /// A strike: a trigger hit area below a unit that, once executed, is active for <see cref="weaponLife"/>
 /// seconds and damages every unit of another side that touches it, once per strike.
 /// </summary>
-public class ActionMeleeAttack : SkillAction, ITriggerListener
+public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
 {
     private const float BodyStopDivisor = 5;
     private const float BodyReduceDivisor = 20;
@@ -54,6 +54,22 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener
         damage.OnDealDamage.AddListener(DamageDealt);
         // Pushes go away from the hit area, not from the user.
         damage.source = sceneObject;
+    }
+
+    /// <summary>A reused strike waits closed, as a started one does.</summary>
+    public void OnSpawn()
+    {
+        if (hitArea != null && !isActive)
+        {
+            hitArea.enabled = false;
+        }
+    }
+
+    public void OnDespawn()
+    {
+        isActive = false;
+        damage.Reset();
+        DisableTrail();
     }
 
     public override void Execute()

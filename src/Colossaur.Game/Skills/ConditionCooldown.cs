@@ -3,13 +3,23 @@ using Colossaur.Platform;
 namespace Colossaur.Game;
 
 /// <summary>Time gate: closed while its cooldown counts down.</summary>
-public class ConditionCooldown : SkillCondition, IFrameUpdate
+public class ConditionCooldown : SkillCondition, IFrameUpdate, IPoolable
 {
     public float cooldown;
     /// <summary>Start the cooldown when the activation ends instead of when it begins.</summary>
     public bool cooldownOnComplete;
     public Skill? owner;
     public float currentCooldown;
+
+    private float builtCooldown;
+
+    protected override void OnCreate() => builtCooldown = currentCooldown;
+
+    public void OnSpawn()
+    {
+    }
+
+    public void OnDespawn() => currentCooldown = builtCooldown;
 
     protected override void OnStart()
     {

@@ -7,7 +7,7 @@ namespace Colossaur.Game;
 /// in parallel or paced by animation events, followed by a wind-down. A failsafe timer stops any
 /// activation that runs too long; a continuous skill pays its gates every physics step while in use.
 /// </summary>
-public class Skill : Component, IFrameUpdate, IPhysicsUpdate
+public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
 {
     public string abilityName = "";
     public string abilityClass = "";
@@ -52,6 +52,23 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate
         {
             action.OnDamageDealt.AddListener(OnDamageDealt.Raise);
         }
+    }
+
+    public void OnSpawn()
+    {
+    }
+
+    /// <summary>An activation cut off by the despawn ends quietly: its routine is gone and nothing waits for an action.</summary>
+    public void OnDespawn()
+    {
+        if (awaitedAction != null)
+        {
+            awaitedAction.OnComplete.RemoveListener(markActionCompleted);
+            awaitedAction = null;
+        }
+        inUse = false;
+        animReady = false;
+        actionCompleted = false;
     }
 
     public virtual bool Use()

@@ -3,7 +3,7 @@ using Colossaur.Platform;
 namespace Colossaur.Game;
 
 /// <summary>A sensor at the unit's feet: whether it stands on ground, and whether that ground is a platform.</summary>
-public class GroundChecker : Component, IFrameUpdate
+public class GroundChecker : Component, IFrameUpdate, IPoolable
 {
     private const float SensorRadius = 0.1f;
 
@@ -18,6 +18,18 @@ public class GroundChecker : Component, IFrameUpdate
     private int platformLayerIndex = -1;
 
     protected override void OnStart() => platformLayerIndex = runtime.Layers.NameToLayer(platformLayer);
+
+    public void OnSpawn()
+    {
+    }
+
+    /// <summary>A reused sensor has touched nothing yet, so its first test reports landing as a fresh one does.</summary>
+    public void OnDespawn()
+    {
+        onGround = false;
+        onPlatform = false;
+        touchedCollider = null;
+    }
 
     public void OnUpdate()
     {

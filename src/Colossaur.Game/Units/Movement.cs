@@ -6,9 +6,12 @@ namespace Colossaur.Game;
 /// <summary>
 /// Turns one-frame commands (forward, reverse, jump, drop through) into forces on the unit's body,
 /// limits and clamps the speed, brakes when no command has come for a while, and counts jumps.
+/// The top speed and the jump count are stats: writing them sets the base under any modifiers.
 /// </summary>
-public class Movement : Component, IFrameUpdate
+public class Movement : Component, IFrameUpdate, IPoolable
 {
+    public readonly Stat maxSpdStat = new();
+    public readonly Stat jumpMaxCountStat = new();
     public UnitBase? user;
     public RigidBody2D? body;
     public GroundChecker? grndChk;
@@ -22,10 +25,8 @@ public class Movement : Component, IFrameUpdate
     public float backSpdAmp;
     public Vector2 jumpDir;
     public float jumpPwr;
-    public int jumpMaxCount;
     private int jumpCount;
     public bool zeroVerticalOnJump;
-    public float maxSpd;
     public UnitEnergy? stamina;
     public float jumpCost;
     public bool autoStop;
@@ -39,7 +40,7 @@ public class Movement : Component, IFrameUpdate
     public float phaseCd = 1;
     private float phaseCdCtr;
     public bool isFacingRight;
-    internal bool move;
+    public bool move { get; internal set; }
     internal bool forward = true;
     public SimpleEvent OnJump = new();
 
@@ -49,6 +50,50 @@ public class Movement : Component, IFrameUpdate
 
     /// <summary>Share of the excess over the top speed that the clamp takes back per second.</summary>
     private const float ClampRate = 15;
+
+    private Built built;
+
+    public float maxSpd
+    {
+        get => maxSpdStat.value;
+        set => maxSpdStat.baseValue = value;
+    }
+
+    /// <summary>Jumps allowed before landing; additions count whole jumps only.</summary>
+    public int jumpMaxCount
+    {
+        get => (int)jumpMaxCountStat.value;
+        set => jumpMaxCountStat.baseValue = value;
+    }
+
+    protected override void OnCreate() =>
+        built = new Built(maxSpdStat.baseValue, (int)jumpMaxCountStat.baseValue, jumpPwr, jumpCost, stopTimer, isFacingRight);
+
+    /// <summary>Follows the facing the reused unit was spawned with.</summary>
+    public void OnSpawn() => SyncFacing();
+
+    /// <summary>No command pending, every cooldown at its start and the template's numbers without modifiers.</summary>
+    public void OnDespawn()
+    {
+        // A drop through cut short leaves the ground collider passable; the cancelled call would have restored it.
+        if (IsInvoking(nameof(GroundUnphase)))
+        {
+            GroundUnphase();
+        }
+        maxSpdStat.Reset(built.maxSpd);
+        jumpMaxCountStat.Reset(built.jumpMaxCount);
+        jumpPwr = built.jumpPwr;
+        jumpCost = built.jumpCost;
+        stopTimer = built.stopTimer;
+        isFacingRight = built.isFacingRight;
+        jumpCount = 0;
+        jumpCdCtr = 0;
+        phaseCdCtr = 0;
+        move = false;
+        forward = true;
+        pendingBrake = 0;
+        pendingBrakeStepTime = -1;
+    }
 
     protected override void OnStart()
     {
@@ -255,4 +300,6 @@ public class Movement : Component, IFrameUpdate
     /// <summary>A frame-rate scaled approach step from initialValue towards targetValue.</summary>
     public float SpecialLerp(float initialValue, float targetValue, float lerpValue) =>
         initialValue + ((targetValue - initialValue) * ApproachShare(lerpValue * Time.deltaTime));
+
+    private readonly record struct Built(float maxSpd, int jumpMaxCount, float jumpPwr, float jumpCost, float stopTimer, bool isFacingRight);
 }

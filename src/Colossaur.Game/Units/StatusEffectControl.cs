@@ -7,10 +7,10 @@ namespace Colossaur.Game;
 /// The unit's active status effects: picked up from every accepted hit, counted down each frame.
 /// A stun stops the body once, switches the brain off and cancels the controller's skills.
 /// </summary>
-public class StatusEffectControl : Component, IFrameUpdate
+public class StatusEffectControl : Component, IFrameUpdate, IPoolable
 {
     public Animator? anim;
-    /// <summary>The unit's AI component, switched off while stunned.</summary>
+    /// <summary>The unit's AI component, held off by its control lock while stunned.</summary>
     public Component? brain;
     public HeroController? controller;
     public RigidBody2D? body;
@@ -37,6 +37,17 @@ public class StatusEffectControl : Component, IFrameUpdate
             return;
         }
         target.OnTakeDamage.AddListener(AddStatus);
+    }
+
+    public void OnSpawn()
+    {
+    }
+
+    /// <summary>A reused unit carries no effect; the brain's switch comes back with the template's enabled flags.</summary>
+    public void OnDespawn()
+    {
+        statuses.Clear();
+        isStunned = false;
     }
 
     /// <summary>Each hit starts its own full-length copy of every effect it carries.</summary>
@@ -75,7 +86,7 @@ public class StatusEffectControl : Component, IFrameUpdate
         {
             if (brain != null)
             {
-                brain.enabled = true;
+                ControlLock.For(brain).Release(ControlLock.Stunned);
             }
             isStunned = false;
         }
@@ -96,7 +107,7 @@ public class StatusEffectControl : Component, IFrameUpdate
         }
         if (brain != null)
         {
-            brain.enabled = false;
+            ControlLock.For(brain).Lock(ControlLock.Stunned);
         }
         isStunned = true;
         controller?.CancelSkills();

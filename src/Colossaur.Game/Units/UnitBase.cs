@@ -4,16 +4,16 @@ namespace Colossaur.Game;
 
 /// <summary>
 /// Anything that can be hit, killed or picked up: hit points, armour, deflection, stagger resistance,
-/// a side and a facing, with the events other components react to.
+/// a side and a facing, with the events other components react to. The maximum, armour and deflection are
+/// stats: writing them sets the base, and outfitting or boosts add their modifiers on top.
 /// </summary>
-public class UnitBase : Component, LinkableStat
+public class UnitBase : Component, LinkableStat, IPoolable
 {
+    public readonly Stat maxHpStat = new();
+    public readonly Stat armorStat = new();
+    public readonly Stat deflectChanceStat = new();
     public string unitName = "";
     public float hp;
-    public float maxHp;
-    public float armor;
-    /// <summary>Percent (0–100) of hits that cost no hit points.</summary>
-    public float deflectChance;
     public float staggerResist;
     public Affinity affinity;
     public bool isFacingRight;
@@ -26,10 +26,49 @@ public class UnitBase : Component, LinkableStat
     public SimpleEvent OnDeath = new();
     public SimpleEvent OnRemove = new();
     public SimpleEvent OnFlip = new();
+    private Built built;
+
+    public float maxHp
+    {
+        get => maxHpStat.value;
+        set => maxHpStat.baseValue = value;
+    }
+
+    public float armor
+    {
+        get => armorStat.value;
+        set => armorStat.baseValue = value;
+    }
+
+    /// <summary>Percent (0–100) of hits that cost no hit points.</summary>
+    public float deflectChance
+    {
+        get => deflectChanceStat.value;
+        set => deflectChanceStat.baseValue = value;
+    }
 
     protected override void OnCreate()
     {
         statusControl ??= GetComponent<StatusEffectControl>();
+        built = new Built(hp, maxHpStat.baseValue, armorStat.baseValue, deflectChanceStat.baseValue, staggerResist, affinity, isFacingRight, isInvulnerable);
+    }
+
+    public void OnSpawn()
+    {
+    }
+
+    /// <summary>Back to the numbers, side and facing the template gave, alive and without modifiers.</summary>
+    public void OnDespawn()
+    {
+        hp = built.hp;
+        maxHpStat.Reset(built.maxHp);
+        armorStat.Reset(built.armor);
+        deflectChanceStat.Reset(built.deflectChance);
+        staggerResist = built.staggerResist;
+        affinity = built.affinity;
+        isFacingRight = built.isFacingRight;
+        isInvulnerable = built.isInvulnerable;
+        isDead = false;
     }
 
     /// <summary>Applies one hit: the hit-point loss (0 when deflected or absorbed), or −1 when refused.</summary>
@@ -120,4 +159,7 @@ public class UnitBase : Component, LinkableStat
         transform.localScale = scale;
         OnFlip.Raise();
     }
+
+    private readonly record struct Built(
+        float hp, float maxHp, float armor, float deflectChance, float staggerResist, Affinity affinity, bool isFacingRight, bool isInvulnerable);
 }

@@ -12,30 +12,36 @@ namespace Colossaur.Platform;
 /// 3. the UI routes the pointer (buttons, joysticks), then OnUpdate of every listener, with the frame's
 ///    deltaTime and unscaledDeltaTime;
 /// 4. routines whose waits are over, then named timed callbacks that are due;
-/// 5. animators advance and fire clip events; then trails sample and particles simulate, sound voices
-///    move on in real time and the ad stand-in loads;
+/// 5. animators advance and fire clip events (not in a frame a freeze holds whole); then trails sample and
+///    particles simulate (on through a freeze), sound voices move on in real time and the ad stand-in loads;
 /// 6. end of frame: destroy what was marked, then perform a requested scene load.
-/// Time scale 0 stops step 2 and every game-time wait; real-time waits go on.
+/// Time scale 0 stops step 2 and every game-time wait; real-time waits go on. A freeze (<see cref="Freeze"/>)
+/// takes its real seconds out of the game time of the frames it covers, the same way.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
+    // The runtime this thread last made, stepped or built in: what a service's static instance resolves through.
+    [ThreadStatic]
+    private static Runtime? currentOnThread;
+
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> pendingCreation = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> frameListeners = new();
     private readonly List<Component> physicsListeners = new();
-    private readonly List<Component> lateFrameListeners = new();
     private readonly List<SceneObject> pendingObjectDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly Dictionary<string, Action<Runtime>> sceneBuilders = new();
     private readonly List<Component> startBuffer = new();
     private int buildDepth;
     private float physicsAccumulator;
+    private float freezeLeft;
     private string? requestedScene;
     private bool listenersNeedCompaction;
 
     public Runtime(RuntimeOptions? options = null)
     {
+        currentOnThread = this;
         options ??= new RuntimeOptions();
         Random = options.Random ?? new SeededRandom();
         Store = options.Store ?? new MemoryKeyValueStore();
@@ -53,6 +59,12 @@ public sealed class Runtime : IDisposable
         Links = new WebLinks(Log);
         Pools = new ObjectPools(this);
     }
+
+    /// <summary>
+    /// The runtime this thread last made, stepped or built objects in. Services are looked up here, so two
+    /// runtimes on two threads keep apart; on one thread, the most recently used one is meant.
+    /// </summary>
+    public static Runtime? Current => currentOnThread;
 
     public Log Log { get; }
 
@@ -86,6 +98,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Global time scale: 0 pauses game time and physics.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>A freeze is holding game time still.</summary>
+    public bool isFrozen => freezeLeft > 0;
+
     public string ActiveSceneName { get; private set; } = "";
 
     public IReadOnlyList<SceneObject> Roots => roots;
@@ -98,6 +113,8 @@ public sealed class Runtime : IDisposable
     internal TimedCallbacks Timers { get; }
 
     internal Routines Routines { get; }
+
+    internal ServiceTable services { get; } = new();
 
     /// <summary>A root object in the active scene.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -132,6 +149,14 @@ public sealed class Runtime : IDisposable
             EndBuild();
         }
     }
+
+    /// <summary>
+    /// Holds game time still for this many real seconds from the next frame on (a hit-stop): physics, frame time,
+    /// routines, timed callbacks and animators all wait and go on in step afterwards. It is separate from the time
+    /// scale, so it never pauses or unpauses the game, and a paused game keeps what is left of it. A second freeze
+    /// while one runs keeps the longer of the two.
+    /// </summary>
+    public void Freeze(float realSeconds) => freezeLeft = MathF.Max(freezeLeft, realSeconds);
 
     public void RegisterScene(string name, Action<Runtime> builder) => sceneBuilders[name] = builder;
 
@@ -238,15 +263,20 @@ public sealed class Runtime : IDisposable
         {
             return;
         }
+        currentOnThread = this;
         float clamped = MathF.Min(MathF.Max(realSeconds, 0), GameTime.MaxFrameSeconds);
         Time.frameCount++;
         Time.unscaledDeltaTime = clamped;
         Time.unscaledTime += MathF.Max(realSeconds, 0);
-        Time.deltaTime = clamped * TimeScale;
+        float held = HoldForFreeze(clamped);
+        // A frame the freeze holds whole leaves the animators alone too: a trigger set in it would snap a pose.
+        bool frozenWhole = held > 0 && held >= clamped;
+        Time.unfrozenDeltaTime = clamped * TimeScale;
+        Time.deltaTime = (clamped - held) * TimeScale;
 
         StartPending();
         RouteTaps();
-        RunPhysics(clamped * TimeScale);
+        RunPhysics(Time.deltaTime);
 
         Time.time += Time.deltaTime;
         UI.RoutePointer();
@@ -255,11 +285,11 @@ public sealed class Runtime : IDisposable
         Routines.ResumeFrameWaits();
         Timers.RunDue();
 
-        if (AnimationStep != null && Time.deltaTime >= 0)
+        if (AnimationStep != null && Time.deltaTime >= 0 && !frozenWhole)
         {
             AnimationStep(Time.deltaTime);
         }
-        Drawing.Advance(Time.deltaTime);
+        Drawing.Advance(Time.unfrozenDeltaTime);
         Audio.Advance(Time.unscaledDeltaTime);
         Ads.Advance();
 
@@ -273,10 +303,30 @@ public sealed class Runtime : IDisposable
             return;
         }
         isDisposed = true;
+        if (currentOnThread == this)
+        {
+            currentOnThread = null;
+        }
         (Store as IDisposable)?.Dispose();
     }
 
-    internal void BeginBuild() => buildDepth++;
+    /// <summary>The real seconds of this frame that a freeze takes; a paused frame takes none.</summary>
+    private float HoldForFreeze(float frameSeconds)
+    {
+        if (freezeLeft <= 0 || TimeScale <= 0)
+        {
+            return 0;
+        }
+        float held = MathF.Min(freezeLeft, frameSeconds);
+        freezeLeft -= held;
+        return held;
+    }
+
+    internal void BeginBuild()
+    {
+        currentOnThread = this;
+        buildDepth++;
+    }
 
     internal void EndBuild()
     {
@@ -295,6 +345,7 @@ public sealed class Runtime : IDisposable
 
     internal void OnComponentAdded(Component component)
     {
+        currentOnThread = this;
         if (buildDepth > 0)
         {
             pendingCreation.Add(component);
@@ -315,6 +366,7 @@ public sealed class Runtime : IDisposable
         {
             return;
         }
+        currentOnThread = this;
         bool active = component.isActiveAndEnabled;
         if (active && !component.enableNotified)
         {
@@ -454,6 +506,7 @@ public sealed class Runtime : IDisposable
         while (physicsAccumulator >= GameTime.PhysicsStep)
         {
             physicsAccumulator -= GameTime.PhysicsStep;
+            Time.inPhysicsPhase = true;
             Time.inPhysicsStep = true;
             Time.fixedTime += GameTime.PhysicsStep;
             for (int i = 0; i < physicsListeners.Count; i++)
@@ -474,6 +527,7 @@ public sealed class Runtime : IDisposable
             Physics.Simulate(GameTime.PhysicsStep);
             Time.inPhysicsStep = false;
             Routines.ResumePhysicsWaits();
+            Time.inPhysicsPhase = false;
         }
     }
 
@@ -550,6 +604,9 @@ public sealed class Runtime : IDisposable
         }
         DestroyPending();
         physicsAccumulator = 0;
+        // The next step comes a full step after the load, as the dropped remainder is gone.
+        Time.fixedTime = Time.time;
+        freezeLeft = 0;
         ActiveSceneName = scene;
         BeginBuild();
         try

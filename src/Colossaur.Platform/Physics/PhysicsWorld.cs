@@ -33,6 +33,7 @@ public sealed class PhysicsWorld
     private readonly QueryReportFixtureDelegate pointCallback;
     private readonly QueryReportFixtureDelegate wakeCallback;
     private readonly List<Collider2D> pointResults = new();
+    private readonly List<Collider2D> shapeBuildBuffer = new();
 
     private LayerMask queryMask;
     private bool queryTriggers;
@@ -294,6 +295,25 @@ public sealed class PhysicsWorld
     }
 
     internal void NoteColliderChange() => collidersChanged = true;
+
+    /// <summary>Builds the shapes of one body's colliders now rather than at the next step, so that its inertia is known.</summary>
+    internal void BuildShapesNow(RigidBody2D rb)
+    {
+        if (rb.transform.version != rb.syncedVersion)
+        {
+            rb.SyncFromTransform();
+        }
+        rb.sceneObject.CollectInChildren(shapeBuildBuffer, includeInactive: false);
+        for (int i = 0; i < shapeBuildBuffer.Count; i++)
+        {
+            var collider = shapeBuildBuffer[i];
+            if (collider.listIndex >= 0)
+            {
+                collider.Sync(this);
+            }
+        }
+        shapeBuildBuffer.Clear();
+    }
 
     /// <summary>
     /// A body enabled again finds its contacts only at the end of the next step, where one with new fixtures finds

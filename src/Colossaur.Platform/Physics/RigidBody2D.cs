@@ -19,6 +19,8 @@ public sealed class RigidBody2D : Component, IPoolable
     private bool sleepingAllowedValue = true;
     private Vector2 pendingVelocity;
     private float pendingAngularVelocity;
+    private float pendingAngularImpulse;
+    private Vector2 pendingImpulse;
 
     private Settings built;
 
@@ -195,10 +197,17 @@ public sealed class RigidBody2D : Component, IPoolable
     /// <summary>Instant change of momentum (newton-seconds).</summary>
     public void AddImpulse(Vector2 impulse)
     {
-        if (body != null && bodyTypeValue == RigidBodyType2D.Dynamic)
+        if (bodyTypeValue != RigidBodyType2D.Dynamic)
         {
-            body.ApplyLinearImpulse(impulse.ToAether());
+            return;
         }
+        if (body == null)
+        {
+            // Given while its template is still being built: it lands once the body exists.
+            pendingImpulse += impulse;
+            return;
+        }
+        body.ApplyLinearImpulse(impulse.ToAether());
     }
 
     /// <summary>Torque in newton-metres applied over the coming physics step.</summary>
@@ -210,12 +219,31 @@ public sealed class RigidBody2D : Component, IPoolable
         }
     }
 
+    /// <summary>
+    /// Instant change of spin. A body spawned this frame has its shapes built at once, so that the spin meets
+    /// its real inertia; one whose colliders are not made yet keeps the impulse until they are.
+    /// </summary>
     public void AddTorqueImpulse(float impulse)
     {
-        if (body != null && bodyTypeValue == RigidBodyType2D.Dynamic)
+        if (bodyTypeValue != RigidBodyType2D.Dynamic)
         {
-            body.ApplyAngularImpulse(impulse);
+            return;
         }
+        if (body == null)
+        {
+            pendingAngularImpulse += impulse;
+            return;
+        }
+        if (body.FixtureList.Count == 0)
+        {
+            runtime.Physics.BuildShapesNow(this);
+        }
+        if (body.FixtureList.Count == 0 || body.Inertia <= 0)
+        {
+            pendingAngularImpulse += impulse;
+            return;
+        }
+        body.ApplyAngularImpulse(impulse);
     }
 
     public void WakeUp()
@@ -242,6 +270,11 @@ public sealed class RigidBody2D : Component, IPoolable
         body.AngularVelocity = pendingAngularVelocity * PhysicsConvert.DegreesToRadians;
         syncedVersion = transform.version;
         ApplyMass();
+        if (pendingImpulse != Vector2.Zero)
+        {
+            body.ApplyLinearImpulse(pendingImpulse.ToAether());
+            pendingImpulse = Vector2.Zero;
+        }
         built = CurrentSettings();
     }
 
@@ -255,6 +288,8 @@ public sealed class RigidBody2D : Component, IPoolable
         body?.ResetDynamics();
         pendingVelocity = Vector2.Zero;
         pendingAngularVelocity = 0;
+        pendingImpulse = Vector2.Zero;
+        pendingAngularImpulse = 0;
         if (CurrentSettings() == built)
         {
             return;
@@ -379,6 +414,11 @@ public sealed class RigidBody2D : Component, IPoolable
         if (!fixedRotationValue && shapeMass > 0 && inertia > 0)
         {
             body.Inertia = inertia * (massValue / shapeMass);
+        }
+        if (pendingAngularImpulse != 0 && body.FixtureList.Count > 0 && body.Inertia > 0)
+        {
+            body.ApplyAngularImpulse(pendingAngularImpulse);
+            pendingAngularImpulse = 0;
         }
     }
 

@@ -1,12 +1,11 @@
-using System.Numerics;
-
 namespace Colossaur.Platform;
 
 /// <summary>
 /// The local advertising stand-in: it "loads" a banner and an interstitial after loadSeconds of real time
-/// and shows the game's own house ads as UI it builds itself, on a canvas above everything and kept across
-/// scene loads. An interstitial shows only when loaded and when at least minimumInterstitialInterval real
-/// seconds have passed since the last one shown; closing it loads the next.
+/// and shows the game's own house ads, built by <see cref="art"/>, on a canvas above everything and kept
+/// across scene loads. An interstitial shows only when loaded, when at least minimumInterstitialInterval
+/// real seconds have passed since the last one shown, and on every requestsPerInterstitial-th request;
+/// closing it loads the next. The card holds the keys' focus while shown: back (Escape, the pad's B) closes it.
 /// </summary>
 public sealed class AdService
 {
@@ -20,18 +19,16 @@ public sealed class AdService
     private float interstitialLoadsAt = -1;
     private float lastInterstitialAt = float.NegativeInfinity;
     private bool bannerWanted;
+    private int requestsSinceShown;
+    private bool missingArtReported;
 
     internal AdService(Runtime runtime) => this.runtime = runtime;
 
-    public string gameName { get; set; } = "Colossaur";
+    /// <summary>Builds the banner and the card; without it no ad is shown.</summary>
+    public IHouseAdArt? art { get; set; }
 
-    public string bannerText { get; set; } = "Giants clash. Be the last one standing.";
-
-    public string interstitialText { get; set; } = "Dress your creature, climb the ladder, smash the city.";
-
-    public Color bannerColor { get; set; } = new(0.86f, 0.42f, 0.12f, 1f);
-
-    public Color cardColor { get; set; } = new(0.16f, 0.2f, 0.3f, 1f);
+    /// <summary>Only every n-th request shows a card (1 or less: every request may).</summary>
+    public int requestsPerInterstitial { get; set; } = 1;
 
     /// <summary>Real seconds an ad takes to load.</summary>
     public float loadSeconds { get; set; } = 1f;
@@ -54,9 +51,8 @@ public sealed class AdService
     public void ShowBanner()
     {
         bannerWanted = true;
-        if (isBannerReady)
+        if (isBannerReady && EnsureUi())
         {
-            EnsureUi();
             banner!.SetActive(true);
         }
     }
@@ -70,9 +66,14 @@ public sealed class AdService
         }
     }
 
-    /// <summary>Shows the house card if one is loaded and the interval since the last has passed; says whether it did.</summary>
+    /// <summary>Shows the house card if one is loaded, its turn has come and the interval since the last has passed; says whether it did.</summary>
     public bool ShowInterstitial()
     {
+        requestsSinceShown++;
+        if (requestsSinceShown < requestsPerInterstitial)
+        {
+            return false;
+        }
         if (!isInterstitialReady)
         {
             runtime.Log.Info("Interstitial not loaded yet.");
@@ -83,9 +84,13 @@ public sealed class AdService
         {
             return false;
         }
+        if (!EnsureUi())
+        {
+            return false;
+        }
         lastInterstitialAt = now;
+        requestsSinceShown = 0;
         isInterstitialReady = false;
-        EnsureUi();
         interstitial!.SetActive(true);
         return true;
     }
@@ -127,70 +132,31 @@ public sealed class AdService
         }
     }
 
-    private void EnsureUi()
+    private bool EnsureUi()
     {
         if (root != null && !root.isDestroyed)
         {
-            return;
+            return true;
+        }
+        if (art == null)
+        {
+            if (!missingArtReported)
+            {
+                missingArtReported = true;
+                runtime.Log.Warning("No house ad art is set; no ad is shown.");
+            }
+            return false;
         }
         root = runtime.CreateObject("HouseAds");
         runtime.KeepAlive(root);
         root.AddComponent<Canvas>(c => c.sortingOrder = CanvasOrder);
-        banner = BuildBanner(root);
-        interstitial = BuildInterstitial(root);
-    }
-
-    private SceneObject BuildBanner(SceneObject parent)
-    {
-        var panel = Panel(parent, "Banner", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(728, 90), bannerColor);
-        panel.SetActive(false);
-        Text(panel, "Name", gameName, 34, new Vector2(0, 0.45f), new Vector2(1, 1));
-        Text(panel, "Line", bannerText, 20, new Vector2(0, 0), new Vector2(1, 0.5f));
-        return panel;
-    }
-
-    private SceneObject BuildInterstitial(SceneObject parent)
-    {
-        var shade = Panel(parent, "Interstitial", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Color(0, 0, 0, 0.7f));
-        shade.SetActive(false);
-        var card = Panel(shade, "Card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(720, 420), cardColor);
-        Text(card, "Name", gameName, 72, new Vector2(0, 0.6f), new Vector2(1, 0.95f));
-        Text(card, "Line", interstitialText, 26, new Vector2(0.05f, 0.35f), new Vector2(0.95f, 0.6f));
-        var close = Panel(card, "Close", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(220, 64), bannerColor);
-        close.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, 30);
-        close.AddComponent<Button>().onClick.AddListener(CloseInterstitial);
-        Text(close, "Label", "Close", 30, Vector2.Zero, Vector2.One);
-        return shade;
-    }
-
-    private SceneObject Panel(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Color colour)
-    {
-        var panel = runtime.CreateObject(name, parent);
-        panel.AddComponent<RectTransform>(r =>
-        {
-            r.anchorMin = anchorMin;
-            r.anchorMax = anchorMax;
-            r.pivot = pivot;
-            r.sizeDelta = size;
-        });
-        panel.AddComponent<Image>(i => i.color = colour);
-        return panel;
-    }
-
-    private void Text(SceneObject parent, string name, string text, float size, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var obj = runtime.CreateObject(name, parent);
-        obj.AddComponent<RectTransform>(r =>
-        {
-            r.anchorMin = anchorMin;
-            r.anchorMax = anchorMax;
-            r.sizeDelta = Vector2.Zero;
-        });
-        obj.AddComponent<Label>(l =>
-        {
-            l.text = text;
-            l.fontSize = size;
-            l.color = Color.white;
-        });
+        root.AddComponent<RectTransform>(r => r.Stretch());
+        banner = art.BuildBanner(runtime, root);
+        banner.SetActive(false);
+        interstitial = art.BuildInterstitial(runtime, root, CloseInterstitial);
+        var scope = interstitial.GetComponent<FocusScope>() ?? interstitial.AddComponent<FocusScope>();
+        scope.onCancel.AddListener(CloseInterstitial);
+        interstitial.SetActive(false);
+        return true;
     }
 }

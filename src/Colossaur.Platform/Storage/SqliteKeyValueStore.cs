@@ -1,34 +1,53 @@
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Colossaur.Platform;
 
 /// <summary>
 /// The player's store: one SQLite file (WAL) mirrored in memory. Reads come from memory; values set since
-/// the last flush are written together in one transaction by <see cref="Flush"/>. A file that SQLite
-/// reports as damaged is logged, renamed aside with a timestamp and replaced by an empty store.
-/// Other failures (a locked or unwritable file) are logged and leave the file untouched, so nothing
-/// flushed is ever thrown away; the game carries on from memory.
+/// the last flush are written together in one transaction by <see cref="Flush"/>. The store never throws
+/// and never stops the game:
+/// - a file that SQLite reports as damaged, or that holds rows or a table it cannot read, is logged and
+///   renamed aside with a timestamp; whatever could be read is kept and written to a fresh file;
+/// - a file another program holds is waited for at most <see cref="lockWait"/>; then the game plays on,
+///   unsaved values wait in memory and later flushes retry without waiting;
+/// - a file that can be read but not written is loaded and never written;
+/// - with no file at all (a folder that cannot be made) everything lives in memory.
+/// <see cref="condition"/> says which, so the game can tell the player.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "save.db";
 
+    private const int SqlitePermission = 3;
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteIoError = 10;
     private const int SqliteCorrupt = 11;
+    private const int SqliteCantOpen = 14;
+    private const int SqliteMismatch = 20;
     private const int SqliteNotADatabase = 26;
+
+    private static readonly TimeSpan DefaultLockWait = TimeSpan.FromSeconds(2);
 
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly HashSet<string> dirty = new(StringComparer.Ordinal);
     private SqliteConnection? connection;
+    private SaveCondition state;
+    private bool deletePending;
     private bool opened;
     private bool disposed;
 
     /// <param name="path">The database file; the player's data folder when omitted.</param>
     /// <param name="log">Where problems are reported; may be set later, before the first use.</param>
-    public SqliteKeyValueStore(string? path = null, Action<LogLevel, string>? log = null)
+    /// <param name="lockWait">How long to wait for another program's lock; about two seconds when omitted.</param>
+    public SqliteKeyValueStore(string? path = null, Action<LogLevel, string>? log = null, TimeSpan? lockWait = null)
     {
         this.path = path ?? DefaultPath();
         this.log = log;
+        this.lockWait = lockWait ?? DefaultLockWait;
     }
 
     public string path { get; }
@@ -36,22 +55,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Receives problem reports; the file is opened on first use, so a sink set before then hears about a damaged file.</summary>
     public Action<LogLevel, string>? log { get; set; }
 
-    /// <summary>Where the last damaged file was moved to, or null.</summary>
-    public string? setAsidePath { get; private set; }
+    /// <summary>The longest a read or a write waits for a lock that another program holds.</summary>
+    public TimeSpan lockWait { get; }
 
-    /// <summary>False while the file could not be opened and values live in memory only.</summary>
-    public bool isPersistent
+    public SaveCondition condition
     {
         get
         {
             EnsureOpen();
-            return connection != null;
+            return state;
         }
     }
 
-    /// <summary>The "Colossaur" folder in the user's local data home (XDG_DATA_HOME on Linux).</summary>
+    /// <summary>Where the last damaged file was moved to, or null.</summary>
+    public string? setAsidePath { get; private set; }
+
+    /// <summary>
+    /// The "Colossaur" folder in the user's local data home (XDG_DATA_HOME on Linux). Nothing is created
+    /// here: a folder that cannot be made is found, and survived, when the store opens.
+    /// </summary>
     public static string DefaultPath() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Colossaur", FileName);
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Colossaur", FileName);
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -99,14 +123,30 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public void Flush()
     {
         EnsureOpen();
-        if (dirty.Count == 0 || connection == null)
+        if ((dirty.Count == 0 && !deletePending) || connection == null)
         {
             return;
         }
+        // A lock already waited for once is retried without waiting, so play never stalls twice.
+        bool waitForLock = state != SaveCondition.Waiting;
         try
         {
-            WriteDirty(connection);
+            WriteDirty(connection, waitForLock);
             dirty.Clear();
+            deletePending = false;
+            if (state == SaveCondition.Waiting)
+            {
+                Report(LogLevel.Info, "The save file is free again; progress is saved.");
+            }
+            state = SaveCondition.Saving;
+        }
+        catch (SqliteException ex) when (IsLock(ex))
+        {
+            if (state != SaveCondition.Waiting)
+            {
+                state = SaveCondition.Waiting;
+                Report(LogLevel.Warning, $"Save file {path} is held by another program; unsaved progress waits in memory and saving is retried.");
+            }
         }
         catch (SqliteException ex) when (IsDamage(ex))
         {
@@ -114,16 +154,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             // aside is not reopened: writing into it again would fail the same way.
             Report(LogLevel.Error, $"Save file damaged while saving ({ex.Message}).");
             CloseConnection();
-            if (SetAside() && TryOpen(loadValues: false, out _))
+            if (SetAside() && TryOpenWritable(loadValues: false) == Outcome.Opened)
             {
-                MarkAllDirty();
-                Flush();
+                SaveEverything();
+                return;
             }
+            state = SaveCondition.MemoryOnly;
         }
         catch (SqliteException ex)
         {
-            // Left dirty: the next flush tries again.
+            // Left dirty: the next flush tries again, unless the file turned read-only under us.
             Report(LogLevel.Error, $"Could not save ({ex.Message}).");
+            if (Primary(ex) == SqliteReadOnly)
+            {
+                CloseConnection();
+                state = SaveCondition.ReadOnly;
+            }
         }
     }
 
@@ -134,23 +180,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         ints.Clear();
         strings.Clear();
         dirty.Clear();
-        if (connection == null)
-        {
-            return;
-        }
-        try
-        {
-            using var transaction = connection.BeginTransaction();
-            using var command = connection.CreateCommand();
-            command.Transaction = transaction;
-            command.CommandText = "DELETE FROM entries";
-            command.ExecuteNonQuery();
-            transaction.Commit();
-        }
-        catch (SqliteException ex)
-        {
-            Report(LogLevel.Error, $"Could not delete the saved values ({ex.Message}).");
-        }
+        deletePending = true;
+        Flush();
     }
 
     public void Dispose()
@@ -171,22 +202,28 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             return;
         }
         opened = true;
-        if (TryOpen(loadValues: true, out bool damaged) || !damaged)
+        state = SaveCondition.MemoryOnly;
+        if (!TryCreateFolder())
         {
             return;
         }
-        SetAside();
-        TryOpen(loadValues: true, out _);
+        switch (TryOpenWritable(loadValues: true))
+        {
+            case Outcome.Damaged:
+                // What could be read stays in memory and goes into a fresh file.
+                if (SetAside() && TryOpenWritable(loadValues: false) == Outcome.Opened)
+                {
+                    SaveEverything();
+                }
+                break;
+            case Outcome.Unwritable:
+                OpenReadOnly();
+                break;
+        }
     }
 
-    /// <summary>
-    /// Opens the file, loading every value into memory when <paramref name="loadValues"/>; otherwise memory
-    /// is left as it is. On failure the store runs from memory.
-    /// </summary>
-    private bool TryOpen(bool loadValues, out bool damaged)
+    private bool TryCreateFolder()
     {
-        damaged = false;
-        SqliteConnection? candidate = null;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -194,50 +231,154 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             {
                 Directory.CreateDirectory(folder);
             }
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Report(LogLevel.Error, $"Could not make the save folder for {path} ({ex.Message}); progress is kept in memory only.");
+            return false;
+        }
+    }
+
+    private enum Outcome
+    {
+        Opened,
+        Damaged,
+        Unwritable,
+        Failed,
+    }
+
+    /// <summary>
+    /// Opens the file for writing, loading every value into memory when <paramref name="loadValues"/>;
+    /// otherwise memory is left as it is. Damage found while loading keeps the rows that could be read.
+    /// </summary>
+    private Outcome TryOpenWritable(bool loadValues)
+    {
+        SqliteConnection? candidate = null;
+        bool loading = false;
+        try
+        {
             // No pooling: a damaged file must be fully closed before it can be moved aside.
-            candidate = new SqliteConnection(new SqliteConnectionStringBuilder
+            candidate = Connect(SqliteOpenMode.ReadWriteCreate, immutable: false);
+            if (sqlite3_db_readonly(candidate.Handle, "main") == 1)
             {
-                DataSource = path,
-                Mode = SqliteOpenMode.ReadWriteCreate,
-                Pooling = false,
-            }.ToString());
-            candidate.Open();
+                candidate.Dispose();
+                return Outcome.Unwritable;
+            }
             Execute(candidate, "PRAGMA journal_mode=WAL");
             if (!IntegrityOk(candidate))
             {
-                damaged = true;
                 Report(LogLevel.Error, $"Save file {path} failed its integrity check.");
                 candidate.Dispose();
-                return false;
+                ForgetValues(loadValues);
+                return Outcome.Damaged;
             }
             Execute(candidate, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT)");
+            bool tableFits = TableFits(candidate);
+            int unreadable = 0;
             if (loadValues)
             {
-                Load(candidate);
+                loading = true;
+                unreadable = Load(candidate);
+                loading = false;
+            }
+            if (!tableFits || unreadable > 0)
+            {
+                Report(LogLevel.Error, $"Save file {path} holds {unreadable} unreadable entries" +
+                    (tableFits ? "." : " in a table this game does not write."));
+                candidate.Dispose();
+                return Outcome.Damaged;
             }
             connection = candidate;
-            return true;
+            state = SaveCondition.Saving;
+            return Outcome.Opened;
         }
         catch (SqliteException ex)
         {
             candidate?.Dispose();
-            if (loadValues)
+            // A load cut short leaves part of the file in memory.
+            ForgetValues(loadValues);
+            if (IsDamage(ex) || (loading && !IsLock(ex)))
             {
-                // A load cut short leaves part of the file in memory.
-                ints.Clear();
-                strings.Clear();
+                Report(LogLevel.Error, $"Save file {path} is damaged ({ex.Message}).");
+                return Outcome.Damaged;
             }
-            damaged = IsDamage(ex);
-            Report(LogLevel.Error, damaged
-                ? $"Save file {path} is damaged ({ex.Message})."
-                : $"Could not open save file {path} ({ex.Message}); progress is kept in memory only.");
-            return false;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            candidate?.Dispose();
+            if (IsLock(ex))
+            {
+                Report(LogLevel.Error, $"Save file {path} is held by another program; progress is kept in memory only.");
+                return Outcome.Failed;
+            }
+            if (IsUnwritable(ex))
+            {
+                return Outcome.Unwritable;
+            }
             Report(LogLevel.Error, $"Could not open save file {path} ({ex.Message}); progress is kept in memory only.");
-            return false;
+            return Outcome.Failed;
+        }
+    }
+
+    /// <summary>
+    /// Loads a save that cannot be written and closes it; the session plays on from memory. A folder that
+    /// is read-only too cannot take SQLite's shared-memory file, so the last try reads the file as immutable.
+    /// </summary>
+    private void OpenReadOnly()
+    {
+        if (!File.Exists(path))
+        {
+            Report(LogLevel.Error, $"Could not create save file {path}; progress is kept in memory only.");
+            return;
+        }
+        string problem = "";
+        foreach (bool immutable in (ReadOnlySpan<bool>)[false, true])
+        {
+            try
+            {
+                using var db = Connect(SqliteOpenMode.ReadOnly, immutable);
+                int unreadable = HasEntriesTable(db) ? Load(db) : 0;
+                if (unreadable > 0)
+                {
+                    Report(LogLevel.Error, $"Save file {path} holds {unreadable} unreadable entries; they are skipped.");
+                }
+                state = SaveCondition.ReadOnly;
+                Report(LogLevel.Warning, $"Save file {path} can be read but not written; progress will not be saved.");
+                return;
+            }
+            catch (SqliteException ex)
+            {
+                ForgetValues(true);
+                problem = ex.Message;
+                if (IsLock(ex) || IsDamage(ex))
+                {
+                    break;
+                }
+            }
+        }
+        Report(LogLevel.Error, $"Could not read save file {path} ({problem}); progress is kept in memory only.");
+    }
+
+    private SqliteConnection Connect(SqliteOpenMode mode, bool immutable)
+    {
+        var db = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = immutable ? new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" : path,
+            Mode = mode,
+            Pooling = false,
+            // The least the driver's own retry loop allows; the bounded wait is SQLite's busy timeout below.
+            DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            db.Open();
+            sqlite3_busy_timeout(db.Handle, (int)lockWait.TotalMilliseconds);
+            // Reading the schema takes a read lock under that bounded wait, so another program's exclusive
+            // lock is met here and not in the driver's long retry loop.
+            Check(db, sqlite3_exec(db.Handle, "PRAGMA schema_version"));
+            return db;
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
         }
     }
 
@@ -248,68 +389,141 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         return command.ExecuteScalar() as string == "ok";
     }
 
-    private void Load(SqliteConnection db)
+    private static bool HasEntriesTable(SqliteConnection db)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'";
+        return command.ExecuteScalar() is long count && count > 0;
+    }
+
+    /// <summary>True when the table is the one this store writes: the upsert needs the key as its primary key.</summary>
+    private static bool TableFits(SqliteConnection db)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT name, pk FROM pragma_table_info('entries')";
+        using var reader = command.ExecuteReader();
+        int found = 0;
+        while (reader.Read())
+        {
+            var column = reader.IsDBNull(0) ? "" : reader.GetString(0);
+            long primary = reader.GetInt64(1);
+            if ((column == "key" && primary == 1) || (column is "int_value" or "text_value" && primary == 0))
+            {
+                found++;
+            }
+        }
+        return found == 3;
+    }
+
+    /// <summary>Reads every row into memory and returns how many could not be read.</summary>
+    private int Load(SqliteConnection db)
     {
         ints.Clear();
         strings.Clear();
         using var command = db.CreateCommand();
         command.CommandText = "SELECT key, int_value, text_value FROM entries";
         using var reader = command.ExecuteReader();
+        int unreadable = 0;
         while (reader.Read())
         {
-            var key = reader.GetString(0);
-            if (!reader.IsDBNull(1))
+            if (!ReadRow(reader))
             {
-                long number = reader.GetInt64(1);
-                if (number is < int.MinValue or > int.MaxValue)
+                unreadable++;
+            }
+        }
+        return unreadable;
+    }
+
+    /// <summary>A row is a text key with exactly one value, an integer or a text, as this store writes them.</summary>
+    private bool ReadRow(SqliteDataReader row)
+    {
+        if (row.IsDBNull(0) || row.GetFieldType(0) != typeof(string))
+        {
+            return false;
+        }
+        var key = row.GetString(0);
+        bool hasNumber = !row.IsDBNull(1);
+        bool hasText = !row.IsDBNull(2);
+        if (hasNumber == hasText)
+        {
+            return false;
+        }
+        if (hasText)
+        {
+            if (row.GetFieldType(2) != typeof(string))
+            {
+                return false;
+            }
+            strings[key] = row.GetString(2);
+            return true;
+        }
+        if (row.GetFieldType(1) != typeof(long))
+        {
+            return false;
+        }
+        long number = row.GetInt64(1);
+        if (number is < int.MinValue or > int.MaxValue)
+        {
+            Report(LogLevel.Warning, $"Saved value of {key} is out of range and was skipped.");
+            return true;
+        }
+        ints[key] = (int)number;
+        return true;
+    }
+
+    /// <summary>
+    /// One transaction: the pending delete, then every dirty value. The write lock is taken first under
+    /// SQLite's busy timeout (none when <paramref name="waitForLock"/> is false), so a held file fails fast.
+    /// </summary>
+    private void WriteDirty(SqliteConnection db, bool waitForLock)
+    {
+        sqlite3_busy_timeout(db.Handle, waitForLock ? (int)lockWait.TotalMilliseconds : 0);
+        Check(db, sqlite3_exec(db.Handle, "BEGIN IMMEDIATE"));
+        try
+        {
+            if (deletePending)
+            {
+                Execute(db, "DELETE FROM entries");
+            }
+            using var upsert = db.CreateCommand();
+            upsert.CommandText =
+                "INSERT INTO entries (key, int_value, text_value) VALUES ($key, $int, $text) " +
+                "ON CONFLICT(key) DO UPDATE SET int_value = excluded.int_value, text_value = excluded.text_value";
+            var keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
+            var intParameter = upsert.Parameters.Add("$int", SqliteType.Integer);
+            var textParameter = upsert.Parameters.Add("$text", SqliteType.Text);
+            foreach (var key in dirty)
+            {
+                keyParameter.Value = key;
+                if (ints.TryGetValue(key, out var number))
                 {
-                    Report(LogLevel.Warning, $"Saved value of {key} is out of range and was skipped.");
+                    intParameter.Value = number;
+                    textParameter.Value = DBNull.Value;
+                }
+                else if (strings.TryGetValue(key, out var text))
+                {
+                    intParameter.Value = DBNull.Value;
+                    textParameter.Value = text;
+                }
+                else
+                {
                     continue;
                 }
-                ints[key] = (int)number;
+                upsert.ExecuteNonQuery();
             }
-            else if (!reader.IsDBNull(2))
-            {
-                strings[key] = reader.GetString(2);
-            }
+            Check(db, sqlite3_exec(db.Handle, "COMMIT"));
         }
-    }
-
-    private void WriteDirty(SqliteConnection db)
-    {
-        using var transaction = db.BeginTransaction();
-        using var upsert = db.CreateCommand();
-        upsert.Transaction = transaction;
-        upsert.CommandText =
-            "INSERT INTO entries (key, int_value, text_value) VALUES ($key, $int, $text) " +
-            "ON CONFLICT(key) DO UPDATE SET int_value = excluded.int_value, text_value = excluded.text_value";
-        var keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        var intParameter = upsert.Parameters.Add("$int", SqliteType.Integer);
-        var textParameter = upsert.Parameters.Add("$text", SqliteType.Text);
-        foreach (var key in dirty)
+        catch
         {
-            keyParameter.Value = key;
-            if (ints.TryGetValue(key, out var number))
-            {
-                intParameter.Value = number;
-                textParameter.Value = DBNull.Value;
-            }
-            else if (strings.TryGetValue(key, out var text))
-            {
-                intParameter.Value = DBNull.Value;
-                textParameter.Value = text;
-            }
-            else
-            {
-                continue;
-            }
-            upsert.ExecuteNonQuery();
+            sqlite3_exec(db.Handle, "ROLLBACK");
+            throw;
         }
-        transaction.Commit();
     }
 
-    private void MarkAllDirty()
+    /// <summary>Into a fresh file: every value memory holds.</summary>
+    private void SaveEverything()
     {
+        deletePending = false;
         foreach (var key in ints.Keys)
         {
             dirty.Add(key);
@@ -317,6 +531,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         foreach (var key in strings.Keys)
         {
             dirty.Add(key);
+        }
+        Flush();
+    }
+
+    private void ForgetValues(bool loaded)
+    {
+        if (loaded)
+        {
+            ints.Clear();
+            strings.Clear();
         }
     }
 
@@ -366,8 +590,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         command.ExecuteNonQuery();
     }
 
-    private static bool IsDamage(SqliteException ex) =>
-        (ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
+    private static void Check(SqliteConnection db, int resultCode) => SqliteException.ThrowExceptionForRC(resultCode, db.Handle);
+
+    private static int Primary(SqliteException ex) => ex.SqliteErrorCode & 0xFF;
+
+    private static bool IsDamage(SqliteException ex) => Primary(ex) is SqliteCorrupt or SqliteNotADatabase or SqliteMismatch;
+
+    private static bool IsLock(SqliteException ex) => Primary(ex) is SqliteBusy or SqliteLocked;
+
+    private static bool IsUnwritable(SqliteException ex) => Primary(ex) is SqliteReadOnly or SqliteCantOpen or SqlitePermission or SqliteIoError;
 
     private void Report(LogLevel level, string text) => log?.Invoke(level, text);
 }

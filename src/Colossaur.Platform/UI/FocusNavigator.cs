@@ -66,18 +66,12 @@ public sealed class FocusNavigator
     /// <summary>The frame's focus step, after the pointer has been routed.</summary>
     internal void Route()
     {
-        activeScope = TopScope();
-        if (activeScope == null)
+        if (Settle() is not { } scope)
         {
-            focused = null;
             sent.Clear();
             return;
         }
-        FollowPointer(activeScope);
-        if (focused == null || !IsFocusable(focused, activeScope))
-        {
-            focused = FirstFocus(activeScope);
-        }
+        FollowPointer(scope);
         var input = runtime.Input;
         for (int i = 0; i < keyBindings.Count; i++)
         {
@@ -91,6 +85,23 @@ public sealed class FocusNavigator
         {
             Apply(sent.Dequeue());
         }
+        // A command may have closed the scope or changed the screen.
+        Settle();
+    }
+
+    /// <summary>Finds the open scope and keeps the focus on one of its buttons; returns the scope.</summary>
+    private FocusScope? Settle()
+    {
+        activeScope = TopScope();
+        if (activeScope == null)
+        {
+            focused = null;
+        }
+        else if (focused == null || !IsFocusable(focused, activeScope))
+        {
+            focused = FirstFocus(activeScope);
+        }
+        return activeScope;
     }
 
     private void FollowPointer(FocusScope scope)
@@ -107,16 +118,9 @@ public sealed class FocusNavigator
     /// <summary>Carries a command out on the open scope; says whether it was used.</summary>
     private bool Apply(NavigationCommand command)
     {
-        // A command may have closed the scope or changed the screen; look again each time.
-        var scope = TopScope();
-        if (scope == null)
+        if (Settle() is not { } scope)
         {
             return false;
-        }
-        activeScope = scope;
-        if (focused == null || !IsFocusable(focused, scope))
-        {
-            focused = FirstFocus(scope);
         }
         switch (command)
         {

@@ -34,6 +34,9 @@ internal sealed class DuelRig
     public DuelRig(bool campaign = false, int stage = 0, bool character1 = true, float deathDelay = 0)
     {
         runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        // The game's house ads, a card on every match as the duel's own flow has it.
+        HouseAdArt.Install(runtime);
+        runtime.Ads.requestsPerInterstitial = 1;
         var fighter = Fighter(deathDelay);
         battle = DataServices.Install(runtime, fighter, fighter).GetComponent<BattleSentinel>()!;
         battle.campaignMode = campaign;

@@ -55,4 +55,29 @@ public class ObjectRemoverTests
         Assert.True(child.isDestroyed);
         Assert.DoesNotContain(obj, world.runtime.Roots);
     }
+
+    [Fact]
+    public void APooledObjectGoesBackToItsPoolAndAReusedOneKeepsTheLifetimeItsSpawnerSets()
+    {
+        var world = new CombatWorld();
+        var template = new Template("Bullet", r =>
+        {
+            var o = r.CreateObject("Bullet");
+            o.AddComponent<ObjectRemover>(x => x.autoDestroy = 1);
+            return o;
+        });
+        var pool = world.runtime.Pools.For(template);
+        var first = pool.Spawn(Vector3.Zero);
+        world.StepSeconds(1.05f);
+        Assert.Equal((0, 1), (pool.CountActive, pool.CountInactive));
+        Assert.False(first.isDestroyed);
+
+        var again = pool.Spawn(Vector3.Zero);
+        again.GetComponent<ObjectRemover>()!.autoDestroy = 0.5f;
+        Assert.Same(first, again);
+        world.StepSeconds(0.4f);
+        Assert.True(again.activeSelf);
+        world.StepSeconds(0.15f);
+        Assert.False(again.activeSelf);
+    }
 }

@@ -6,31 +6,13 @@ namespace Colossaur.Tests;
 
 public class ScreenNavigationTests
 {
-    private const float Frame = 1f / 60;
+    private readonly GameRig game = new();
 
-    private readonly Runtime runtime = new(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+    private Runtime runtime => game.runtime;
 
-    public ScreenNavigationTests()
-    {
-        GameContent.Register(runtime);
-        GameServices.Ensure(runtime);
-    }
+    private void Press(Key key) => game.Press(key);
 
-    private void Steps(float seconds)
-    {
-        for (float t = 0; t < seconds; t += Frame)
-        {
-            runtime.Step(Frame);
-        }
-    }
-
-    private void Press(Key key)
-    {
-        runtime.Input.SetKey(key, true);
-        runtime.Step(Frame);
-        runtime.Input.SetKey(key, false);
-        runtime.Step(Frame);
-    }
+    private void Steps(float seconds) => game.Steps(seconds);
 
     /// <summary>Opens a screen as a player reaches it and returns the object holding its buttons.</summary>
     private SceneObject Open(string screen)
@@ -42,20 +24,11 @@ public class ScreenNavigationTests
                 Steps(0.2f);
                 return runtime.FindObject("Title Canvas")!;
             case "pause":
-                runtime.LoadScene(SceneNames.Arena);
-                Steps(0.5f);
-                Press(Key.Escape);
+                game.Pause();
                 return runtime.FindObject("PausePanel")!;
             default:
                 // A first win of ladder stage 1 shows the unlock card with its button beside the three below.
-                var battle = BattleSentinel.instance!;
-                battle.campaignMode = true;
-                battle.selectedStage = 1;
-                runtime.LoadScene(SceneNames.Arena);
-                Steps(0.5f);
-                FighterGameMaster.instance!.GameOver(true);
-                Steps(4);
-                runtime.Ads.CloseInterstitial();
+                game.WinStage(1);
                 return runtime.FindObject("GameOver")!;
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colossaur.Content;
 using Colossaur.Platform;
 
 namespace Colossaur.Tests;
@@ -13,10 +14,27 @@ public class ServicesTests
         }
     }
 
+    /// <summary>A runtime whose ad service has the game's house art; every request may show a card unless said.</summary>
+    private static Runtime WithHouseAds(int requestsPerInterstitial = 1)
+    {
+        var runtime = Scene.NewRuntime();
+        HouseAdArt.Install(runtime);
+        runtime.Ads.requestsPerInterstitial = requestsPerInterstitial;
+        return runtime;
+    }
+
+    private static void Press(Runtime runtime, Key key)
+    {
+        runtime.Input.SetKey(key, true);
+        runtime.Step(0.25f);
+        runtime.Input.SetKey(key, false);
+        runtime.Step(0.25f);
+    }
+
     [Fact]
     public void BannerLoadsThenShowsTheHouseBanner()
     {
-        using var runtime = Scene.NewRuntime();
+        using var runtime = WithHouseAds();
         var ads = runtime.Ads;
         int loaded = 0;
         ads.OnBannerLoaded.AddListener(() => loaded++);
@@ -37,7 +55,8 @@ public class ServicesTests
                 texts.Add(command.text!);
             }
         }
-        Assert.Equal(new[] { "Colossaur", ads.bannerText }, texts);
+        Assert.Contains(HouseAdArt.BannerHeading, texts);
+        Assert.Contains(HouseAdArt.BannerLine, texts);
 
         // It survives a scene change; hiding it takes it off the screen.
         runtime.RegisterScene("Arena", _ => { });
@@ -51,7 +70,7 @@ public class ServicesTests
     [Fact]
     public void InterstitialWaitsForLoadingAndTheMinimumInterval()
     {
-        using var runtime = Scene.NewRuntime();
+        using var runtime = WithHouseAds();
         var ads = runtime.Ads;
         ads.minimumInterstitialInterval = 30;
         ads.loadSeconds = 1;
@@ -81,7 +100,7 @@ public class ServicesTests
     [Fact]
     public void ShownInterstitialBlocksTheGamesButtons()
     {
-        using var runtime = Scene.NewRuntime();
+        using var runtime = WithHouseAds();
         runtime.Ads.loadSeconds = 0;
         var canvas = Scene.AddCanvas(runtime);
         int clicks = 0;
@@ -94,6 +113,66 @@ public class ServicesTests
         Scene.Pointer(runtime, new Vector2(100, 100), false);
 
         Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void TheGamesCardComesOnEveryThirdMatch()
+    {
+        using var runtime = WithHouseAds(HouseAdArt.MatchesPerInterstitial);
+        var ads = runtime.Ads;
+        ads.loadSeconds = 0;
+        ads.minimumInterstitialInterval = 0;
+        runtime.Step(0.25f);
+
+        var shown = new List<bool>();
+        for (int match = 0; match < 7; match++)
+        {
+            shown.Add(ads.ShowInterstitial());
+            ads.CloseInterstitial();
+            runtime.Step(0.25f);
+        }
+
+        Assert.Equal([false, false, true, false, false, true, false], shown);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Enter")]
+    [InlineData("pad back")]
+    public void EscapeEnterAndThePadsBackCloseTheCardAndNothingBelowAnswers(string how)
+    {
+        using var runtime = WithHouseAds();
+        runtime.Ads.loadSeconds = 0;
+        var canvas = Scene.AddCanvas(runtime);
+        var screen = Scene.Element(canvas.sceneObject, "Result", new Vector2(640, 360), new Vector2(1280, 720));
+        screen.AddComponent<FocusScope>();
+        int clicks = 0;
+        var play = Scene.Element(screen, "Play", new Vector2(640, 600), new Vector2(200, 80));
+        play.AddComponent<Image>();
+        play.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        runtime.Step(0.25f);
+        Assert.Equal("Play", runtime.UI.navigator.focused!.name);
+        Assert.True(runtime.Ads.ShowInterstitial());
+        runtime.Step(0.25f);
+        Assert.Equal("Close", runtime.UI.navigator.focused!.name);
+
+        switch (how)
+        {
+            case "Escape":
+                Press(runtime, Key.Escape);
+                break;
+            case "Enter":
+                Press(runtime, Key.Enter);
+                break;
+            default:
+                runtime.UI.navigator.Send(NavigationCommand.Cancel);
+                runtime.Step(0.25f);
+                break;
+        }
+
+        Assert.False(runtime.Ads.isInterstitialShown);
+        Assert.Equal(0, clicks);
+        Assert.Equal("Play", runtime.UI.navigator.focused!.name);
     }
 
     [Theory]

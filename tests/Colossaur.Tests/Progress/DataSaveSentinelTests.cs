@@ -22,9 +22,9 @@ public class DataSaveSentinelTests : IDisposable
     }
 
     /// <summary>A fresh process: a new runtime over the same save file, with the authored defaults.</summary>
-    private (Runtime, DataSaveSentinel) Open(Action<IKeyValueStore>? beforeCreation = null)
+    private (Runtime, DataSaveSentinel) Open(Action<IKeyValueStore>? beforeCreation = null, Action<DataSaveSentinel>? authoring = null)
     {
-        var opened = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new SqliteKeyValueStore(file) });
+        var opened = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new SqliteKeyValueStore(file, lockWait: TimeSpan.Zero) });
         beforeCreation?.Invoke(opened.Store);
         var sentinel = opened.CreateObject("DataSave").AddComponent<DataSaveSentinel>(s =>
         {
@@ -32,14 +32,15 @@ public class DataSaveSentinelTests : IDisposable
             s.equippedItems = [new("ape_head", "ape_head_basic"), new("ape_atlas", "ape_classic")];
             s.upgrades = [new("ape_head_basic", 0, 3), new("ape_head_scarred", -1, 3)];
             s.highs = [new("endless", 0), new("campaign1", -1)];
+            authoring?.Invoke(s);
         });
         return (opened, sentinel);
     }
 
-    private void Reopen(Action<IKeyValueStore>? beforeCreation = null)
+    private void Reopen(Action<IKeyValueStore>? beforeCreation = null, Action<DataSaveSentinel>? authoring = null)
     {
         runtime.Dispose();
-        (runtime, save) = Open(beforeCreation);
+        (runtime, save) = Open(beforeCreation, authoring);
     }
 
     [Fact]
@@ -190,15 +191,86 @@ public class DataSaveSentinelTests : IDisposable
         Assert.Equal(105, save.currencyD["credits"].data);
     }
 
-    [Fact]
-    public void ARepeatedNameIsReportedAndTheFirstEntryIsLookedUp()
+    public static TheoryData<string, string> Collisions => new()
     {
-        runtime.Dispose();
-        runtime = new Runtime(new RuntimeOptions { Store = new MemoryKeyValueStore() });
-        save = runtime.CreateObject("DataSave").AddComponent<DataSaveSentinel>(s =>
-            s.currencies = [new("credits", 1), new("credits", 2)]);
+        { "upgrades", "Save data key \"credits\" is used by currencies entry 1 and by upgrades entry 3; only the first is saved." },
+        { "currencies", "Save data key \"credits\" is used by currencies entry 1 and by currencies entry 2; only the first is saved." },
+        { "equippedItems", "Save data key \"credits\" is used by currencies entry 1 and by equippedItems entry 3; only the first is saved." },
+        { "highs", "Save data key \"games\" is used by the counter \"games\" and by highs entry 3; only the first is saved." },
+    };
 
-        Assert.Contains((LogLevel.Error, "Save data lists \"credits\" twice; the first entry is used."), runtime.Log.Lines);
+    [Theory]
+    [MemberData(nameof(Collisions))]
+    public void ANameThatRepeatsAStoreKeyIsReportedAndNeverOverwritesTheFirstUsersValue(string list, string error)
+    {
+        void Collide(DataSaveSentinel s)
+        {
+            switch (list)
+            {
+                case "upgrades": s.upgrades.Add(new("credits", -1, 3)); break;
+                case "currencies": s.currencies.Add(new("credits", 7)); break;
+                case "equippedItems": s.equippedItems.Add(new("credits", "ape_head_basic")); break;
+                default: s.highs.Add(new("games", 9)); break;
+            }
+        }
+        Reopen(authoring: Collide);
+
+        Assert.True(save.UseCurrency("credits", 30));
+        save.AddGame();
+        Reopen(authoring: Collide);
+
+        Assert.Equal((70, 1), (save.currencyD["credits"].data, save.gamesPlayed));
         Assert.Same(save.currencies[0], save.currencyD["credits"]);
+        Assert.Equal([(LogLevel.Error, error)], runtime.Log.Lines);
+    }
+
+    public static TheoryData<int, Action<DataSaveSentinel>, int> Overflows => new()
+    {
+        { int.MaxValue, s => s.AddCurrency("credits", 1), int.MaxValue },
+        { int.MaxValue - 5, s => s.AddCurrency("credits", int.MaxValue), int.MaxValue },
+        { 100, s => s.UseCurrency("credits", int.MinValue), int.MaxValue },
+        { 0, s => s.AddCurrency("credits", int.MinValue), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overflows))]
+    public void BalancesSaturateInsteadOfWrappingAndNeverReadBelowZero(int balance, Action<DataSaveSentinel> change, int expected)
+    {
+        save.currencyD["credits"].data = balance;
+        save.SaveData();
+
+        change(save);
+        Reopen();
+
+        Assert.Equal(expected, save.currencyD["credits"].data);
+    }
+
+    [Fact]
+    public void ANegativeStoredBalanceReadsAsZeroWithAWarning()
+    {
+        Reopen(s => s.SetInt("credits", -50));
+
+        Assert.Equal(0, save.currencyD["credits"].data);
+        Assert.Equal([(LogLevel.Warning, "Saved balance \"credits\" is -50; it reads as 0.")], runtime.Log.Lines);
+    }
+
+    [Fact]
+    public void ASaveThatMeetsAHeldFileIsRetriedInRealTimeUntilItLands()
+    {
+        save.AddCurrency("credits", 1);
+        using (new HeldSaveFile(file, exclusive: false))
+        {
+            save.AddCurrency("credits", 50);
+            runtime.TimeScale = 0;
+            runtime.Step(DataSaveSentinel.SaveRetrySeconds);
+            Assert.Equal(SaveCondition.Waiting, store.condition);
+        }
+        runtime.Step(DataSaveSentinel.SaveRetrySeconds);
+
+        Assert.Equal(SaveCondition.Saving, store.condition);
+        runtime.Dispose();
+        using var reopened = new SqliteKeyValueStore(file);
+        Assert.Equal(151, reopened.GetInt("credits"));
+        (runtime, save) = Open();
     }
 }

@@ -17,7 +17,11 @@ public class HeroUpgraderDataGetterTests
             .SelectMany(region => new[] { $"rex_{region}_basic", $"rex_{region}_best" })
             .Select(name => new UpgradeData { upgradeName = name, spriteName = name + "_art", type = name[..(name.LastIndexOf('_'))] })
             .ToList();
-        catalogue = services.AddComponent<DataStorageSentinel>(c => c.upgrades = parts);
+        catalogue = services.AddComponent<DataStorageSentinel>(c =>
+        {
+            c.upgrades = parts;
+            c.atlases = [new SpriteAtlas("rex_frost"), new SpriteAtlas("rex_dusk")];
+        });
         services.AddComponent<DataSaveSentinel>(s => s.equippedItems =
         [
             new("rex_head", "rex_head_best"), new("rex_body", "rex_body_basic"), new("rex_arms", "rex_arms_best"),
@@ -71,16 +75,26 @@ public class HeroUpgraderDataGetterTests
         Assert.Equal(AILevel.Ultra, upgrader.aiLevel);
     }
 
-    [Fact]
-    public void AnEquippedNameTheCatalogueLacksLeavesAnEmptyPrefixAndNoRecord()
+    [Theory]
+    [InlineData("rex_legs", "rex_legs_gone")]       // renamed or mistyped
+    [InlineData("rex_legs", "rex_head_best")]       // an item of another slot
+    [InlineData("rex_legs", "")]
+    [InlineData("rex_atlas", "rex_lost_colours")]
+    public void ASavedValueTheCatalogueLacksForItsSlotWearsTheFreshSaveItemWithOneWarning(string slot, string saved)
     {
-        DataSaveSentinel.instance!.EquipItem("rex_legs", "rex_legs_gone");
+        var save = DataSaveSentinel.instance!;
+        save.EquipItem("rex_atlas", "rex_dusk");
+        save.EquipItem(slot, saved);
 
         getter.SetFromSave();
 
-        Assert.Equal("", upgrader.legsName);
-        Assert.Null(upgrader.upgrades[3]);
-        Assert.Contains((LogLevel.Error, "Upgrade not found (sprite name)"), runtime.Log.Lines);
-        Assert.Contains((LogLevel.Error, "Upgrade not found (upgrade name)"), runtime.Log.Lines);
+        Assert.Equal(("rex_head_best_art", "rex_body_basic_art", "rex_arms_best_art", "rex_legs_basic_art"),
+            (upgrader.headName, upgrader.bodyName, upgrader.armsName, upgrader.legsName));
+        Assert.Equal(slot == "rex_atlas" ? "rex_frost" : "rex_dusk", upgrader.atlasName);
+        Assert.DoesNotContain(null, upgrader.upgrades);
+        var basic = slot == "rex_atlas" ? "rex_frost" : "rex_legs_basic";
+        Assert.Equal([(LogLevel.Warning, $"Saved slot \"{slot}\" holds \"{saved}\", which is no item of that slot; wearing \"{basic}\" instead.")], runtime.Log.Lines);
+        // The save keeps what it holds: a later version that knows the name again finds it.
+        Assert.Equal(saved, save.equippedD[slot].data);
     }
 }

@@ -105,6 +105,31 @@ public class HeroUpgraderTests
         Assert.Equal(10, upgrader.move.jumpCost);
     }
 
+    [Fact]
+    public void ABoostFromAnotherSourceOutlastsSetupAndLeavesTheOutfitExactWhenTakenAway()
+    {
+        var armour = Upgrade(Stat(UpgradeStat.Armor, 3.3f), Stat(UpgradeStat.Speed, 20), Stat(UpgradeStat.Health, 50.7f));
+        upgrader.upgrades = [armour];
+        upgrader.Setup();
+        var outfitted = Stats();
+
+        var unit = upgrader.player!;
+        unit.armorStat.Add("rage", 2);
+        upgrader.move!.maxSpdStat.Multiply("rage", 1.3f);
+        upgrader.Setup();
+        Assert.Equal(2 + 3.3f + 2, unit.armor);
+        Assert.Equal((5 + 1f) * 1.3f, upgrader.move.maxSpd);
+
+        unit.armorStat.RemoveSource("rage");
+        upgrader.move.maxSpdStat.RemoveSource("rage");
+        Assert.Equal(outfitted, Stats());
+
+        upgrader.upgrades = [];
+        upgrader.Setup();
+        Assert.Equal((400f, 400f, 2f, 5f, 0f, 100f, 5f, 2, 1f, 3f), Stats());
+        Assert.False(unit.maxHpStat.HasSource(armour));
+    }
+
     [Theory]
     [InlineData(AILevel.Easy, 0.6f, 0.4f, 0.5f, 50f)]
     [InlineData(AILevel.Medium, 0.4f, 0.3f, 0.7f, 15f)]

@@ -30,7 +30,7 @@ public class SqliteKeyValueStoreTests
         Assert.Equal(1, reopened.GetInt("late"));
         Assert.False(reopened.HasKey("never flushed"));
         Assert.Equal(-1, reopened.GetInt("never flushed", -1));
-        Assert.True(reopened.isPersistent);
+        Assert.Equal(SaveCondition.Saving, reopened.condition);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class SqliteKeyValueStoreTests
         {
             Assert.Equal(0, store.GetInt("credits"));
             Assert.False(store.HasKey("k5"));
-            Assert.True(store.isPersistent);
+            Assert.Equal(SaveCondition.Saving, store.condition);
             store.SetInt("credits", 40);
             store.Flush();
 
@@ -139,7 +139,7 @@ public class SqliteKeyValueStoreTests
         var lines = new List<(LogLevel level, string text)>();
         using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text))))
         {
-            Assert.True(store.isPersistent);
+            Assert.Equal(SaveCondition.Saving, store.condition);
             DamageBehindTheStoresBack(file);
 
             store.SetInt("credits", 40);
@@ -154,6 +154,180 @@ public class SqliteKeyValueStoreTests
         using var reopened = new SqliteKeyValueStore(file);
         Assert.Equal(new string('x', 100), reopened.GetString("k1999"));
         Assert.Equal(40, reopened.GetInt("credits"));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeLeavesTheGameRunningFromMemory()
+    {
+        using var folder = new TempFolder();
+        var inTheWay = folder.File("data-home");
+        System.IO.File.WriteAllText(inTheWay, "a file where the data folder should be");
+        var lines = new List<(LogLevel level, string text)>();
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", inTheWay);
+        try
+        {
+            using var store = new SqliteKeyValueStore(log: (level, text) => lines.Add((level, text)));
+            store.SetInt("credits", 5);
+            store.Flush();
+
+            Assert.StartsWith(inTheWay, store.path);
+            Assert.Equal(5, store.GetInt("credits"));
+            Assert.Equal(SaveCondition.MemoryOnly, store.condition);
+            Assert.Contains(lines, l => l.level == LogLevel.Error && l.text.Contains(store.path));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+        }
+    }
+
+    public static TheoryData<string, string[]> ForeignTables => new()
+    {
+        // Written by hand or by another program: a NULL key, text in the number column, a blob key, rows with no value or two.
+        {
+            "CREATE TABLE entries (key TEXT, int_value INTEGER, text_value TEXT);" +
+            "INSERT INTO entries VALUES ('credits', 300, NULL), (NULL, 5, NULL), ('ape_head', NULL, 'ape_head_basic'), ('games', 'many', NULL)," +
+            " (X'00', 1, NULL), ('empty', NULL, NULL), ('both', 1, 'x');",
+            ["credits", "ape_head"]
+        },
+        // The game's own table with a number of another type in it.
+        {
+            "CREATE TABLE entries (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT);" +
+            "INSERT INTO entries VALUES ('credits', 300, NULL), ('games', 2.5, NULL), ('ape_head', NULL, 'ape_head_basic');",
+            ["credits", "ape_head"]
+        },
+        // A table without the value columns.
+        { "CREATE TABLE entries (key TEXT PRIMARY KEY); INSERT INTO entries VALUES ('credits');", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignTables))]
+    public void UnreadableRowsOrTablesAreDamageWhatCanBeReadIsKeptAndTheFileIsSetAside(string sql, string[] kept)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("save.db");
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            db.Open();
+            using var write = db.CreateCommand();
+            write.CommandText = sql;
+            write.ExecuteNonQuery();
+        }
+        var lines = new List<(LogLevel level, string text)>();
+
+        using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text))))
+        {
+            Assert.Equal(kept.Contains("credits") ? 300 : -1, store.GetInt("credits", -1));
+            Assert.Equal(kept.Contains("ape_head") ? "ape_head_basic" : "", store.GetString("ape_head"));
+            Assert.False(store.HasKey("games"));
+            Assert.Equal(SaveCondition.Saving, store.condition);
+            Assert.StartsWith(file + ".damaged-", store.setAsidePath);
+            Assert.Contains(lines, l => l.level == LogLevel.Error && l.text.Contains(file));
+            store.SetInt("games", 1);
+            store.Flush();
+        }
+
+        lines.Clear();
+        using var reopened = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text)));
+        Assert.Equal(kept.Contains("credits") ? 300 : -1, reopened.GetInt("credits", -1));
+        Assert.Equal(1, reopened.GetInt("games"));
+        Assert.Null(reopened.setAsidePath);
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void AWriteLockHeldByAnotherProgramKeepsValuesWaitingUntilAFlushAfterItsRelease()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("save.db");
+        using (var earlier = new SqliteKeyValueStore(file))
+        {
+            earlier.SetInt("credits", 9);
+            earlier.Flush();
+        }
+        var lines = new List<(LogLevel level, string text)>();
+        using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text)), TimeSpan.Zero))
+        {
+            using (new HeldSaveFile(file, exclusive: false))
+            {
+                Assert.Equal(9, store.GetInt("credits"));
+                store.SetInt("credits", 40);
+                store.Flush();
+                store.SetInt("games", 2);
+                store.Flush();
+
+                Assert.Equal(SaveCondition.Waiting, store.condition);
+                Assert.Single(lines, l => l.level == LogLevel.Warning && l.text.Contains("held by another program"));
+            }
+
+            store.Flush();
+
+            Assert.Equal(SaveCondition.Saving, store.condition);
+        }
+        using var reopened = new SqliteKeyValueStore(file);
+        Assert.Equal((40, 2), (reopened.GetInt("credits"), reopened.GetInt("games")));
+        Assert.False(reopened.HasKey("held"));
+    }
+
+    [Fact]
+    public void ALockThatKeepsReadersOutAtStartLeavesTheFileUntouchedForTheSession()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("save.db");
+        using (var earlier = new SqliteKeyValueStore(file))
+        {
+            earlier.SetInt("credits", 9);
+            earlier.Flush();
+        }
+        var lines = new List<(LogLevel level, string text)>();
+        using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text)), TimeSpan.Zero))
+        {
+            using (new HeldSaveFile(file, exclusive: true))
+            {
+                Assert.Equal(SaveCondition.MemoryOnly, store.condition);
+            }
+            // Progress it could not read is never overwritten by a session that started without it.
+            store.SetInt("credits", 1);
+            store.Flush();
+            Assert.Equal(1, store.GetInt("credits"));
+        }
+        Assert.Contains(lines, l => l.level == LogLevel.Error && l.text.Contains("held by another program"));
+        using var reopened = new SqliteKeyValueStore(file);
+        Assert.Equal(9, reopened.GetInt("credits"));
+    }
+
+    [UnwritableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatCanBeReadButNotWrittenIsLoadedAndLeftAsItIs(bool folderToo)
+    {
+        using var folder = new TempFolder();
+        var saves = folder.File("Colossaur");
+        var file = Path.Combine(saves, "save.db");
+        using (var earlier = new SqliteKeyValueStore(file))
+        {
+            earlier.SetInt("credits", 9);
+            earlier.SetString("ape_head", "ape_head_scarred");
+            earlier.Flush();
+        }
+        var lines = new List<(LogLevel level, string text)>();
+        using (new Unwritable(file))
+        using (folderToo ? new Unwritable(saves) : null)
+        using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text)), TimeSpan.Zero))
+        {
+            Assert.Equal((9, "ape_head_scarred"), (store.GetInt("credits"), store.GetString("ape_head")));
+            Assert.Equal(SaveCondition.ReadOnly, store.condition);
+            store.SetInt("credits", 50);
+            store.Flush();
+            store.DeleteAll();
+            store.SetInt("credits", 51);
+
+            Assert.Equal(51, store.GetInt("credits"));
+            Assert.Equal([(LogLevel.Warning, $"Save file {file} can be read but not written; progress will not be saved.")], lines);
+        }
+        using var reopened = new SqliteKeyValueStore(file);
+        Assert.Equal((9, "ape_head_scarred"), (reopened.GetInt("credits"), reopened.GetString("ape_head")));
     }
 
     /// <summary>

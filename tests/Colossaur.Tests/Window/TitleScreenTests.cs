@@ -1,9 +1,11 @@
 using System.Numerics;
 using Colossaur.Content;
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Tests;
 
+[Collection(WindowCollection.Name)]
 public class TitleScreenTests
 {
     [WindowFact]
@@ -38,5 +40,26 @@ public class TitleScreenTests
             harness.Frame();
         }
         Assert.Equal(ArenaScene.Name, harness.runtime.ActiveSceneName);
+    }
+
+    [WindowFact]
+    public void A_save_that_cannot_be_kept_is_told_on_a_strip_across_the_top_of_the_title()
+    {
+        using var folder = new TempFolder();
+        System.IO.File.WriteAllText(folder.File("Colossaur"), "a file where the save folder should be");
+        using var harness = new WindowHarness();
+        harness.runtime.Store = new SqliteKeyValueStore(folder.File("Colossaur/save.db"));
+        GameContent.Register(harness.runtime);
+        harness.runtime.LoadScene("Entrance");
+        harness.Frame();
+        harness.Frame();
+        harness.SaveScreenshot("title-save-notice");
+
+        var strip = harness.runtime.FindObject(SaveNoticeBanner.ObjectName)!.GetComponent<RectTransform>()!.canvasRect;
+        Assert.Equal(0, strip.y, 1f);
+        Assert.Equal(Canvas.ReferenceWidth, strip.width, 1f);
+        // Pale text on the dark strip.
+        Assert.InRange(harness.CountBright(new Vector2(200, 8), new Vector2(880, 28), threshold: 200), 300, 20_000);
+        Assert.Equal(SaveNotice.MemoryOnlyText, harness.runtime.FindObject(SaveNoticeBanner.ObjectName)!.GetComponent<SaveNotice>()!.label!.text);
     }
 }
