@@ -11,7 +11,7 @@ public class DeathSlowMotion : Component
 {
     public UnitBase? unit;
     public float timeScale = 0.4f;
-    public float realSeconds = 1.4f;
+    public float realSeconds = 1f;
 
     protected override void OnStart()
     {

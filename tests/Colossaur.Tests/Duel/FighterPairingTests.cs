@@ -69,7 +69,7 @@ public class FighterPairingTests
         Steps(runtime, 1f);
         Assert.Equal(0, raised);
         // The fall's slow-motion beat stretches the defeat clip's wait in real time.
-        Steps(runtime, 1.5f);
+        Steps(runtime, 1f);
         Assert.Equal(1, raised);
         Steps(runtime, 5f);
 

@@ -70,7 +70,7 @@ public class ArenaEffectScreenTests
         var unit = master.enemyFighter!.GetComponent<UnitBase>()!;
 
         unit.TakeDamage(new Damage(100_000));
-        for (int i = 0; i < 70; i++)
+        for (int i = 0; i < 50; i++)
         {
             harness.Frame();
         }
@@ -78,7 +78,7 @@ public class ArenaEffectScreenTests
 
         Assert.Equal(0.4f, harness.runtime.TimeScale, 3);
         Assert.Contains(harness.runtime.Audio.voices, v => v.clip.name == "rex_death");
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 20; i++)
         {
             harness.Frame();
         }
