@@ -30,6 +30,7 @@ public class ActionLaunchProjectile : SkillAction
     public float spreadStrength;
     public Transform? projectileContainer;
     private readonly Action<float> reportDamage;
+    private bool started;
 
     /// <summary>The projectile of the latest shot.</summary>
     public Bullet? lastShot { get; private set; }
@@ -38,8 +39,12 @@ public class ActionLaunchProjectile : SkillAction
 
     protected override void OnCreate() => projectileContainer = FindObject("Projectiles")?.transform;
 
-    protected override void OnStart()
+    protected override void OnStart() => TakeUser();
+
+    /// <summary>Side and launch point from the user; a launcher added to a skill mid-fight may fire before its start.</summary>
+    private void TakeUser()
     {
+        started = true;
         var user = GetComponentInParent<UnitBase>();
         if (user != null)
         {
@@ -62,6 +67,10 @@ public class ActionLaunchProjectile : SkillAction
 
     public void DelayedExecute()
     {
+        if (!started)
+        {
+            TakeUser();
+        }
         if (projectile == null)
         {
             Log.Warning($"ActionLaunchProjectile on '{name}' has no projectile.");
