@@ -17,6 +17,9 @@ public static class ArenaScene
     private const float CameraSize = 6f;
     private const float CameraHeight = 3.1f;
     private const float CameraMaxLead = 4f;
+    // A double jump's apex with the arms raised stays in view; the camera lifts no further than keeps this much floor.
+    private const float CameraClearAboveFeet = 7.5f;
+    private const float FloorKeptInView = 0.7f;
     private const float SpawnX = 5f;
     private const float WallThickness = 2f;
 
@@ -56,9 +59,10 @@ public static class ArenaScene
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
         cameraObject.transform.position = new Vector3(0, CameraHeight, 0);
-        ShakingCamera.AddLens(runtime, cameraObject, c =>
+        var lens = ShakingCamera.AddLens(runtime, cameraObject, c =>
         {
             c.orthographicSize = CameraSize;
+            // The sky's top colour, so a lifted camera shows more of the same sky above the painted one.
             c.backgroundColor = Color.FromHex("#231845");
         });
         master.mainCamFollow = cameraObject.AddComponent<CameraFollow>(f =>
@@ -72,6 +76,15 @@ public static class ArenaScene
             l.follow = master.mainCamFollow;
             l.master = master;
             l.maxLead = CameraMaxLead;
+        });
+        cameraObject.AddComponent<DuelCameraLift>(l =>
+        {
+            l.follow = master.mainCamFollow;
+            l.master = master;
+            l.view = lens;
+            l.restHeight = CameraHeight;
+            l.clearAboveFeet = CameraClearAboveFeet;
+            l.floorInView = FloorKeptInView;
         });
         float halfView = CameraSize * Camera.aspect;
         float reach = ArenaBackdrop.StageHalfWidth + WallThickness * 0.75f - halfView;

@@ -6,7 +6,8 @@ namespace Colossaur.Game;
 /// <summary>
 /// Wobbles the camera lens it sits on: a child of the followed camera object, so the shake only ever moves
 /// the lens's local position and never fights whatever moves the parent. The wobble decays to nothing over
-/// its duration in game time, so it freezes with the world when the game pauses and slows with it.
+/// its duration in game time, so it freezes with the world when the game pauses and slows with it, but runs on
+/// through a hit-stop. The stored "screen_shake" flag set to 0 turns every shake off.
 /// </summary>
 public class CameraShake : Component, IFrameUpdate
 {
@@ -27,7 +28,7 @@ public class CameraShake : Component, IFrameUpdate
     /// <summary>Starts a shake of up to <paramref name="metres"/>; a weaker one never cuts a stronger one short.</summary>
     public void Shake(float metres, float seconds)
     {
-        if (metres <= 0 || seconds <= 0 || metres <= strength)
+        if (metres <= 0 || seconds <= 0 || metres <= strength || !FeelSettings.IsOn(runtime.Store, FeelSettings.ScreenShakeKey))
         {
             return;
         }
@@ -42,7 +43,7 @@ public class CameraShake : Component, IFrameUpdate
         {
             return;
         }
-        elapsed += Time.deltaTime;
+        elapsed += Time.unfrozenDeltaTime;
         if (elapsed >= duration)
         {
             duration = 0;
@@ -54,6 +55,13 @@ public class CameraShake : Component, IFrameUpdate
         // Two unrelated rates, so the lens wanders rather than swinging on a line.
         var wobble = new Vector3(MathF.Sin(phase), 0.8f * MathF.Sin(1.37f * phase + 1.1f), 0);
         transform.localPosition = restPosition + wobble * a;
+    }
+
+    /// <summary>The scene's camera shake, if it has one.</summary>
+    public static CameraShake? First(Runtime runtime)
+    {
+        var found = runtime.FindComponents<CameraShake>();
+        return found.Count > 0 ? found[0] : null;
     }
 
     private float Envelope()

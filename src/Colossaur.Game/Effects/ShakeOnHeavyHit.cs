@@ -38,8 +38,7 @@ public class ShakeOnHeavyHit : Component
         }
         if (shake == null || shake.isDestroyed)
         {
-            var found = runtime.FindComponents<CameraShake>();
-            shake = found.Count > 0 ? found[0] : null;
+            shake = CameraShake.First(runtime);
         }
         shake?.Shake(MathF.Min(maxStrength, strength * loss / threshold), duration);
     }

@@ -6,8 +6,14 @@ public sealed class GameTime
     public const float PhysicsStep = 0.02f;
     public const float MaxFrameSeconds = 1f / 3f;
 
-    /// <summary>Game seconds of the current frame: min(real, 1/3) × time scale.</summary>
+    /// <summary>Game seconds of the current frame: min(real, 1/3) × time scale, less what a freeze holds.</summary>
     public float deltaTime { get; internal set; }
+
+    /// <summary>
+    /// Game seconds of the current frame as if no freeze held them: stops while paused but runs on through a
+    /// hit-stop, for what moves around the frozen world (camera shake, particles).
+    /// </summary>
+    public float unfrozenDeltaTime { get; internal set; }
 
     /// <summary>Real seconds of the current frame, clamped like deltaTime but not scaled.</summary>
     public float unscaledDeltaTime { get; internal set; }

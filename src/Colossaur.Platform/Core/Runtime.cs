@@ -12,10 +12,11 @@ namespace Colossaur.Platform;
 /// 3. the UI routes the pointer (buttons, joysticks), then OnUpdate of every listener, with the frame's
 ///    deltaTime and unscaledDeltaTime;
 /// 4. routines whose waits are over, then named timed callbacks that are due;
-/// 5. animators advance and fire clip events; then trails sample and particles simulate, sound voices
-///    move on in real time and the ad stand-in loads;
+/// 5. animators advance and fire clip events (not in a frame a freeze holds whole); then trails sample and
+///    particles simulate (on through a freeze), sound voices move on in real time and the ad stand-in loads;
 /// 6. end of frame: destroy what was marked, then perform a requested scene load.
-/// Time scale 0 stops step 2 and every game-time wait; real-time waits go on.
+/// Time scale 0 stops step 2 and every game-time wait; real-time waits go on. A freeze (<see cref="Freeze"/>)
+/// takes its real seconds out of the game time of the frames it covers, the same way.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
@@ -31,6 +32,7 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> startBuffer = new();
     private int buildDepth;
     private float physicsAccumulator;
+    private float freezeLeft;
     private string? requestedScene;
     private bool listenersNeedCompaction;
 
@@ -86,6 +88,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Global time scale: 0 pauses game time and physics.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>A freeze is holding game time still.</summary>
+    public bool isFrozen => freezeLeft > 0;
+
     public string ActiveSceneName { get; private set; } = "";
 
     public IReadOnlyList<SceneObject> Roots => roots;
@@ -132,6 +137,14 @@ public sealed class Runtime : IDisposable
             EndBuild();
         }
     }
+
+    /// <summary>
+    /// Holds game time still for this many real seconds from the next frame on (a hit-stop): physics, frame time,
+    /// routines, timed callbacks and animators all wait and go on in step afterwards. It is separate from the time
+    /// scale, so it never pauses or unpauses the game, and a paused game keeps what is left of it. A second freeze
+    /// while one runs keeps the longer of the two.
+    /// </summary>
+    public void Freeze(float realSeconds) => freezeLeft = MathF.Max(freezeLeft, realSeconds);
 
     public void RegisterScene(string name, Action<Runtime> builder) => sceneBuilders[name] = builder;
 
@@ -242,11 +255,15 @@ public sealed class Runtime : IDisposable
         Time.frameCount++;
         Time.unscaledDeltaTime = clamped;
         Time.unscaledTime += MathF.Max(realSeconds, 0);
-        Time.deltaTime = clamped * TimeScale;
+        float held = HoldForFreeze(clamped);
+        // A frame the freeze holds whole leaves the animators alone too: a trigger set in it would snap a pose.
+        bool frozenWhole = held > 0 && held >= clamped;
+        Time.unfrozenDeltaTime = clamped * TimeScale;
+        Time.deltaTime = (clamped - held) * TimeScale;
 
         StartPending();
         RouteTaps();
-        RunPhysics(clamped * TimeScale);
+        RunPhysics(Time.deltaTime);
 
         Time.time += Time.deltaTime;
         UI.RoutePointer();
@@ -255,11 +272,11 @@ public sealed class Runtime : IDisposable
         Routines.ResumeFrameWaits();
         Timers.RunDue();
 
-        if (AnimationStep != null && Time.deltaTime >= 0)
+        if (AnimationStep != null && Time.deltaTime >= 0 && !frozenWhole)
         {
             AnimationStep(Time.deltaTime);
         }
-        Drawing.Advance(Time.deltaTime);
+        Drawing.Advance(Time.unfrozenDeltaTime);
         Audio.Advance(Time.unscaledDeltaTime);
         Ads.Advance();
 
@@ -274,6 +291,18 @@ public sealed class Runtime : IDisposable
         }
         isDisposed = true;
         (Store as IDisposable)?.Dispose();
+    }
+
+    /// <summary>The real seconds of this frame that a freeze takes; a paused frame takes none.</summary>
+    private float HoldForFreeze(float frameSeconds)
+    {
+        if (freezeLeft <= 0 || TimeScale <= 0)
+        {
+            return 0;
+        }
+        float held = MathF.Min(freezeLeft, frameSeconds);
+        freezeLeft -= held;
+        return held;
     }
 
     internal void BeginBuild() => buildDepth++;
@@ -550,6 +579,7 @@ public sealed class Runtime : IDisposable
         }
         DestroyPending();
         physicsAccumulator = 0;
+        freezeLeft = 0;
         ActiveSceneName = scene;
         BeginBuild();
         try

@@ -122,6 +122,75 @@ public class TimeTests
         Assert.Equal(new[] { "until" }, log);
     }
 
+    [Fact]
+    public void AFreezeHoldsGameTimeForItsRealSecondsAndEverythingGoesOnInStepAfterIt()
+    {
+        var runtime = NewRuntime();
+        var probe = runtime.CreateObject("p").AddComponent<Probe>();
+        var body = runtime.CreateObject("Body").AddComponent<RigidBody2D>(b => b.gravityScale = 0);
+        var log = new List<string>();
+        runtime.Step(0.02f);
+        body.velocity = new System.Numerics.Vector2(1, 0);
+        probe.StartRoutine(Waiter(Wait.Seconds(0.1f), "routine", log));
+        probe.Invoke(probe.Tick, 0.1f);
+        float x = body.position.X;
+        float time = runtime.Time.time;
+        probe.journal.Clear();
+
+        runtime.Freeze(0.06f);
+        StepSeconds(runtime, 0.06f);
+
+        Assert.Equal(time, runtime.Time.time);
+        Assert.Equal(0.02f, runtime.Time.unfrozenDeltaTime, 5);
+        Assert.Equal(x, body.position.X);
+        Assert.Equal(new[] { "probe.update", "probe.update", "probe.update" }, probe.journal);
+        StepSeconds(runtime, 0.08f);
+        Assert.Empty(log);
+        Assert.DoesNotContain("probe.timer", probe.journal);
+        StepSeconds(runtime, 0.04f);
+        Assert.Equal(new[] { "routine" }, log);
+        Assert.Contains("probe.timer", probe.journal);
+        Assert.InRange(body.position.X - x, 0.1f, 0.121f);
+    }
+
+    [Fact]
+    public void AFreezeNeverPausesOrUnpausesAndAPausedGameKeepsWhatIsLeftOfIt()
+    {
+        var runtime = NewRuntime();
+        runtime.Step(0.02f);
+        runtime.Freeze(0.06f);
+        runtime.Step(0.02f);
+
+        runtime.TimeScale = 0;
+        StepSeconds(runtime, 1f);
+        Assert.True(runtime.isFrozen);
+        Assert.Equal(0, runtime.TimeScale);
+
+        runtime.TimeScale = 1;
+        runtime.Freeze(0.02f);
+        float time = runtime.Time.time;
+        StepSeconds(runtime, 0.04f);
+        Assert.Equal(time, runtime.Time.time);
+        runtime.Step(0.02f);
+        Assert.Equal(time + 0.02f, runtime.Time.time, 5);
+    }
+
+    [Fact]
+    public void ASceneLoadEndsAFreeze()
+    {
+        var runtime = NewRuntime();
+        runtime.RegisterScene("Next", _ => { });
+        runtime.Freeze(1);
+        runtime.LoadScene("Next");
+        runtime.Step(0.02f);
+        float time = runtime.Time.time;
+
+        runtime.Step(0.02f);
+
+        Assert.False(runtime.isFrozen);
+        Assert.Equal(time + 0.02f, runtime.Time.time, 5);
+    }
+
     private static IEnumerator<Wait> Waiter(Wait wait, string name, List<string> log)
     {
         yield return wait;

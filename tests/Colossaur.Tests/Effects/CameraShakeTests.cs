@@ -71,6 +71,67 @@ public class CameraShakeTests
     }
 
     [Fact]
+    public void TheShakeRunsOnThroughAHitStopWhileTheWorldHoldsStill()
+    {
+        var rig = new ShakeRig();
+        rig.world.Step();
+        rig.world.runtime.Freeze(0.2f);
+        rig.fighter.TakeDamage(new Damage(200) { ignoreArmor = true });
+
+        var seen = new HashSet<System.Numerics.Vector3>();
+        for (int i = 0; i < 6; i++)
+        {
+            rig.world.Step();
+            Assert.True(rig.world.runtime.isFrozen);
+            seen.Add(rig.shake.transform.localPosition);
+        }
+
+        Assert.True(seen.Count >= 5, "the lens stood still during the freeze");
+    }
+
+    // Landing from higher than the threshold shakes, harder the higher; the stored switch at 0 stops every shake,
+    // from landings and from hits alike.
+    [Theory]
+    [InlineData(2f, -1, false)]
+    [InlineData(5f, -1, true)]
+    [InlineData(5f, 1, true)]
+    [InlineData(5f, 0, false)]
+    public void ALandingFromHighUpShakesUnlessTheStoredSwitchIsOff(float dropHeight, int storedSwitch, bool shakes)
+    {
+        var rig = new ShakeRig();
+        if (storedSwitch >= 0)
+        {
+            rig.world.runtime.Store.SetInt(FeelSettings.ScreenShakeKey, storedSwitch);
+        }
+        var world = rig.world;
+        world.Floor(-20, 20, world.groundLayer);
+        var faller = world.Unit("Faller");
+        faller.transform.position = new Vector3(0, dropHeight, 0);
+        faller.sceneObject.AddComponent<RigidBody2D>(b => b.fixedRotation = true);
+        faller.sceneObject.AddComponent<BoxCollider2D>(c =>
+        {
+            c.size = new Vector2(1, 2);
+            c.offset = new Vector2(0, 1);
+        });
+        var mask = world.groundMask;
+        world.runtime.CreateObject("Feet", faller.sceneObject).AddComponent<GroundChecker>(g => g.groundLayers = mask);
+        faller.sceneObject.AddComponent<ShakeOnHeavyLanding>(s => s.threshold = 3.5f);
+
+        bool shook = false;
+        for (int i = 0; i < 120; i++)
+        {
+            world.Step();
+            shook |= rig.shake.isShaking;
+        }
+        rig.fighter.TakeDamage(new Damage(200) { ignoreArmor = true });
+        world.Step();
+
+        Assert.True(faller.transform.position.Y < 0.1f, "the faller landed");
+        Assert.Equal(shakes, shook);
+        Assert.Equal(storedSwitch != 0, rig.shake.isShaking);
+    }
+
+    [Fact]
     public void AWeakerHitNeverCutsAStrongShakeShort()
     {
         var rig = new ShakeRig();
