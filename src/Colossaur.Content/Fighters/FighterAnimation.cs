@@ -6,9 +6,13 @@ namespace Colossaur.Content;
 /// <summary>A fighter's clips, its state machine and its authored override set, built once and shared by every copy.</summary>
 internal sealed class FighterAnimation
 {
-    public FighterAnimation(string prefix, FighterClips source)
+    public FighterAnimation(string prefix, FighterClips source, GroundContact ground)
     {
         clips = source.All();
+        foreach (var clip in clips.grounded)
+        {
+            ground.Keep(clip);
+        }
         controller = FighterStateMachine.Build(prefix, clips);
         baseOverride = new AnimatorOverrideController(controller, prefix + "_base");
     }

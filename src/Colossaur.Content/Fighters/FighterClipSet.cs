@@ -1,3 +1,4 @@
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Content;
@@ -21,4 +22,28 @@ internal sealed class FighterClipSet
 
     /// <summary>Clips that only alternate action sets play, through the override layer.</summary>
     public required AnimationClip[] alternates;
+
+    /// <summary>Every clip played with the feet on the floor, or leaving it (the jump's crouch), or coming back (the landing).</summary>
+    public IEnumerable<AnimationClip> grounded
+    {
+        get
+        {
+            AnimationClip[] stances = [idle, walk, walkBack, jump, land, hurt, stunned, victory, defeat];
+            foreach (var clip in stances)
+            {
+                yield return clip;
+            }
+            foreach (var slot in SkillSlots.all)
+            {
+                if (!SkillSlots.IsAirborne(slot))
+                {
+                    yield return attacks[(int)slot];
+                }
+            }
+            foreach (var clip in alternates)
+            {
+                yield return clip;
+            }
+        }
+    }
 }

@@ -21,7 +21,7 @@ public sealed class FighterDefinition
         this.voice = voice;
         this.content = content;
         // Clips and state machine are built once, on first use, and shared by every copy.
-        builtAnimation = new(() => new FighterAnimation(design.prefix, clips(design.prefix, numbers.motion, RestOf(design.rig))));
+        builtAnimation = new(() => new FighterAnimation(design.prefix, clips(design.prefix, numbers.motion, RestOf(design.rig)), GroundContact.Of(design)));
         template = new Template(name, runtime => FighterBuilder.Build(runtime, this));
     }
 

@@ -20,6 +20,6 @@ public static class DuelLauncher
         battle.playerPrefab = player.template;
         battle.enemyPrefab = (opponent ?? FighterRegistry.OpponentOf(player)).template;
         battle.campaignMode = false;
-        GameServices.ChangeScene(runtime, SceneNames.Arena);
+        SceneChangeSentinel.Change(runtime, SceneNames.Arena);
     }
 }

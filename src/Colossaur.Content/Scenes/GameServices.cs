@@ -27,19 +27,6 @@ public static class GameServices
         }
     }
 
-    /// <summary>Every scene change goes through the changer's fade; without one the scene loads at once.</summary>
-    public static void ChangeScene(Runtime runtime, string sceneName)
-    {
-        var changer = SceneChangeSentinel.instance;
-        if (IsLive(changer, runtime))
-        {
-            changer!.LoadScene(sceneName);
-            return;
-        }
-        runtime.LoadScene(sceneName);
-        runtime.TimeScale = 1;
-    }
-
     private static bool IsLive<T>(T? instance, Runtime runtime) where T : Component =>
         ServiceInstance.IsLive(instance) && instance!.runtime == runtime;
 

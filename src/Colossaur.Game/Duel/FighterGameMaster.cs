@@ -209,19 +209,7 @@ public sealed class FighterGameMaster : Component
         }
     }
 
-    private void ChangeScene(string sceneName)
-    {
-        var changer = SceneChangeSentinel.instance;
-        if (changer != null)
-        {
-            changer.LoadScene(sceneName);
-            return;
-        }
-        // Without the changer's fade the scene still has to change, at normal speed.
-        Log.Warning("No scene changer: loading " + sceneName + " without a fade");
-        runtime.LoadScene(sceneName);
-        runtime.TimeScale = 1;
-    }
+    private void ChangeScene(string sceneName) => SceneChangeSentinel.Change(runtime, sceneName);
 
     private void SetControlsEnabled(bool on)
     {

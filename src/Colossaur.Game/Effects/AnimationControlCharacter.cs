@@ -1,4 +1,4 @@
-using Colossaur.Platform;
+using System.Numerics;
 
 namespace Colossaur.Game;
 
@@ -6,19 +6,11 @@ namespace Colossaur.Game;
 /// What the player and hero drivers share: motion with a smoothed horizontal speed, ground contact and stun
 /// copied every frame; attack, jump, hurt (by stagger value) and death fired from the character's events.
 /// </summary>
-public abstract class AnimationControlCharacter : Component, IFrameUpdate
+public abstract class AnimationControlCharacter : AnimationControl
 {
-    public Animator? anim;
-    public UnitBase? unit;
-    public RigidBody2D? body;
     public Movement? lcm;
-    public GroundChecker? onGroundChk;
-    public Skill? attack1;
-    public Skill? attack2;
-    public Skill? attack3;
     public Skill? attack4;
     public Skill? attack5;
-    public float hurtAnimThreshold;
     public bool jumpAnim;
     public float maxXDelta;
     public float minXDelta;
@@ -30,22 +22,10 @@ public abstract class AnimationControlCharacter : Component, IFrameUpdate
     /// <summary>True: the smoothing step is <see cref="maxXDelta"/> per second; false: per frame.</summary>
     protected abstract bool smoothsOverTime { get; }
 
-    protected override void OnStart()
+    protected override void ResolveFurther() => statusSource ??= GetComponent<StatusEffectControl>();
+
+    protected override void Subscribe(UnitBase unit)
     {
-        anim ??= GetComponent<Animator>();
-        body ??= GetComponent<RigidBody2D>();
-        statusSource ??= GetComponent<StatusEffectControl>();
-        unit ??= GetComponent<UnitBase>();
-        if (unit == null || anim == null)
-        {
-            Log.Warning($"{GetType().Name} on '{sceneObject.name}' not attached to {(unit == null ? "unit" : "animator")}!");
-            enabled = false;
-            return;
-        }
-        unit.OnDeath.AddListener(Dead);
-        attack1?.OnUse.AddListener(Attack1);
-        attack2?.OnUse.AddListener(Attack2);
-        attack3?.OnUse.AddListener(Attack3);
         attack4?.OnUse.AddListener(Attack4);
         attack5?.OnUse.AddListener(Attack5);
         SubscribeFurtherAttacks();
@@ -64,22 +44,16 @@ public abstract class AnimationControlCharacter : Component, IFrameUpdate
     {
     }
 
-    public void OnUpdate()
+    protected override void ShowMotion(Vector2 velocity)
     {
-        if (body != null)
-        {
-            var v = body.velocity;
-            anim!.SetBool(AnimParams.isMoving, MathF.Abs(v.X) > 0.1f);
-            Smooth(v.X);
-            anim.SetFloat(AnimParams.xSpeed, unit!.isFacingRight ? xSpeed : -xSpeed);
-            anim.SetFloat(AnimParams.ySpeed, v.Y);
-        }
-        if (onGroundChk != null)
-        {
-            anim!.SetBool(AnimParams.onGround, onGroundChk.onGround);
-        }
-        anim!.SetBool(AnimParams.isStunned, statusSource != null && statusSource.HasStatus(StatusType.Stun));
+        anim!.SetBool(AnimParams.isMoving, MathF.Abs(velocity.X) > 0.1f);
+        Smooth(velocity.X);
+        anim.SetFloat(AnimParams.xSpeed, unit!.isFacingRight ? xSpeed : -xSpeed);
+        anim.SetFloat(AnimParams.ySpeed, velocity.Y);
     }
+
+    protected override void ShowFurther() =>
+        anim!.SetBool(AnimParams.isStunned, statusSource != null && statusSource.HasStatus(StatusType.Stun));
 
     private void Smooth(float vx)
     {
@@ -98,14 +72,6 @@ public abstract class AnimationControlCharacter : Component, IFrameUpdate
             xSpeed = vx;
         }
     }
-
-    public void Dead() => anim?.SetBool(AnimParams.isDead, true);
-
-    public void Attack1() => anim?.SetTrigger(AnimParams.attack1);
-
-    public void Attack2() => anim?.SetTrigger(AnimParams.attack2);
-
-    public void Attack3() => anim?.SetTrigger(AnimParams.attack3);
 
     public void Attack4() => anim?.SetTrigger(AnimParams.attack4);
 

@@ -29,6 +29,23 @@ public sealed class SceneChangeSentinel : Component
 
     protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
 
+    /// <summary>
+    /// The one way to change scenes: through the runtime's changer and its fade, or without one at once and
+    /// at normal speed.
+    /// </summary>
+    public static void Change(Runtime runtime, string sceneName)
+    {
+        var changer = instance;
+        if (ServiceInstance.IsLive(changer) && changer!.runtime == runtime)
+        {
+            changer.LoadScene(sceneName);
+            return;
+        }
+        runtime.Log.Warning("No scene changer: loading " + sceneName + " without a fade");
+        runtime.LoadScene(sceneName);
+        runtime.TimeScale = 1;
+    }
+
     public void LoadScene(string sceneName)
     {
         this.sceneName = sceneName;

@@ -25,7 +25,6 @@ public sealed class Runtime : IDisposable
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> frameListeners = new();
     private readonly List<Component> physicsListeners = new();
-    private readonly List<Component> lateFrameListeners = new();
     private readonly List<SceneObject> pendingObjectDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly Dictionary<string, Action<Runtime>> sceneBuilders = new();
