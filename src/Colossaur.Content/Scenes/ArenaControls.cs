@@ -68,6 +68,8 @@ internal static class ArenaControls
         master.playerUltButtonReady = AttackButton(runtime, ui, controls, ultimate, proxy, binder);
         var jumpButton = Ui.Element(runtime, controls, jump.name, Ui.BottomRight, jump.position, new Vector2(jump.size, jump.size), Ui.Centre);
         Face(runtime, ui, jumpButton, jump, proxy);
+        binder.controls = controls;
+        controls.SetActive(false);
     }
 
     private static Joystick BuildStick(Runtime runtime, SpriteAtlas? ui, SceneObject controls)

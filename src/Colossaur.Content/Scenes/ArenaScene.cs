@@ -6,8 +6,8 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// The duel arena: a 30 m stone floor between two rock pillars under a volcanic dusk, the camera on the
-/// player's fighter, and the duel master with its screens. The master is built first so that it starts
-/// before the controls and displays that it hands the fighters to.
+/// player's fighter, and the duel master with its screens. What needs the fighters waits for the master's
+/// match-ready event, so the build order of the scene carries no meaning.
 /// </summary>
 public static class ArenaScene
 {

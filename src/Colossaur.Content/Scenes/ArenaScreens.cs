@@ -30,6 +30,7 @@ internal static class ArenaScreens
         {
             k.pause = pause;
             k.resultScreen = result.sceneObject;
+            k.master = master;
         });
         return pause;
     }

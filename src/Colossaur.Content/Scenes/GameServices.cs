@@ -17,18 +17,15 @@ public static class GameServices
     public static void Ensure(Runtime runtime)
     {
         HouseAdArt.Install(runtime);
-        if (!IsLive(DataSaveSentinel.instance, runtime))
+        if (ServiceInstance.Of<DataSaveSentinel>(runtime) == null)
         {
             DataServices.Install(runtime);
         }
-        if (!IsLive(SceneChangeSentinel.instance, runtime))
+        if (ServiceInstance.Of<SceneChangeSentinel>(runtime) == null)
         {
             BuildSceneChanger(runtime);
         }
     }
-
-    private static bool IsLive<T>(T? instance, Runtime runtime) where T : Component =>
-        ServiceInstance.IsLive(instance) && instance!.runtime == runtime;
 
     private static void BuildSceneChanger(Runtime runtime)
     {

@@ -8,24 +8,24 @@ namespace Colossaur.Game;
 /// </summary>
 public sealed class ControlBindingSentinel : Component
 {
-    public static ControlBindingSentinel? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static ControlBindingSentinel? instance => ServiceInstance.Current<ControlBindingSentinel>();
 
     public ControlBindings bindings = ControlBindings.Standard();
 
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(this);
         }
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     /// <summary>The live table of <paramref name="runtime"/>, or a standard one when none is installed.</summary>
     public static ControlBindings For(Runtime runtime)
     {
-        var sentinel = instance;
-        return ServiceInstance.IsLive(sentinel) && sentinel!.runtime == runtime ? sentinel.bindings : ControlBindings.Standard();
+        return ServiceInstance.Of<ControlBindingSentinel>(runtime)?.bindings ?? ControlBindings.Standard();
     }
 }

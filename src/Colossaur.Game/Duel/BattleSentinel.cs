@@ -10,7 +10,8 @@ public sealed class BattleSentinel : Component
 {
     public const int LastStage = 9;
 
-    public static BattleSentinel? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static BattleSentinel? instance => ServiceInstance.Current<BattleSentinel>();
 
     public bool character1Chosen;
     public Template? playerPrefab;
@@ -25,13 +26,13 @@ public sealed class BattleSentinel : Component
     // Claimed at creation, so that components starting in the same first scene already find the instance.
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(this);
         }
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     /// <summary>The opponent of the selected stage on the chosen character's ladder; null (with an error) when the ladder lacks it.</summary>
     public OpponentData? GetOpponent()

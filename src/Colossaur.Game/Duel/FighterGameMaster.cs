@@ -6,12 +6,14 @@ namespace Colossaur.Game;
 /// Runs one duel: creates both fighters from the duel set-up, hands the left one to the on-screen controls
 /// and the right one to its AI, dresses them, binds the screen to them, counts down, and ends the match
 /// when a fighter's life ends. It also serves the buttons of the pause and result screens.
+/// Countdown, pause and game over each hold the fighters' control locks under their own reason.
 /// </summary>
 public sealed class FighterGameMaster : Component
 {
     public const string FightText = "开战!";
 
-    public static FighterGameMaster? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static FighterGameMaster? instance => ServiceInstance.Current<FighterGameMaster>();
 
     public FighterGameOverServant? gameOverServant;
     public Template? playerCharacterPrefab;
@@ -36,6 +38,8 @@ public sealed class FighterGameMaster : Component
     public CameraFollow? mainCamFollow;
     public float gameOverDelay = 2;
     public SimpleEvent OnGameOver = new();
+    /// <summary>Raised once both fighters are built and bound; what needs them listens here from its creation.</summary>
+    public SimpleEvent OnMatchReady = new();
     private bool success;
 
     /// <summary>The fighters this duel created; null before the match is set up.</summary>
@@ -46,15 +50,18 @@ public sealed class FighterGameMaster : Component
     /// <summary>The result of the last <see cref="GameOver"/>.</summary>
     public bool isSuccess => success;
 
+    /// <summary>Set once a button chose to leave the arena (restart, next stage, main menu).</summary>
+    public bool exitChosen { get; private set; }
+
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(sceneObject);
         }
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     protected override void OnStart()
     {
@@ -94,7 +101,7 @@ public sealed class FighterGameMaster : Component
         enemyController = enemy.GetComponentInChildren<FighterAI>(true);
 
         // Nobody acts before the countdown ends.
-        SetControlsEnabled(false);
+        HoldControls(ControlLock.Countdown, true);
 
         SetVictory(player, false);
         SetVictory(enemy, true);
@@ -146,6 +153,7 @@ public sealed class FighterGameMaster : Component
         hpBarRight?.Setup();
         enBarLeft?.Setup();
         enBarRight?.Setup();
+        OnMatchReady.Raise();
     }
 
     private IEnumerator<Wait> Countdown()
@@ -158,7 +166,7 @@ public sealed class FighterGameMaster : Component
         yield return Wait.Seconds(1);
         SetCountdown(FightText);
         yield return Wait.Seconds(0.5f);
-        SetControlsEnabled(true);
+        HoldControls(ControlLock.Countdown, false);
         countdownText?.sceneObject.SetActive(false);
     }
 
@@ -166,6 +174,7 @@ public sealed class FighterGameMaster : Component
     {
         this.success = success;
         gameIsOver = true;
+        HoldControls(ControlLock.MatchOver, true);
         OnGameOver.Raise();
         Invoke(RealGameOver, gameOverDelay);
     }
@@ -180,6 +189,7 @@ public sealed class FighterGameMaster : Component
     {
         runtime.TimeScale = pause ? 0 : 1;
         gamePaused = pause;
+        HoldControls(ControlLock.Paused, pause);
     }
 
     public void RestartGame()
@@ -209,17 +219,32 @@ public sealed class FighterGameMaster : Component
         }
     }
 
-    private void ChangeScene(string sceneName) => SceneChangeSentinel.Change(runtime, sceneName);
-
-    private void SetControlsEnabled(bool on)
+    private void ChangeScene(string sceneName)
     {
-        if (playerController != null)
+        exitChosen = true;
+        SceneChangeSentinel.Change(runtime, sceneName);
+    }
+
+    private void HoldControls(string reason, bool hold)
+    {
+        Hold(playerController, reason, hold);
+        Hold(enemyController, reason, hold);
+    }
+
+    private static void Hold(Component? brain, string reason, bool hold)
+    {
+        if (brain == null || brain.isDestroyed)
         {
-            playerController.enabled = on;
+            return;
         }
-        if (enemyController != null)
+        var controlLock = ControlLock.For(brain);
+        if (hold)
         {
-            enemyController.enabled = on;
+            controlLock.Lock(reason);
+        }
+        else
+        {
+            controlLock.Release(reason);
         }
     }
 

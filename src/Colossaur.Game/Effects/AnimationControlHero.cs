@@ -25,12 +25,7 @@ public class AnimationControlHero : AnimationControlCharacter
 
     protected override void SubscribeExtras()
     {
-        // Only this scene's duel master: a leftover from another runtime never ends this duel.
-        var master = FighterGameMaster.instance;
-        if (ServiceInstance.IsLive(master) && master!.runtime == runtime)
-        {
-            master.OnGameOver.AddListener(GameOver);
-        }
+        FighterGameMaster.instance?.OnGameOver.AddListener(GameOver);
     }
 
     public void Attack6() => anim?.SetTrigger(AnimParams.attack6);

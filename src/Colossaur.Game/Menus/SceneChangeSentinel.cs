@@ -7,7 +7,8 @@ public sealed class SceneChangeSentinel : Component
 {
     private const float StepSeconds = 0.01f;
 
-    public static SceneChangeSentinel? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static SceneChangeSentinel? instance => ServiceInstance.Current<SceneChangeSentinel>();
 
     public CanvasGroup? grp;
     public Image? shiftScreen;
@@ -19,7 +20,7 @@ public sealed class SceneChangeSentinel : Component
 
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(sceneObject);
             return;
@@ -27,7 +28,7 @@ public sealed class SceneChangeSentinel : Component
         runtime.KeepAlive(sceneObject);
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     /// <summary>
     /// The one way to change scenes: through the runtime's changer and its fade, or without one at once and
@@ -35,8 +36,8 @@ public sealed class SceneChangeSentinel : Component
     /// </summary>
     public static void Change(Runtime runtime, string sceneName)
     {
-        var changer = instance;
-        if (ServiceInstance.IsLive(changer) && changer!.runtime == runtime)
+        var changer = ServiceInstance.Of<SceneChangeSentinel>(runtime);
+        if (changer != null)
         {
             changer.LoadScene(sceneName);
             return;

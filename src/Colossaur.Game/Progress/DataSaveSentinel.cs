@@ -22,7 +22,8 @@ public sealed class DataSaveSentinel : Component
     /// <summary>Real seconds between attempts to save while another program holds the save file.</summary>
     public const float SaveRetrySeconds = 3;
 
-    public static DataSaveSentinel? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static DataSaveSentinel? instance => ServiceInstance.Current<DataSaveSentinel>();
 
     public List<IntNamedData> currencies = new();
     public List<StringNamedData> equippedItems = new();
@@ -46,7 +47,7 @@ public sealed class DataSaveSentinel : Component
 
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(sceneObject);
             return;
@@ -61,7 +62,7 @@ public sealed class DataSaveSentinel : Component
         DictionarySetup();
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     public void LoadData()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Colossaur.Platform;
 
 namespace Colossaur.Game;
@@ -5,4 +6,8 @@ namespace Colossaur.Game;
 /// <summary>Event channel whose callbacks take no argument.</summary>
 public sealed class SimpleEvent : EventChannel
 {
+    public SimpleEvent([CallerMemberName] string fieldName = "", [CallerFilePath] string declaringFile = "")
+        : base(fieldName, declaringFile)
+    {
+    }
 }

@@ -8,14 +8,15 @@ namespace Colossaur.Game;
 /// </summary>
 public sealed class DataStorageSentinel : Component
 {
-    public static DataStorageSentinel? instance;
+    /// <summary>This runtime's live copy; see <see cref="ServiceInstance"/>.</summary>
+    public static DataStorageSentinel? instance => ServiceInstance.Current<DataStorageSentinel>();
 
     public List<UpgradeData> upgrades = new();
     public List<SpriteAtlas> atlases = new();
 
     protected override void OnCreate()
     {
-        if (!ServiceInstance.Claim(ref instance, this))
+        if (!ServiceInstance.Claim(this))
         {
             Destroy(sceneObject);
             return;
@@ -23,7 +24,7 @@ public sealed class DataStorageSentinel : Component
         runtime.KeepAlive(sceneObject);
     }
 
-    protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ServiceInstance.Release(this);
 
     /// <summary>The sprite dinoName + "_" + partName of the first atlas of that name; null when either is missing.</summary>
     public Sprite? GetSprite(string atlasName, string dinoName, string partName)

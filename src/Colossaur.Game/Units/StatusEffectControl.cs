@@ -10,7 +10,7 @@ namespace Colossaur.Game;
 public class StatusEffectControl : Component, IFrameUpdate, IPoolable
 {
     public Animator? anim;
-    /// <summary>The unit's AI component, switched off while stunned.</summary>
+    /// <summary>The unit's AI component, held off by its control lock while stunned.</summary>
     public Component? brain;
     public HeroController? controller;
     public RigidBody2D? body;
@@ -86,7 +86,7 @@ public class StatusEffectControl : Component, IFrameUpdate, IPoolable
         {
             if (brain != null)
             {
-                brain.enabled = true;
+                ControlLock.For(brain).Release(ControlLock.Stunned);
             }
             isStunned = false;
         }
@@ -107,7 +107,7 @@ public class StatusEffectControl : Component, IFrameUpdate, IPoolable
         }
         if (brain != null)
         {
-            brain.enabled = false;
+            ControlLock.For(brain).Lock(ControlLock.Stunned);
         }
         isStunned = true;
         controller?.CancelSkills();

@@ -32,6 +32,8 @@ public abstract class Component
 
     public bool isDestroyed { get; internal set; }
 
+    public bool isAttached => owner != null;
+
     /// <summary>Alive, enabled and on an active object: what the loop requires before calling in.</summary>
     public bool isActiveAndEnabled => enabledValue && !isDestroyed && owner != null && owner.activeInHierarchy;
 

@@ -1,19 +1,35 @@
+using System.Runtime.CompilerServices;
+
 namespace Colossaur.Platform;
 
 /// <summary>
 /// Ordered multicast callbacks, called synchronously in the order added. Duplicates are called twice,
 /// removing takes out the last occurrence, and raising walks a snapshot so callbacks may add or remove.
-/// A callback bound to a component is remembered on that component, so a pooled object can let go of its
-/// subscriptions while it waits for reuse and take them up again when it is spawned.
+/// A callback that throws is logged as an error naming the channel and the callback, and the rest still
+/// run: one broken listener must never leave a death or a game over half done. A callback bound to a
+/// component is remembered on that component, so a pooled object can let go of its subscriptions while it
+/// waits for reuse and take them up again when it is spawned.
 /// </summary>
 public class EventChannel<TCallback> : EventChannelBase where TCallback : Delegate
 {
+    private readonly string fieldName;
+    private readonly string declaringFile;
     private TCallback[] items = Array.Empty<TCallback>();
     private int count;
     private int raising;
     private bool copyOnWrite;
 
+    /// <summary>The name defaults to the field being initialised and the type of the file declaring it.</summary>
+    protected EventChannel(string fieldName, string declaringFile)
+    {
+        this.fieldName = fieldName;
+        this.declaringFile = declaringFile;
+    }
+
     public int listenerCount => count;
+
+    /// <summary>"Owner.Field", as the declaring code names it (one type per file).</summary>
+    public string channelName => Path.GetFileNameWithoutExtension(declaringFile) is { Length: > 0 } owner ? owner + "." + fieldName : fieldName;
 
     public void AddListener(TCallback callback)
     {
@@ -83,6 +99,32 @@ public class EventChannel<TCallback> : EventChannelBase where TCallback : Delega
         }
     }
 
+    protected void ReportFailure(TCallback callback, Exception ex)
+    {
+        var owner = callback.Target as Component;
+        var log = owner is { isAttached: true } ? owner.runtime.Log : Runtime.Current?.Log;
+        string text = $"Event {channelName}: listener {Describe(callback, owner)} threw {ex}";
+        if (log != null)
+        {
+            log.Error(text);
+        }
+        else
+        {
+            Console.Error.WriteLine(text);
+        }
+    }
+
+    private static string Describe(TCallback callback, Component? owner)
+    {
+        var method = callback.Method;
+        if (owner is { isAttached: true })
+        {
+            return $"{owner.GetType().Name}.{method.Name} on '{owner.sceneObject.name}'";
+        }
+        var type = callback.Target?.GetType() ?? method.DeclaringType;
+        return type == null ? method.Name : type.Name + "." + method.Name;
+    }
+
     private void PrepareWrite(int needed)
     {
         if (copyOnWrite)
@@ -107,6 +149,11 @@ public class EventChannel<TCallback> : EventChannelBase where TCallback : Delega
 /// <summary>A channel whose callbacks take no argument.</summary>
 public class EventChannel : EventChannel<Action>
 {
+    public EventChannel([CallerMemberName] string fieldName = "", [CallerFilePath] string declaringFile = "")
+        : base(fieldName, declaringFile)
+    {
+    }
+
     public void Raise()
     {
         var callbacks = BeginRaise();
@@ -114,7 +161,14 @@ public class EventChannel : EventChannel<Action>
         {
             foreach (var callback in callbacks)
             {
-                callback();
+                try
+                {
+                    callback();
+                }
+                catch (Exception ex)
+                {
+                    ReportFailure(callback, ex);
+                }
             }
         }
         finally
@@ -127,6 +181,11 @@ public class EventChannel : EventChannel<Action>
 /// <summary>A channel whose callbacks take one argument.</summary>
 public class EventChannelOf<T> : EventChannel<Action<T>>
 {
+    public EventChannelOf([CallerMemberName] string fieldName = "", [CallerFilePath] string declaringFile = "")
+        : base(fieldName, declaringFile)
+    {
+    }
+
     public void Raise(T argument)
     {
         var callbacks = BeginRaise();
@@ -134,7 +193,14 @@ public class EventChannelOf<T> : EventChannel<Action<T>>
         {
             foreach (var callback in callbacks)
             {
-                callback(argument);
+                try
+                {
+                    callback(argument);
+                }
+                catch (Exception ex)
+                {
+                    ReportFailure(callback, ex);
+                }
             }
         }
         finally

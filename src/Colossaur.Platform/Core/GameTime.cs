@@ -33,4 +33,13 @@ public sealed class GameTime
 
     /// <summary>True while the runtime is inside a physics step (OnPhysicsStep and contact delivery).</summary>
     public bool inPhysicsStep { get; internal set; }
+
+    /// <summary>
+    /// The game time that timed callbacks and routine waits started now count from: the step's own time
+    /// during a physics step and the routines it resumes, else the frame's. A long frame runs many steps
+    /// before its clock moves, and a wait begun in a late one must not lose the steps before it.
+    /// </summary>
+    internal float now => inPhysicsPhase ? fixedTime : time;
+
+    internal bool inPhysicsPhase { get; set; }
 }

@@ -147,7 +147,7 @@ internal sealed class Routines
         handle.yieldedFrame = runtime.Time.frameCount;
         handle.resumeAt = wait.kind switch
         {
-            WaitKind.Seconds => runtime.Time.time + wait.seconds,
+            WaitKind.Seconds => runtime.Time.now + wait.seconds,
             WaitKind.RealSeconds => runtime.Time.unscaledTime + wait.seconds,
             _ => 0,
         };

@@ -20,6 +20,10 @@ namespace Colossaur.Platform;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
+    // The runtime this thread last made, stepped or built in: what a service's static instance resolves through.
+    [ThreadStatic]
+    private static Runtime? currentOnThread;
+
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> pendingCreation = new();
     private readonly List<Component> pendingStart = new();
@@ -37,6 +41,7 @@ public sealed class Runtime : IDisposable
 
     public Runtime(RuntimeOptions? options = null)
     {
+        currentOnThread = this;
         options ??= new RuntimeOptions();
         Random = options.Random ?? new SeededRandom();
         Store = options.Store ?? new MemoryKeyValueStore();
@@ -54,6 +59,12 @@ public sealed class Runtime : IDisposable
         Links = new WebLinks(Log);
         Pools = new ObjectPools(this);
     }
+
+    /// <summary>
+    /// The runtime this thread last made, stepped or built objects in. Services are looked up here, so two
+    /// runtimes on two threads keep apart; on one thread, the most recently used one is meant.
+    /// </summary>
+    public static Runtime? Current => currentOnThread;
 
     public Log Log { get; }
 
@@ -102,6 +113,8 @@ public sealed class Runtime : IDisposable
     internal TimedCallbacks Timers { get; }
 
     internal Routines Routines { get; }
+
+    internal ServiceTable services { get; } = new();
 
     /// <summary>A root object in the active scene.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -250,6 +263,7 @@ public sealed class Runtime : IDisposable
         {
             return;
         }
+        currentOnThread = this;
         float clamped = MathF.Min(MathF.Max(realSeconds, 0), GameTime.MaxFrameSeconds);
         Time.frameCount++;
         Time.unscaledDeltaTime = clamped;
@@ -289,6 +303,10 @@ public sealed class Runtime : IDisposable
             return;
         }
         isDisposed = true;
+        if (currentOnThread == this)
+        {
+            currentOnThread = null;
+        }
         (Store as IDisposable)?.Dispose();
     }
 
@@ -304,7 +322,11 @@ public sealed class Runtime : IDisposable
         return held;
     }
 
-    internal void BeginBuild() => buildDepth++;
+    internal void BeginBuild()
+    {
+        currentOnThread = this;
+        buildDepth++;
+    }
 
     internal void EndBuild()
     {
@@ -323,6 +345,7 @@ public sealed class Runtime : IDisposable
 
     internal void OnComponentAdded(Component component)
     {
+        currentOnThread = this;
         if (buildDepth > 0)
         {
             pendingCreation.Add(component);
@@ -343,6 +366,7 @@ public sealed class Runtime : IDisposable
         {
             return;
         }
+        currentOnThread = this;
         bool active = component.isActiveAndEnabled;
         if (active && !component.enableNotified)
         {
@@ -482,6 +506,7 @@ public sealed class Runtime : IDisposable
         while (physicsAccumulator >= GameTime.PhysicsStep)
         {
             physicsAccumulator -= GameTime.PhysicsStep;
+            Time.inPhysicsPhase = true;
             Time.inPhysicsStep = true;
             Time.fixedTime += GameTime.PhysicsStep;
             for (int i = 0; i < physicsListeners.Count; i++)
@@ -502,6 +527,7 @@ public sealed class Runtime : IDisposable
             Physics.Simulate(GameTime.PhysicsStep);
             Time.inPhysicsStep = false;
             Routines.ResumePhysicsWaits();
+            Time.inPhysicsPhase = false;
         }
     }
 
@@ -578,6 +604,8 @@ public sealed class Runtime : IDisposable
         }
         DestroyPending();
         physicsAccumulator = 0;
+        // The next step comes a full step after the load, as the dropped remainder is gone.
+        Time.fixedTime = Time.time;
         freezeLeft = 0;
         ActiveSceneName = scene;
         BeginBuild();

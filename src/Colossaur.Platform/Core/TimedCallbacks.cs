@@ -28,7 +28,7 @@ internal sealed class TimedCallbacks
             owner = owner,
             method = method,
             name = method.Method.Name,
-            dueAt = runtime.Time.time + MathF.Max(0, seconds),
+            dueAt = runtime.Time.now + MathF.Max(0, seconds),
             interval = interval,
         });
     }

@@ -1,4 +1,5 @@
 using Colossaur.Game;
+using Colossaur.Platform;
 
 namespace Colossaur.Tests;
 
@@ -73,5 +74,36 @@ public class EventChannelTests
         });
         channel.Raise(false);
         Assert.Equal(new[] { 1, 2, 3 }, calls);
+    }
+
+    [Fact]
+    public void AThrowingListenerIsLoggedByChannelAndNameAndTheOthersStillRun()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Store = new MemoryKeyValueStore() });
+        var unit = runtime.CreateObject("Dummy").AddComponent<UnitBase>();
+        var saboteur = runtime.CreateObject("Saboteur").AddComponent<Saboteur>();
+        var calls = new List<string>();
+        unit.OnDeath.AddListener(saboteur.Explode);
+        unit.OnDeath.AddListener(() => calls.Add("after"));
+        unit.OnTakeDamageValue.AddListener(saboteur.ExplodeWith);
+        unit.OnTakeDamageValue.AddListener(v => calls.Add($"value {v}"));
+
+        unit.OnTakeDamageValue.Raise(5);
+        unit.Die();
+
+        Assert.True(unit.isDead);
+        Assert.Equal(["value 5", "after"], calls);
+        var errors = runtime.Log.Lines.Where(l => l.level == LogLevel.Error).Select(l => l.text).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.StartsWith("Event UnitBase.OnTakeDamageValue: listener Saboteur.ExplodeWith on 'Saboteur' threw", errors[0]);
+        Assert.StartsWith("Event UnitBase.OnDeath: listener Saboteur.Explode on 'Saboteur' threw", errors[1]);
+        Assert.Contains("wired wrong", errors[1]);
+    }
+
+    private sealed class Saboteur : Component
+    {
+        public void Explode() => throw new InvalidOperationException("wired wrong");
+
+        public void ExplodeWith(float value) => Explode();
     }
 }

@@ -122,6 +122,22 @@ public class TimeTests
         Assert.Equal(new[] { "until" }, log);
     }
 
+    [Theory]
+    [InlineData(false, 1f / 60)]
+    [InlineData(false, 1f / 3)]
+    [InlineData(true, 1f / 60)]
+    [InlineData(true, 1f / 3)]
+    public void WaitsBegunInAPhysicsStepLastTheirFullTimeFromThatStep(bool routine, float frame)
+    {
+        var runtime = NewRuntime();
+        var starter = runtime.CreateObject("s").AddComponent<LateStepStarter>(s => s.routine = routine);
+        StepSeconds(runtime, 2f, frame);
+
+        Assert.True(starter.startedAt > 0.3f);
+        float lasted = starter.endedAt - starter.startedAt;
+        Assert.InRange(lasted, LateStepStarter.WaitSeconds - 1e-4f, LateStepStarter.WaitSeconds + frame + GameTime.PhysicsStep);
+    }
+
     [Fact]
     public void AFreezeHoldsGameTimeForItsRealSecondsAndEverythingGoesOnInStepAfterIt()
     {
@@ -204,5 +220,40 @@ public class TimeTests
         public void First() => calls.Add("first");
 
         public void Second() => calls.Add("second");
+    }
+
+    /// <summary>In the first physics step past 0.3 s it starts a 0.75 s wait, then notes when the wait ends.</summary>
+    private sealed class LateStepStarter : Component, IPhysicsUpdate
+    {
+        public const float WaitSeconds = 0.75f;
+
+        public bool routine;
+        public float startedAt = -1;
+        public float endedAt = -1;
+
+        public void OnPhysicsStep()
+        {
+            if (startedAt >= 0 || Time.fixedTime <= 0.3f)
+            {
+                return;
+            }
+            startedAt = Time.fixedTime;
+            if (routine)
+            {
+                StartRoutine(Waiting());
+            }
+            else
+            {
+                Invoke(End, WaitSeconds);
+            }
+        }
+
+        private IEnumerator<Wait> Waiting()
+        {
+            yield return Wait.Seconds(WaitSeconds);
+            End();
+        }
+
+        private void End() => endedAt = Time.time;
     }
 }

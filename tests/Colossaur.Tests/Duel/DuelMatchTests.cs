@@ -192,4 +192,74 @@ public class DuelMatchTests
         Assert.Equal(1, rig.runtime.TimeScale);
         Assert.False(rig.runtime.Ads.isBannerShown);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KeysDoNotReachThePlayersFighterWhilePausedOrOnceTheMatchIsOver(bool matchOver)
+    {
+        var rig = new DuelRig();
+        rig.StepSeconds(3.6f);
+        var player = rig.master.playerFighter!;
+        if (matchOver)
+        {
+            rig.enemyUnit.Die();
+        }
+        else
+        {
+            rig.master.PauseGame(true);
+        }
+        int uses = rig.Uses(player);
+
+        rig.runtime.Input.SetKey(Key.P, true);
+        rig.StepSeconds(1.2f);
+
+        Assert.Equal(uses, rig.Uses(player));
+    }
+
+    [Fact]
+    public void AStunEndingAfterTheMatchIsOverDoesNotHandControlBack()
+    {
+        var rig = new DuelRig();
+        rig.StepSeconds(3.6f);
+        var stun = new Damage(0);
+        stun.effects.Add(new StatusEffect(StatusType.Stun, 0.2f));
+        rig.enemyUnit.GetComponent<StatusEffectControl>()!.AddStatus(stun);
+        rig.Step();
+        rig.playerUnit.Die();
+        int uses = rig.Uses(rig.master.enemyFighter!);
+
+        rig.StepSeconds(0.8f);
+
+        Assert.Equal(uses, rig.Uses(rig.master.enemyFighter!));
+        Assert.Equal([ControlLock.MatchOver], ControlLock.For(rig.enemyUnit.GetComponent<FighterAI>()!).heldReasons);
+    }
+
+    [Fact]
+    public void AThrowingListenerStopsNeitherTheDeathNorTheMatchEnd()
+    {
+        var rig = new DuelRig();
+        rig.StepSeconds(3.6f);
+        var saboteur = rig.runtime.CreateObject("Saboteur").AddComponent<Saboteur>();
+        // First in line: the fighter's own game-over reaction comes after it.
+        var reaction = rig.enemyUnit.GetComponent<GameOverOnDeath>()!;
+        rig.enemyUnit.OnDeath.RemoveListener(reaction.GameOver);
+        rig.enemyUnit.OnDeath.AddListener(saboteur.Explode);
+        rig.enemyUnit.OnDeath.AddListener(reaction.GameOver);
+        rig.master.OnGameOver.AddListener(saboteur.Explode);
+
+        rig.enemyUnit.Die();
+        rig.StepSeconds(2f);
+
+        Assert.True(rig.enemyUnit.isDead);
+        Assert.True(rig.master.gameIsOver);
+        Assert.True(rig.servant.sceneObject.activeSelf);
+        Assert.Equal(FighterGameOverServant.VictoryText, rig.winText.text);
+        Assert.Equal(2, rig.runtime.Log.Lines.Count(l => l.level == LogLevel.Error && l.text.Contains("listener Saboteur.Explode on 'Saboteur' threw")));
+    }
+
+    private sealed class Saboteur : Component
+    {
+        public void Explode() => throw new InvalidOperationException("wired wrong");
+    }
 }

@@ -64,9 +64,7 @@ public class SceneExitTests
     {
         runtime.LoadScene(ArenaScene.Name);
         Steps(1);
-        runtime.Input.SetKey(Key.Escape, true);
-        runtime.Step(Frame);
-        runtime.Input.SetKey(Key.Escape, false);
+        PressEscape();
 
         ClickOn("MainMenu");
         ClickOn("MainMenu");
@@ -78,5 +76,29 @@ public class SceneExitTests
         Assert.Equal(1, loads["Entrance"]);
         Assert.Equal(1, loads[ArenaScene.Name]);
         Assert.Equal(1, runtime.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("Restart")]
+    public void OnceAnExitIsChosenEscapeLeavesTheFightPaused(string exit)
+    {
+        runtime.LoadScene(ArenaScene.Name);
+        Steps(1);
+        PressEscape();
+        ClickOn(exit);
+
+        PressEscape();
+
+        Assert.Equal(0, runtime.TimeScale);
+        Assert.True(runtime.FindObject("PausePanel")!.activeSelf);
+    }
+
+    private void PressEscape()
+    {
+        runtime.Input.SetKey(Key.Escape, true);
+        runtime.Step(Frame);
+        runtime.Input.SetKey(Key.Escape, false);
+        runtime.Step(Frame);
     }
 }

@@ -10,6 +10,7 @@ namespace Colossaur.Tests;
 /// A heavy and a light hit spark, a glancing glint and a landing puff in the real window, a few frames in.
 /// The frame is written as a PNG (to $COLOSSAUR_SCREENSHOTS, else a temp folder) for a person to look at.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class EffectWindowTests
 {
     private static readonly Color backdrop = new(0.14f, 0.1f, 0.25f, 1);

@@ -11,6 +11,7 @@ namespace Colossaur.Tests;
 /// Both fighters side by side in the real window, at rest, mid-jab and mid-ultimate. The frames are written
 /// as PNG files (to $COLOSSAUR_SCREENSHOTS, else a temp folder) for a person to look at.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class FighterScreenshotTests
 {
     private static readonly Color sky = new(0.55f, 0.72f, 0.86f, 1);

@@ -4,6 +4,7 @@ using Colossaur.Platform;
 
 namespace Colossaur.Tests;
 
+[Collection(WindowCollection.Name)]
 public class ArenaScreenTests
 {
     [WindowFact]

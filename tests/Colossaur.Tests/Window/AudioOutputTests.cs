@@ -3,6 +3,7 @@ using System.Text;
 namespace Colossaur.Tests;
 
 /// <summary>The game's audio through OpenAL Soft, with its wave-file backend standing in for a sound card.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class AudioOutputTests : IDisposable
 {
     private const string SilentLine = "[Info] No audio device; the game runs silent.";

@@ -6,6 +6,7 @@ using Colossaur.Platform;
 
 namespace Colossaur.Tests;
 
+[Collection(WindowCollection.Name)]
 public class FramePacingTests
 {
     public static TheoryData<DisplaySettings, bool, int, int> Settings => new()

@@ -6,6 +6,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Colossaur.Tests;
 
+[Collection(WindowCollection.Name)]
 public class HostWindowTests
 {
     [WindowTheory]

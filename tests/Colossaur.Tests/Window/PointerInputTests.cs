@@ -4,6 +4,7 @@ using Colossaur.Platform;
 namespace Colossaur.Tests;
 
 /// <summary>The mouse as the host reports it (window pixels through the letterbox) reaching UI and world.</summary>
+[Collection(WindowCollection.Name)]
 public class PointerInputTests
 {
     [WindowTheory]

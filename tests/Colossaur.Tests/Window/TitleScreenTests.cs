@@ -5,6 +5,7 @@ using Colossaur.Platform;
 
 namespace Colossaur.Tests;
 
+[Collection(WindowCollection.Name)]
 public class TitleScreenTests
 {
     [WindowFact]

@@ -5,6 +5,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Colossaur.Tests;
 
 /// <summary>Canvas UI drawn over the world in the real window.</summary>
+[Collection(WindowCollection.Name)]
 public class UiDrawingTests
 {
     [WindowTheory]

@@ -17,11 +17,27 @@ public sealed class WindowHarness : IDisposable
 
     private XnaColor[] pixels = [];
 
+    // Two game windows at once in one process break each other; the window collection runs them one by one.
+    private static int openHarnesses;
+
     public WindowHarness(int width = 1280, int height = 720)
     {
-        runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
-        game = new ColossaurGame(runtime, new HostOptions { width = width, height = height, display = DisplaySettings.Uncapped });
-        game.RunOneFrame();
+        if (Interlocked.Increment(ref openHarnesses) > 1)
+        {
+            Interlocked.Decrement(ref openHarnesses);
+            throw new InvalidOperationException("Another window test is running: put this test class in [Collection(WindowCollection.Name)].");
+        }
+        try
+        {
+            runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+            game = new ColossaurGame(runtime, new HostOptions { width = width, height = height, display = DisplaySettings.Uncapped });
+            game.RunOneFrame();
+        }
+        catch
+        {
+            Interlocked.Decrement(ref openHarnesses);
+            throw;
+        }
     }
 
     public static bool hasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -160,6 +176,7 @@ public sealed class WindowHarness : IDisposable
     {
         game.Dispose();
         runtime.Dispose();
+        Interlocked.Decrement(ref openHarnesses);
     }
 
     /// <summary>An opaque sprite painted by a function of its pixel (x right, y down), pivot in the centre unless given.</summary>

@@ -5,6 +5,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Colossaur.Tests;
 
 /// <summary>The world drawn through the camera into the real window, read back from the GPU.</summary>
+[Collection(WindowCollection.Name)]
 public class WorldDrawingTests
 {
     [WindowTheory]
