@@ -40,7 +40,7 @@ public class Movement : Component, IFrameUpdate, IPoolable
     public float phaseCd = 1;
     private float phaseCdCtr;
     public bool isFacingRight;
-    internal bool move;
+    public bool move { get; internal set; }
     internal bool forward = true;
     public SimpleEvent OnJump = new();
 
