@@ -67,7 +67,7 @@ internal sealed class FighterBuilder
         BuildSound();
         BuildOutfitting();
         BuildSide();
-        FighterEffects.Attach(root);
+        FighterEffects.Attach(root, fighter.voice);
         return root;
     }
 
@@ -380,8 +380,6 @@ internal sealed class FighterBuilder
         ("impact", "impact_heavy"),
         ("land", "land"),
         ("stun", "stun"),
-        ("hurt", fighter.voice.hurt.name),
-        ("death", fighter.voice.death.name),
     ];
 
     private void BuildOutfitting()

@@ -27,6 +27,7 @@ public static class ArenaScene
     {
         assets.AddAtlas(ArenaBackdrop.Paint());
         assets.AddAtlas(ArenaUiArt.Paint());
+        assets.AddAtlas(PropArt.Paint());
     }
 
     public static void Build(Runtime runtime)
@@ -46,6 +47,7 @@ public static class ArenaScene
 
         var camera = BuildCamera(runtime, master);
         BuildStage(runtime, world, camera.transform);
+        ArenaProps.Build(runtime, runtime.Assets.GetAtlas(PropArt.AtlasName));
         master.leftSpawn = Spawn(runtime, "LeftSpawn", -SpawnX);
         master.rightSpawn = Spawn(runtime, "RightSpawn", SpawnX);
 

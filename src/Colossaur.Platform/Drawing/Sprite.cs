@@ -37,6 +37,12 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 size => new(width / pixelsPerUnit, height / pixelsPerUnit);
 
+    /// <summary>
+    /// The CPU pixels must outlive the upload to the GPU: something cuts or reads them later (a sprite
+    /// exploder traces its outline when it breaks). A host that frees pixels after upload leaves these alone.
+    /// </summary>
+    public bool keepPixels { get; set; }
+
     /// <summary>Rises when the pixels are repainted in place, so the host re-uploads its texture.</summary>
     public int version { get; private set; }
 
