@@ -26,7 +26,6 @@ public static class ArenaScene
     public static void RegisterAssets(AssetLibrary assets)
     {
         assets.AddAtlas(ArenaBackdrop.Paint());
-        assets.AddAtlas(ArenaUiArt.Paint());
         assets.AddAtlas(PropArt.Paint());
     }
 
