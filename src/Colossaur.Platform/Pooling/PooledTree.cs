@@ -91,16 +91,7 @@ internal sealed class PooledTree
     public void Quiet()
     {
         var runtime = root.runtime;
-        var physics = runtime.Physics;
-        physics.parking = root;
-        try
-        {
-            root.SetActive(false);
-        }
-        finally
-        {
-            physics.parking = null;
-        }
+        SetActiveParked(runtime, false);
         CancelTimers(runtime);
     }
 
@@ -108,22 +99,7 @@ internal sealed class PooledTree
     public void Reset()
     {
         var runtime = root.runtime;
-        for (int i = 0; i < poolables.Length; i++)
-        {
-            var component = (Component)poolables[i];
-            if (!component.created)
-            {
-                continue;
-            }
-            try
-            {
-                poolables[i].OnDespawn();
-            }
-            catch (Exception ex)
-            {
-                runtime.ReportException(ex, component, "OnDespawn");
-            }
-        }
+        CallHooks(runtime, spawning: false);
         // Hooks may have unsubscribed or scheduled; what remains of the life ends here.
         CancelTimers(runtime);
         SuspendSubscriptions();
@@ -139,16 +115,28 @@ internal sealed class PooledTree
     {
         var runtime = root.runtime;
         ResumeSubscriptions();
+        SetActiveParked(runtime, true);
+        CallHooks(runtime, spawning: true);
+    }
+
+    /// <summary>Switches the tree with colliders keeping their fixtures on its disabled bodies.</summary>
+    private void SetActiveParked(Runtime runtime, bool active)
+    {
         var physics = runtime.Physics;
         physics.parking = root;
         try
         {
-            root.SetActive(true);
+            root.SetActive(active);
         }
         finally
         {
             physics.parking = null;
         }
+    }
+
+    /// <summary>Tells every created poolable; one that throws is reported and the others still hear.</summary>
+    private void CallHooks(Runtime runtime, bool spawning)
+    {
         for (int i = 0; i < poolables.Length; i++)
         {
             var component = (Component)poolables[i];
@@ -158,11 +146,18 @@ internal sealed class PooledTree
             }
             try
             {
-                poolables[i].OnSpawn();
+                if (spawning)
+                {
+                    poolables[i].OnSpawn();
+                }
+                else
+                {
+                    poolables[i].OnDespawn();
+                }
             }
             catch (Exception ex)
             {
-                runtime.ReportException(ex, component, "OnSpawn");
+                runtime.ReportException(ex, component, spawning ? "OnSpawn" : "OnDespawn");
             }
         }
     }
