@@ -14,6 +14,7 @@ internal sealed class PooledTree
     private readonly Component[] components;
     private readonly bool[] enabledFlags;
     private readonly IPoolable[] poolables;
+    private readonly EventChannelBase[] channels;
     private readonly List<Subscription> suspended = new();
 
     internal PooledTree(ObjectPool pool, SceneObject root)
@@ -27,15 +28,18 @@ internal sealed class PooledTree
         components = componentList.ToArray();
         enabledFlags = new bool[components.Length];
         var poolableList = new List<IPoolable>();
+        var channelList = new List<EventChannelBase>();
         for (int i = 0; i < components.Length; i++)
         {
             enabledFlags[i] = components[i].enabled;
+            OwnedChannels.Collect(components[i], channelList);
             if (components[i] is IPoolable poolable)
             {
                 poolableList.Add(poolable);
             }
         }
         poolables = poolableList.ToArray();
+        channels = channelList.ToArray();
     }
 
     public ObjectPool pool { get; }
@@ -103,6 +107,11 @@ internal sealed class PooledTree
         // Hooks may have unsubscribed or scheduled; what remains of the life ends here.
         CancelTimers(runtime);
         SuspendSubscriptions();
+        // A fresh build has no listener from outside on its own channels; whoever listened then listens again.
+        for (int i = 0; i < channels.Length; i++)
+        {
+            channels[i].DropListenersOutside(root);
+        }
         if (root.parent != null)
         {
             root.SetParent(null);
