@@ -71,7 +71,7 @@ public static class ArenaProps
         {
             e.fragmentCount = p.pieces;
             e.fragmentLayer = DebrisLayer;
-            e.explodeSpeed = 3.5f;
+            e.explodeSpeed = 4.5f;
             e.spin = 240;
             e.bounciness = 0.35f;
             e.fragmentLifetime = 5;

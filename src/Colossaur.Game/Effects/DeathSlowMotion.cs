@@ -10,8 +10,8 @@ namespace Colossaur.Game;
 public class DeathSlowMotion : Component
 {
     public UnitBase? unit;
-    public float timeScale = 0.3f;
-    public float realSeconds = 0.9f;
+    public float timeScale = 0.4f;
+    public float realSeconds = 1f;
 
     protected override void OnStart()
     {
