@@ -145,6 +145,8 @@ public static class ProjectileTemplates
             b.retarget = true;
             b.retargetDelay = 0.22f;
             b.retargetRange = 1.5f;
+            // Fighters only: a rock pile behind the spitter is no target.
+            b.targetLayers = runtime.Layers.GetMask(FighterLayers.Player, FighterLayers.Enemy);
         });
         return root;
     });
