@@ -25,6 +25,7 @@ internal sealed class FighterBuilder
     // Filled step by step; each step reads what the ones before it made.
     private RigidBody2D body = null!;
     private BoxCollider2D bodyCollider = null!;
+    private readonly List<SceneObject> solidParts = new();
     private UnitBase unit = null!;
     private UnitEnergy energy = null!;
     private UnitEnergy stamina = null!;
@@ -94,6 +95,22 @@ internal sealed class FighterBuilder
             c.offset = new Vector2(n.bodyLead, n.bodySize.Y / 2);
             c.friction = 0;
         });
+        var pushApart = root.AddComponent<PushApart>(p =>
+        {
+            p.body = body;
+            p.solids.Add(bodyCollider);
+        });
+        if (n.headBox is { } head)
+        {
+            var push = runtime.CreateObject("head_box", root);
+            pushApart.solids.Add(push.AddComponent<BoxCollider2D>(c =>
+            {
+                c.size = head.size;
+                c.offset = head.centre;
+                c.friction = 0;
+            }));
+            solidParts.Add(push);
+        }
     }
 
     private void BuildUnit()
@@ -205,34 +222,22 @@ internal sealed class FighterBuilder
             [BodyRegion.Arms] = new(),
             [BodyRegion.Legs] = new(),
         };
-        var rigRoot = runtime.CreateObject(RigPaths.rig, root);
-        var objects = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         var atlas = runtime.Assets.GetAtlas(fighter.content.defaultAtlas);
+        // The basic outfit until outfitting runs.
+        var basic = new Dictionary<BodyRegion, string>();
+        foreach (var region in byRegion.Keys)
+        {
+            basic[region] = fighter.design.ItemName(region, "basic");
+        }
+        var objects = FighterPuppet.Build(runtime, root, fighter.rig, atlas, basic, SortingStep);
         foreach (var part in fighter.rig.parts)
         {
-            var parent = part.parent == null ? rigRoot : objects[part.parent];
-            var obj = runtime.CreateObject(part.name, parent);
-            obj.transform.localPosition = new Vector3(part.localPosition, 0);
-            objects[part.name] = obj;
-            if (!part.hasSprite)
+            if (objects[part.name].GetComponent<SpriteRenderer>() is { } renderer)
             {
-                continue;
+                byRegion[part.region].Add(renderer);
             }
-            var renderer = obj.AddComponent<SpriteRenderer>(r =>
-            {
-                r.sortingOrder = SortingStep + part.sortingOrder;
-                // The basic outfit until outfitting runs.
-                r.sprite = atlas?.GetSprite($"{fighter.design.ItemName(part.region, "basic")}_{part.name}");
-            });
-            byRegion[part.region].Add(renderer);
         }
-        var shadow = runtime.CreateObject("shadow", root);
-        shadow.AddComponent<SpriteRenderer>(r =>
-        {
-            r.sprite = atlas?.GetSprite(FighterArt.shadowSpriteName);
-            r.sortingOrder = SortingStep - 1;
-        });
-        shadow.AddComponent<GroundShadow>(g => g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground, FighterLayers.Platform));
+        root.Find(FighterPuppet.ShadowName)!.AddComponent<GroundShadow>(g => g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground, FighterLayers.Platform));
         var stars = runtime.CreateObject("stun_stars", objects["head"]);
         stars.transform.localPosition = new Vector3(0.2f, 1.5f, 0);
         stars.transform.localScale = Vector3.Zero;
@@ -452,6 +457,7 @@ internal sealed class FighterBuilder
             s.unit = unit;
             s.brain = brain;
             s.facing = facing;
+            s.solidParts.AddRange(solidParts);
             s.playerLayer = FighterLayers.Player;
             s.enemyLayer = FighterLayers.Enemy;
             s.enemySortingShift = SortingStep;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colossaur.Game;
+using static Colossaur.Content.StrikeNumbers;
 
 namespace Colossaur.Content;
 
@@ -30,12 +31,6 @@ internal static class GorgoNumbers
 
     private static readonly HitArea frontFist = new(RigPaths.fistFront, Vector2.Zero, 0.5f);
     private static readonly HitArea backFist = new(RigPaths.fistBack, Vector2.Zero, 0.5f);
-
-    private static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
-        new() { at = t.strike, active = t.active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
-
-    private static StrikeNumbers Beat(float at, float active, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
-        new() { at = at, active = active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
 
     public static readonly FighterNumbers numbers = new()
     {
@@ -78,7 +73,7 @@ internal static class GorgoNumbers
             },
             new()
             {
-                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.0f, aiWeight = 3,
+                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.3f, aiWeight = 3,
                 strikes = [Blow(motion.heavy, backFist, 75, 160, new Vector2(35, 15))],
             },
             new()
@@ -110,7 +105,7 @@ internal static class GorgoNumbers
             },
             new()
             {
-                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.5f, grounded = false, aiRange = 3.0f, aiWeight = 1,
+                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.5f, grounded = false, aiRange = 3.2f, aiWeight = 1,
                 strikes = [Blow(motion.airSlam, frontFist with { radius = 0.7f }, 70, 140, new Vector2(15, -30))],
             },
         ],
