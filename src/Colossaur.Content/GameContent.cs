@@ -7,18 +7,18 @@ namespace Colossaur.Content;
 public static class GameContent
 {
     // Each paints or synthesises into the library it is handed, touching nothing else, so they run
-    // side by side: painting is most of the start-up time. What the title needs comes first (its services
-    // hold the catalogue, so every fighter's art), so the first frame waits only for that; the rest is
-    // painted once the first frame is up.
+    // side by side: painting is most of the start-up time. What the title shows comes first (its sky, the UI
+    // kit and Rex in his own colours), so the first frame waits only for that; the rest, with every other
+    // fighter's art, is painted once the first frame is up.
     private static readonly Action<AssetLibrary>[] FirstScreenMakers =
     [
         TitleScene.RegisterAssets,
         RegisterUiKit,
-        FighterArt.Register,
     ];
 
     private static readonly Action<AssetLibrary>[] LaterMakers =
     [
+        FighterArt.Register,
         GameSounds.Register,
         ArenaScene.RegisterAssets,
         EffectArt.Register,

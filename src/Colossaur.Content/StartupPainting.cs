@@ -57,5 +57,7 @@ public sealed class StartupPainting
         restInstalled = true;
         PaintRest();
         GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
+        // The title's services were built before the fighters' art was in.
+        DataServices.AttachArt(runtime);
     }
 }

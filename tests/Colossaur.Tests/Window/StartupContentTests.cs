@@ -51,6 +51,7 @@ public class StartupContentTests
         runtime.Step(1f / 60);
         Assert.NotNull(runtime.FindObject("Rex"));
         Assert.Null(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
+        Assert.Null(runtime.Assets.GetAtlas(FighterArt.iconAtlasName));
 
         runtime.LoadScene(SceneNames.Arena);
         runtime.Step(1f / 60);
@@ -58,6 +59,10 @@ public class StartupContentTests
 
         Assert.True(painting.isRestInstalled);
         Assert.NotNull(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
+        // The title's catalogue was built before the fighters' art came in, and has it now.
+        var catalogue = ServiceInstance.Of<DataStorageSentinel>(runtime)!;
+        Assert.Equal(Catalogue.fighters.Sum(f => f.atlasNames.Count), catalogue.atlases.Count);
+        Assert.All(catalogue.upgrades, u => Assert.NotNull(u.itemIcon));
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
 
