@@ -16,13 +16,14 @@ public static class GameContent
         RegisterUiKit,
     ];
 
+    // In the order they go to the GPU behind the title: what the first fight draws first.
     private static readonly Action<AssetLibrary>[] LaterMakers =
     [
-        FighterArt.Register,
-        GameSounds.Register,
         ArenaScene.RegisterAssets,
         EffectArt.Register,
         ProjectileArt.Register,
+        FighterArt.Register,
+        GameSounds.Register,
     ];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>

@@ -89,14 +89,21 @@ public static class FighterArt
 
     private static List<PaintJob> IconJobs() => IconPainter.Jobs(designs).Concat(StatIcons.Jobs()).ToList();
 
-    /// <summary>Adds every fighter atlas and the icon atlas to the game's assets.</summary>
+    /// <summary>
+    /// Adds every fighter atlas and the icon atlas to the game's assets: each fighter's own colours and the
+    /// icons first (what a first fight shows), the other colour schemes after them.
+    /// </summary>
     public static void Register(AssetLibrary assets)
     {
+        foreach (FighterDesign design in designs)
+        {
+            assets.AddAtlas(PaintedAtlas(design, design.palettes[0]));
+        }
+        assets.AddAtlas(icons);
         foreach (SpriteAtlas atlas in atlases)
         {
             assets.AddAtlas(atlas);
         }
-        assets.AddAtlas(icons);
     }
 
     internal static FighterDesign? DesignOf(string prefix)
