@@ -4,8 +4,9 @@ using Colossaur.Platform;
 namespace Colossaur.Game;
 
 /// <summary>
-/// Lets a brain answer an attack: when its target starts a skill within <see cref="range"/>, it raises its
-/// guard or shield (a skill that blocks or shields) with <see cref="chance"/>, unless it is busy with a move.
+/// Lets a brain answer an attack: when its target starts a skill, the brain decides with <see cref="chance"/>
+/// whether to answer it, and then raises its guard or shield (a skill that blocks or shields) as soon as it is free,
+/// the target within <see cref="range"/> and the move ready, while that attack lasts.
 /// </summary>
 public sealed class AIGuard : Component, IFrameUpdate
 {
@@ -18,6 +19,7 @@ public sealed class AIGuard : Component, IFrameUpdate
     private UnitBase? watched;
     private HeroController? watchedHero;
     private bool targetWasAttacking;
+    private bool answerPending;
 
     /// <summary>Guards and shields raised so far.</summary>
     public int raised { get; private set; }
@@ -29,15 +31,19 @@ public sealed class AIGuard : Component, IFrameUpdate
             return;
         }
         bool attacking = TargetAttacking(brain.target);
-        bool started = attacking && !targetWasAttacking;
-        targetWasAttacking = attacking;
-        if (!started || brain.isPerformingAction || !Defends(guard) || Distance(brain.target!) > range)
+        if (attacking != targetWasAttacking)
+        {
+            answerPending = attacking && Random.Value < chance;
+            targetWasAttacking = attacking;
+        }
+        if (!answerPending || brain.isPerformingAction || !Defends(guard) || Distance(brain.target!) > range)
         {
             return;
         }
-        if (Random.Value < chance && guard.Use())
+        if (guard.Use())
         {
             brain.isPerformingAction = true;
+            answerPending = false;
             raised++;
         }
     }
