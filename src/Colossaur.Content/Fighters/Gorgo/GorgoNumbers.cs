@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colossaur.Game;
+using static Colossaur.Content.StrikeNumbers;
 
 namespace Colossaur.Content;
 
@@ -29,12 +30,6 @@ internal static class GorgoNumbers
 
     private static readonly HitArea frontFist = new(RigPaths.fistFront, Vector2.Zero, 0.5f);
     private static readonly HitArea backFist = new(RigPaths.fistBack, Vector2.Zero, 0.5f);
-
-    private static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
-        new() { at = t.strike, active = t.active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
-
-    private static StrikeNumbers Beat(float at, float active, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
-        new() { at = at, active = active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
 
     public static readonly FighterNumbers numbers = new()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colossaur.Game;
+using static Colossaur.Content.StrikeNumbers;
 
 namespace Colossaur.Content;
 
@@ -29,9 +30,6 @@ internal static class RexNumbers
 
     private static readonly HitArea frontClaw = new(RigPaths.fistFront, Vector2.Zero, 0.45f);
     private static readonly HitArea jaws = new(RigPaths.jaw, new Vector2(0.4f, 0), 0.8f);
-
-    private static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
-        new() { at = t.strike, active = t.active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
 
     public static readonly FighterNumbers numbers = new()
     {
