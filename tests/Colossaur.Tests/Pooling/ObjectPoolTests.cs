@@ -162,6 +162,36 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void AReusedTreeKeepsItsOwnWiringButNotTheListenersOthersAddedToItsChannels()
+    {
+        var runtime = NewRuntime();
+        int wired = 0;
+        var pool = runtime.Pools.For(new Template("Target", rt =>
+        {
+            var root = rt.CreateObject("Target");
+            var probe = root.AddComponent<PoolProbe>();
+            probe.poked.AddListener(() => wired++);
+            return root;
+        }));
+        var watcher = runtime.CreateObject("Watcher").AddComponent<PoolProbe>();
+        var obj = pool.Spawn(Vector3.Zero);
+        var target = obj.GetComponent<PoolProbe>()!;
+        runtime.Step(1f / 60);
+        target.poked.AddListener(watcher.Hear);
+        target.poked.Raise();
+        Assert.Equal((1, 1, 1), (wired, target.pokes, watcher.heard));
+
+        pool.Despawn(obj);
+        runtime.Step(1f / 60);
+        pool.Spawn(Vector3.Zero);
+        runtime.Step(1f / 60);
+        target.poked.Raise();
+
+        Assert.Equal((2, 2, 1), (wired, target.pokes, watcher.heard));
+        Assert.Equal(2, target.poked.listenerCount);
+    }
+
+    [Fact]
     public void ParkedColliderBeginsTouchingAgainWhenReusedOnTheSameSpot()
     {
         var runtime = NewRuntime();
