@@ -92,6 +92,18 @@ public static class GameContent
         return painted;
     }
 
+    /// <summary>
+    /// Builds what a fighter's first spawn would otherwise build in the middle of a frame: its clips, state
+    /// machine and ground contact. Once per process, safe off the game's thread.
+    /// </summary>
+    public static void PrepareFighters()
+    {
+        foreach (var fighter in FighterRegistry.all)
+        {
+            _ = fighter.animation;
+        }
+    }
+
     // Every screen's buttons, panels and bars.
     private static void RegisterUiKit(AssetLibrary assets) => assets.AddAtlas(ArenaUiArt.Paint());
 
