@@ -65,6 +65,16 @@ public class ObjectPoolTests
         runtime.Step(1f / 60);
         Assert.Equal(new[] { "create", "enable", "disable", "despawn", "enable", "spawn", "start", "update" }, probe.journal);
         Assert.Equal((1, 2), (pool.CountActive, pool.CountInactive));
+
+        // Prewarmed while a scene builds, a tree is created with the scene and its first life runs as a fresh one's.
+        var inScene = runtime.Pools.For(Bullet());
+        using (runtime.Building())
+        {
+            inScene.Prewarm(1);
+        }
+        var built = inScene.Spawn(Vector3.Zero).GetComponent<PoolProbe>()!;
+        runtime.Step(1f / 60);
+        Assert.Equal(new[] { "create", "enable", "spawn", "start", "update" }, built.journal);
     }
 
     [Fact]
