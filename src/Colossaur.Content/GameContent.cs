@@ -22,6 +22,7 @@ public static class GameContent
         GameSounds.Register,
         ArenaScene.RegisterAssets,
         EffectArt.Register,
+        ProjectileArt.Register,
     ];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>
