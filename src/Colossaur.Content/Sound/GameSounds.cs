@@ -28,6 +28,8 @@ public static class GameSounds
         ("fight", UiSounds.Fight, 1f),
         ("victory", UiSounds.Victory, 0.9f),
         ("defeat", UiSounds.Defeat, 0.9f),
+        ("shop_buy", UiSounds.Purchase, 0.8f),
+        ("shop_refuse", UiSounds.Refuse, 0.7f),
     ];
 
     /// <summary>The shared effects, then every fighter's own voice.</summary>
