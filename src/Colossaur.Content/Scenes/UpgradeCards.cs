@@ -20,7 +20,7 @@ internal static class UpgradeCards
     private static readonly Vector2 BuySize = new(118, 50);
     private static readonly Vector2 InfoSize = new(58, 50);
 
-    /// <summary>Builds the panel and gives the servant its items; returns the first card's main button.</summary>
+    /// <summary>Builds the panel and gives the servant its items; returns the first region's tab.</summary>
     public static Button? Build(Runtime runtime, SceneObject screen, FighterDefinition fighter, SubShopServant servant, ShopItemView detail)
     {
         var catalogue = ServiceInstance.Of<DataStorageSentinel>(runtime);
@@ -34,7 +34,7 @@ internal static class UpgradeCards
         });
         var locks = Locks(fighter);
         float tabWidth = (innerWidth - (regions.Count - 1) * TabGap) / regions.Count;
-        Button? first = null;
+        Button? firstTab = null;
         for (int r = 0; r < regions.Count; r++)
         {
             var (title, items) = regions[r];
@@ -44,6 +44,7 @@ internal static class UpgradeCards
             tabRect.anchorMin = tabRect.anchorMax = tabRect.pivot = Ui.TopLeft;
             tabRect.anchoredPosition = new Vector2(UiTheme.PanelMargin + r * (tabWidth + TabGap), -UiTheme.PanelMargin);
             tabs.tabs.Add(tab.GetComponent<Image>()!);
+            firstTab ??= tab;
             var line = Ui.Element(runtime, panel, "TabLine " + title, Ui.TopLeft, new Vector2(UiTheme.PanelMargin + r * (tabWidth + TabGap) + 10, -UiTheme.PanelMargin - TabHeight - 4), new Vector2(tabWidth - 20, 5));
             tabs.tabLines.Add(Ui.Image(line, null, UiTheme.Gold));
 
@@ -52,12 +53,11 @@ internal static class UpgradeCards
             float cardWidth = (innerWidth - (items.Count - 1) * CardGap) / Math.Max(items.Count, 1);
             for (int i = 0; i < items.Count; i++)
             {
-                var button = Card(runtime, row, items[i], new Vector2(i * (cardWidth + CardGap), 0), new Vector2(cardWidth, row.GetComponent<RectTransform>()!.sizeDelta.Y), servant, detail, locks);
-                first ??= button;
+                Card(runtime, row, items[i], new Vector2(i * (cardWidth + CardGap), 0), new Vector2(cardWidth, row.GetComponent<RectTransform>()!.sizeDelta.Y), servant, detail, locks);
             }
         }
         tabs.SwitchTab(0);
-        return first;
+        return firstTab;
     }
 
     /// <summary>The fighter's items by region, in catalogue order; moves are its items of any other slot.</summary>
@@ -99,7 +99,7 @@ internal static class UpgradeCards
         return locks;
     }
 
-    private static Button Card(Runtime runtime, SceneObject row, UpgradeData data, Vector2 position, Vector2 size, SubShopServant servant, ShopItemView detail, Dictionary<string, (string high, int stage)> locks)
+    private static void Card(Runtime runtime, SceneObject row, UpgradeData data, Vector2 position, Vector2 size, SubShopServant servant, ShopItemView detail, Dictionary<string, (string high, int stage)> locks)
     {
         var art = Ui.Art(runtime);
         var card = Ui.Panel(runtime, row, "Card " + data.upgradeName, Ui.TopLeft, position, size);
@@ -157,7 +157,6 @@ internal static class UpgradeCards
         view.nameText = name;
         view.stateText = state;
         view.equipButton = equip;
-        return buy;
     }
 
     private static Label Text(Runtime runtime, SceneObject card, string name, float top, float width, float height, float fontSize, Color colour) =>

@@ -14,7 +14,8 @@ internal static class UpgradeDetail
     private const int StatRows = 4;
     private const float RowHeight = 46;
     private const float ColumnLeft = 300;
-    private static readonly Vector2 ButtonSize = new(170, 64);
+    private static readonly Vector2 ButtonSize = new(160, 64);
+    private const float ButtonGap = 14;
 
     public static ShopItemView Build(Runtime runtime, SceneObject canvas, SubShopServant servant)
     {
@@ -48,7 +49,8 @@ internal static class UpgradeDetail
         }
 
         var price = Ui.Element(runtime, panel, "Price", Ui.BottomLeft, new Vector2(UiTheme.PanelMargin, UiTheme.PanelMargin + 8), new Vector2(230, 50));
-        Ui.Image(Ui.Element(runtime, price, "Coin", Ui.Left, Vector2.Zero, new Vector2(30, 30)), art?.GetSprite(ArenaUiArt.Disc), UiTheme.Gold);
+        var coin = Ui.Element(runtime, price, "Coin", Ui.Left, Vector2.Zero, new Vector2(30, 30));
+        Ui.Image(coin, art?.GetSprite(ArenaUiArt.Disc), UiTheme.Gold);
         var priceText = Ui.Label(runtime, Ui.Element(runtime, price, "Amount", Ui.Left, new Vector2(40, 0), new Vector2(190, 50)), "Label", "", UiTheme.Name, UiTheme.Cream, TextAlignment.MiddleLeft);
 
         var view = root.AddComponent<ShopItemView>(v =>
@@ -60,6 +62,7 @@ internal static class UpgradeDetail
             v.stats = rows;
             v.shop = servant;
             v.priceText = priceText;
+            v.creditIcon = coin;
             v.stateText = state;
         });
         var buy = Button(runtime, panel, "Buy", "BUY", view.BuyItem, UiTheme.Go, 2);
@@ -101,7 +104,7 @@ internal static class UpgradeDetail
         var button = Ui.TextButton(runtime, panel, name, caption, onClick, tint, ButtonSize);
         var rect = button.GetComponent<RectTransform>()!;
         rect.anchorMin = rect.anchorMax = rect.pivot = Ui.BottomRight;
-        rect.anchoredPosition = new Vector2(-UiTheme.PanelMargin - fromRight * (ButtonSize.X + UiTheme.ListSpacing), UiTheme.PanelMargin);
+        rect.anchoredPosition = new Vector2(-UiTheme.PanelMargin - fromRight * (ButtonSize.X + ButtonGap), UiTheme.PanelMargin);
         return button;
     }
 }

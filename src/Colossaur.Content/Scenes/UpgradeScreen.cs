@@ -28,9 +28,9 @@ public static class UpgradeScreen
     internal static readonly Vector2 PanelPosition = new(-15, -88);
 
     // The fighter stands in the middle of the part of the view the panel leaves free.
-    private const float PreviewAcross = 0.19f;
+    private const float PreviewAcross = 0.2f;
     private const float FeetAboveBottom = 1.35f;
-    private static readonly Vector2 MessagePoint = new(-280, 40);
+    private static readonly Vector2 MessagePoint = new(-300, -20);
     private static readonly Color FlashColour = new(1f, 0.97f, 0.8f, 0);
 
     /// <summary>
@@ -60,8 +60,8 @@ public static class UpgradeScreen
         var header = UpgradeHeader.Build(runtime, scope.sceneObject, fighter, servant, extraButtons);
         var detail = UpgradeDetail.Build(runtime, canvas, servant);
         servant.display = detail;
-        var firstCard = UpgradeCards.Build(runtime, scope.sceneObject, fighter, servant, detail);
-        scope.firstFocus = firstCard ?? header;
+        var firstTab = UpgradeCards.Build(runtime, scope.sceneObject, fighter, servant, detail);
+        scope.firstFocus = firstTab ?? header;
 
         scope.onCancel.AddListener(servant.Back);
         servant.onBack.AddListener(() =>

@@ -4,7 +4,7 @@ using Colossaur.Platform;
 
 namespace Colossaur.Content;
 
-/// <summary>The floating message of the screens: a bold line that rises one canvas unit a step and fades out in 125 steps.</summary>
+/// <summary>The floating message of the screens: a bold line over its shadow that rises one canvas unit a step and fades out in 125 steps.</summary>
 internal static class FloatingText
 {
     public const float RisePerStep = 100;
@@ -14,7 +14,14 @@ internal static class FloatingText
     {
         var message = runtime.CreateObject("FloatingMessage");
         message.AddComponent<RectTransform>(r => r.sizeDelta = new Vector2(700, 60));
+        var shadow = Ui.Label(runtime, message, "Shadow", "", UiTheme.Heading, UiTheme.Shadow);
+        shadow.transform.localPosition = new Vector3(3, -3, 0);
         var text = Ui.Label(runtime, message, "Text", "", UiTheme.Heading, UiTheme.Cream);
+        message.AddComponent<FadingShadow>(f =>
+        {
+            f.source = text;
+            f.shadow = shadow;
+        });
         message.AddComponent<MessageRemover>(m =>
         {
             m.text = text;

@@ -37,7 +37,10 @@ public sealed class ShopItemStatus : Component, LinkableStat
         }
     }
 
-    /// <summary>"140 HP (+20)"; a locked item (level below 0) shows only its base value.</summary>
+    /// <summary>
+    /// "140 HP (+20)"; a locked item (level below 0) shows only its base value. A stat that gains nothing
+    /// per level shows no "(+0)": its level counts only the row's bar.
+    /// </summary>
     public static string AmountText(ItemStat stat)
     {
         if (stat.level < 0)
@@ -45,7 +48,7 @@ public sealed class ShopItemStatus : Component, LinkableStat
             return NumberText.General(stat.baseStat) + " " + stat.statUnit;
         }
         string text = NumberText.General(stat.baseStat + stat.statPerLevel * stat.level) + " " + stat.statUnit;
-        if (stat.level < stat.maxLevel)
+        if (stat.level < stat.maxLevel && stat.statPerLevel != 0)
         {
             text += " (+" + NumberText.General(stat.statPerLevel) + ")";
         }

@@ -18,6 +18,8 @@ public sealed class ShopItemView : Component
     public ShopController? shop;
     /// <summary>Optional: the next level's price, or "Max Level".</summary>
     public Label? priceText;
+    /// <summary>Optional: the credit mark beside the price, hidden at the limit.</summary>
+    public SceneObject? creditIcon;
     /// <summary>Optional: worn, owned, locked or for sale.</summary>
     public Label? stateText;
     /// <summary>Optional: shown only for an item that is owned, on sale and not worn.</summary>
@@ -53,6 +55,7 @@ public sealed class ShopItemView : Component
             }
         }
         SetText(priceText, item.isMaxLevel ? ShopController.AtLimitMessage : NumberText.Digits(item.itemPrice));
+        creditIcon?.SetActive(!item.isMaxLevel);
         SetText(stateText, ItemState.Of(item));
         equipButton?.sceneObject.SetActive(ItemState.CanEquip(item));
     }

@@ -53,6 +53,8 @@ public sealed class ShopItemViewShort : Component
             stats[i].Setup(item.stats[i]);
         }
         var data = item.itemData;
+        // An upgrade without levels past unlocking has no level to show: its first stat's level is that stat's bar.
+        levelText?.sceneObject.SetActive(data?.upgradeMaxLevel > 0);
         if (levelText != null)
         {
             string level = item.stats.Count > 0 ? NumberText.Digits(item.stats[0].level) : NumberText.General(item.itemLevel);

@@ -210,6 +210,29 @@ public class UpgradeScreenTests
     }
 
     [Fact]
+    public void The_pads_commands_walk_the_tabs_and_cards_and_go_back()
+    {
+        var shop = new Shop();
+        var navigator = shop.runtime.UI.navigator;
+        Assert.Equal("Tab HEAD", navigator.focused?.sceneObject.name);
+
+        void Send(NavigationCommand command)
+        {
+            navigator.Send(command);
+            shop.runtime.Step(Frame);
+        }
+
+        Send(NavigationCommand.Right);
+        Send(NavigationCommand.Right);
+        Send(NavigationCommand.Submit);
+        Assert.True(shop.runtime.FindObject("Region ARMS")!.activeSelf);
+        Send(NavigationCommand.Down);
+        Assert.Contains(navigator.focused!.sceneObject.parent!.name, new[] { "Card ape_arms_banded", "Card ape_arms_basic" });
+        Send(NavigationCommand.Cancel);
+        Assert.Empty(shop.runtime.FindComponents<SubShopServant>());
+    }
+
+    [Fact]
     public void The_other_fighters_screen_opens_from_the_header_with_its_own_items()
     {
         var shop = new Shop();
