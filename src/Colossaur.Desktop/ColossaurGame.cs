@@ -18,7 +18,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private static readonly TimeSpan PreloadBudget = TimeSpan.FromMilliseconds(4);
 
     // Let-go pixels are large objects, collected only by a full collection: one runs after this many bytes.
-    private const long CompactEveryBytes = 24L << 20;
+    private const long CompactEveryBytes = 12L << 20;
 
     // Shown where no camera draws.
     private static readonly XnaColor EmptyContentColour = new(24, 26, 38);
@@ -31,6 +31,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private TextureCache? textures;
     private FontLibrary? fonts;
     private CommandPainter? painter;
+    private TextPainter? textPainter;
     private readonly HashSet<string> reportedDrawFaults = new();
     private bool started;
     private long compactedAtBytes;
@@ -143,8 +144,12 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         var pp = device.PresentationParameters;
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
         var list = runtime.Drawing.BuildDrawList();
+        // Anything that uploads (new sprites, new glyphs) goes before the frame's drawing: an upload waits for
+        // the GPU to finish the work queued so far, and at this point there is none.
         textures!.UploadFor(list.world);
         textures.UploadFor(list.ui);
+        painter!.PrepareText(list.world, letterbox.scale);
+        painter.PrepareText(list.ui, letterbox.scale);
         bool preloaded = textures.Preload(PreloadBudget);
         if (preloaded || textures.releasedBytes - compactedAtBytes >= CompactEveryBytes)
         {
@@ -166,7 +171,10 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
         painter!.Paint(list.ui, list.vertices, canvasToWindow, canvasToWindow, letterbox.scale);
         textures!.EndFrame();
-        fonts!.TrimGlyphCache();
+        if (fonts!.TrimGlyphCache())
+        {
+            textPainter!.ForgetPrepared();
+        }
         framesDrawn++;
     }
 
@@ -206,7 +214,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         batch = new GpuBatch(GraphicsDevice);
         textures = new TextureCache(GraphicsDevice);
         fonts = new FontLibrary(options.fontFolder);
-        painter = new CommandPainter(batch, textures, new TextPainter(fonts, batch));
+        textPainter = new TextPainter(fonts, batch);
+        painter = new CommandPainter(batch, textures, textPainter);
         runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
         sounds.Open();
         runtime.Audio.output = sounds;
@@ -283,8 +292,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         pacer.WaitForNextFrame();
     }
 
-    // Start-up painting leaves its garbage and the pixels now on the GPU behind: give that memory back once.
-    private static void CompactMemory()
+    /// <summary>Start-up painting leaves its garbage and the pixels now on the GPU behind: gives that memory back.</summary>
+    internal static void CompactMemory()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

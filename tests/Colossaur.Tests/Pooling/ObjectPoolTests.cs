@@ -16,6 +16,7 @@ public class ObjectPoolTests
         var tip = rt.CreateObject("Tip", root);
         tip.transform.localPosition = new Vector3(0.5f, 0, 0);
         tip.AddComponent<CircleCollider2D>(c => c.radius = 0.2f);
+        tip.AddComponent<SpriteRenderer>(r => r.color = new Color(1, 0.5f, 0, 1));
         return root;
     });
 
@@ -64,6 +65,16 @@ public class ObjectPoolTests
         runtime.Step(1f / 60);
         Assert.Equal(new[] { "create", "enable", "disable", "despawn", "enable", "spawn", "start", "update" }, probe.journal);
         Assert.Equal((1, 2), (pool.CountActive, pool.CountInactive));
+
+        // Prewarmed while a scene builds, a tree is created with the scene and its first life runs as a fresh one's.
+        var inScene = runtime.Pools.For(Bullet());
+        using (runtime.Building())
+        {
+            inScene.Prewarm(1);
+        }
+        var built = inScene.Spawn(Vector3.Zero).GetComponent<PoolProbe>()!;
+        runtime.Step(1f / 60);
+        Assert.Equal(new[] { "create", "enable", "spawn", "start", "update" }, built.journal);
     }
 
     [Fact]
@@ -84,6 +95,7 @@ public class ObjectPoolTests
         obj.name = "Renamed";
         tip.transform.localPosition = new Vector3(3, 3, 0);
         tip.SetActive(false);
+        tip.GetComponent<SpriteRenderer>()!.color = Color.white;
         obj.GetComponent<PoolProbe>()!.enabled = false;
         body.bodyType = RigidBodyType2D.Kinematic;
         body.gravityScale = 4;
@@ -101,6 +113,7 @@ public class ObjectPoolTests
         Assert.Equal(new Vector3(1, 1, 1), again.transform.localScale);
         Assert.Equal(("Untagged", 0, "Bullet"), (again.tag, again.layer, again.name));
         Assert.True(tip.activeSelf);
+        Assert.Equal(new Color(1, 0.5f, 0, 1), tip.GetComponent<SpriteRenderer>()!.color);
         Assert.Equal(new Vector3(0.5f, 0, 0), tip.transform.localPosition);
         Assert.True(again.GetComponent<PoolProbe>()!.enabled);
         Assert.Equal((RigidBodyType2D.Dynamic, 0f), (body.bodyType, body.gravityScale));
@@ -156,6 +169,36 @@ public class ObjectPoolTests
                 yield return Wait.NextFrame;
             }
         }
+    }
+
+    [Fact]
+    public void AReusedTreeKeepsItsOwnWiringButNotTheListenersOthersAddedToItsChannels()
+    {
+        var runtime = NewRuntime();
+        int wired = 0;
+        var pool = runtime.Pools.For(new Template("Target", rt =>
+        {
+            var root = rt.CreateObject("Target");
+            var probe = root.AddComponent<PoolProbe>();
+            probe.poked.AddListener(() => wired++);
+            return root;
+        }));
+        var watcher = runtime.CreateObject("Watcher").AddComponent<PoolProbe>();
+        var obj = pool.Spawn(Vector3.Zero);
+        var target = obj.GetComponent<PoolProbe>()!;
+        runtime.Step(1f / 60);
+        target.poked.AddListener(watcher.Hear);
+        target.poked.Raise();
+        Assert.Equal((1, 1, 1), (wired, target.pokes, watcher.heard));
+
+        pool.Despawn(obj);
+        runtime.Step(1f / 60);
+        pool.Spawn(Vector3.Zero);
+        runtime.Step(1f / 60);
+        target.poked.Raise();
+
+        Assert.Equal((2, 2, 1), (wired, target.pokes, watcher.heard));
+        Assert.Equal(2, target.poked.listenerCount);
     }
 
     [Fact]
