@@ -17,8 +17,10 @@ internal static class UpgradeCards
     private const float CardsTop = 100;
     private const float StatRowHeight = 46;
     private const int CardStatRows = 3;
-    private static readonly Vector2 BuySize = new(118, 50);
-    private static readonly Vector2 InfoSize = new(58, 50);
+    // Card content goes closer to the painted rim than a panel's: four cards must fit side by side.
+    private const float CardInset = 18;
+    private const float PictureSide = 100;
+    private const float ButtonHeight = 44;
 
     /// <summary>Builds the panel and gives the servant its items; returns the first region's tab.</summary>
     public static Button? Build(Runtime runtime, SceneObject screen, FighterDefinition fighter, SubShopServant servant, ShopItemView detail)
@@ -113,37 +115,43 @@ internal static class UpgradeCards
             }
         });
         servant.items.Add(item);
-        float inner = size.X - 2 * UiTheme.PanelMargin;
+        float inner = size.X - 2 * CardInset;
 
-        var pictureBox = Ui.Element(runtime, card, "Picture", Ui.Top, new Vector2(0, -26), new Vector2(124, 124));
-        Ui.Image(pictureBox, art?.GetSprite(ArenaUiArt.Disc), UiTheme.PortraitBack);
-        var icon = Ui.Image(Ui.Stretched(runtime, pictureBox, "Icon", 8), null, Color.white);
+        // The picture opens the details.
+        var pictureBox = Ui.Element(runtime, card, "Picture", Ui.Top, new Vector2(0, -24), new Vector2(PictureSide, PictureSide));
+        var info = Ui.Button(runtime, pictureBox, art?.GetSprite(ArenaUiArt.Disc), UiTheme.PortraitBack, "", 0, UiTheme.Cream, () => detail.Setup(item));
+        var ring = Ui.Element(runtime, pictureBox, "FocusRing", Ui.Centre, Vector2.Zero, new Vector2(PictureSide + 16, PictureSide + 16));
+        Ui.Image(ring, art?.GetSprite(ArenaUiArt.FocusRing), UiTheme.Focus).showsFocusOf = info;
+        var icon = Ui.Image(Ui.Stretched(runtime, pictureBox, "Icon", 6), null, Color.white);
         icon.hidesWithoutSprite = true;
+        var tag = Ui.Element(runtime, pictureBox, "Tag", Ui.Bottom, new Vector2(0, -4), new Vector2(PictureSide - 20, 22));
+        Ui.Image(tag, null, UiTheme.Shadow);
+        Ui.Label(runtime, tag, "Label", "DETAILS", 15, UiTheme.Cream);
 
-        var name = Text(runtime, card, "Name", -152, inner, 32, 25, UiTheme.Cream);
-        var state = Text(runtime, card, "State", -184, inner, 26, UiTheme.Caption, UiTheme.Gold);
-        var level = Text(runtime, card, "Level", -210, inner, 24, 19, UiTheme.Cream.WithAlpha(0.7f));
+        var name = Wrapped(runtime, card, "Name", -128, inner, 50, 22, UiTheme.Cream);
+        var state = Wrapped(runtime, card, "State", -180, inner, 40, 18, UiTheme.Gold);
+        var level = Text(runtime, card, "Level", -220, inner, 20, 17, UiTheme.Cream.WithAlpha(0.7f));
 
         var rows = new List<ShopItemStatus>();
         for (int i = 0; i < CardStatRows; i++)
         {
-            rows.Add(StatRow(runtime, card, -238 - i * StatRowHeight, inner));
+            rows.Add(StatRow(runtime, card, -244 - i * StatRowHeight, inner));
         }
 
-        var price = Ui.Element(runtime, card, "Price", Ui.Top, new Vector2(0, -238 - CardStatRows * StatRowHeight - 4), new Vector2(inner, 30));
+        var price = Ui.Element(runtime, card, "Price", Ui.Top, new Vector2(0, -244 - CardStatRows * StatRowHeight - 2), new Vector2(inner, 28));
         var coin = Ui.Element(runtime, price, "Coin", Ui.Left, new Vector2(0, 0), new Vector2(22, 22));
         Ui.Image(coin, art?.GetSprite(ArenaUiArt.Disc), UiTheme.Gold);
-        var priceText = Ui.Label(runtime, Ui.Element(runtime, price, "Amount", Ui.Left, new Vector2(30, 0), new Vector2(inner - 30, 30)), "Label", "", 23, UiTheme.Cream, TextAlignment.MiddleLeft);
+        var priceText = Ui.Label(runtime, Ui.Element(runtime, price, "Amount", Ui.Left, new Vector2(30, 0), new Vector2(inner - 30, 28)), "Label", "", 22, UiTheme.Cream, TextAlignment.MiddleLeft);
 
         var view = card.AddComponent<ShopItemViewShort>();
-        var buy = Ui.TextButton(runtime, card, "Buy", "BUY", view.BuyItem, UiTheme.Go, BuySize, new Vector2(-inner / 2 + BuySize.X / 2, 0));
-        var equip = Ui.TextButton(runtime, card, "Equip", "EQUIP", view.EquipItem, UiTheme.Primary, BuySize, new Vector2(-inner / 2 + BuySize.X / 2, 0));
-        var info = Ui.TextButton(runtime, card, "Info", "INFO", () => detail.Setup(item), UiTheme.Primary, InfoSize, new Vector2(inner / 2 - InfoSize.X / 2, 0));
-        foreach (var button in new[] { buy, equip, info })
+        var buttonSize = new Vector2(inner, ButtonHeight);
+        var buy = Ui.TextButton(runtime, card, "Buy", "BUY", view.BuyItem, UiTheme.Go, buttonSize);
+        var equip = Ui.TextButton(runtime, card, "Equip", "EQUIP", view.EquipItem, UiTheme.Primary, buttonSize);
+        foreach (var button in new[] { buy, equip })
         {
             var rect = button.GetComponent<RectTransform>()!;
             rect.anchorMin = rect.anchorMax = Ui.Bottom;
-            rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, UiTheme.PanelMargin - 6 + BuySize.Y / 2);
+            rect.anchoredPosition = new Vector2(0, CardInset + 6 + ButtonHeight / 2);
         }
 
         view.item = item;
@@ -157,6 +165,17 @@ internal static class UpgradeCards
         view.nameText = name;
         view.stateText = state;
         view.equipButton = equip;
+    }
+
+    private static Label Wrapped(Runtime runtime, SceneObject card, string name, float top, float width, float height, float fontSize, Color colour)
+    {
+        var label = Text(runtime, card, name, top, width, height, fontSize, colour);
+        label.sceneObject.AddComponent<LabelWrap>(w =>
+        {
+            w.label = label;
+            w.width = width;
+        });
+        return label;
     }
 
     private static Label Text(Runtime runtime, SceneObject card, string name, float top, float width, float height, float fontSize, Color colour) =>

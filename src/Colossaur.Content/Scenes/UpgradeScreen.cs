@@ -24,13 +24,13 @@ public static class UpgradeScreen
     public const string FailureSound = "shop_refuse";
 
     /// <summary>The right-hand panel of cards (and of the detail view, which takes its place).</summary>
-    internal static readonly Vector2 PanelSize = new(805, 620);
+    internal static readonly Vector2 PanelSize = new(865, 620);
     internal static readonly Vector2 PanelPosition = new(-15, -88);
 
     // The fighter stands in the middle of the part of the view the panel leaves free.
-    private const float PreviewAcross = 0.2f;
+    private const float PreviewAcross = 0.15f;
     private const float FeetAboveBottom = 1.35f;
-    private static readonly Vector2 MessagePoint = new(-300, -20);
+    private static readonly Vector2 MessagePoint = new(-400, -20);
     private static readonly Color FlashColour = new(1f, 0.97f, 0.8f, 0);
 
     /// <summary>
