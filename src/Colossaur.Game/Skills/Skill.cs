@@ -26,6 +26,7 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
     public NumberParamEvent OnDamageDealt = new();
     public SimpleEvent OnComplete = new();
     private bool animReady;
+    private readonly List<SkillAction> forwarded = new();
 
     private bool actionCompleted;
     private SkillAction? awaitedAction;
@@ -48,9 +49,22 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
             affinity = user.affinity;
             statusControl = user.statusControl;
         }
+        ForwardDamageReports();
+    }
+
+    /// <summary>
+    /// Passes on the damage of every action in the list; an action swapped or added in after the start (an
+    /// alternate set, a launcher that rage adds) is taken up at the next use.
+    /// </summary>
+    private void ForwardDamageReports()
+    {
         foreach (var action in actions)
         {
-            action.OnDamageDealt.AddListener(OnDamageDealt.Raise);
+            if (!forwarded.Contains(action))
+            {
+                forwarded.Add(action);
+                action.OnDamageDealt.AddListener(OnDamageDealt.Raise);
+            }
         }
     }
 
@@ -78,6 +92,7 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
             return false;
         }
         inUse = true;
+        ForwardDamageReports();
         StartRoutine(StartActions());
         // The gates pay after the first action has been started.
         UseConditions();
