@@ -267,6 +267,25 @@ public class UpgradeScreenTests
     }
 
     [Fact]
+    public void The_mouse_switches_fighters_and_then_works_the_new_screen()
+    {
+        var shop = new Shop();
+        void ClickOn(string objectName)
+        {
+            var centre = shop.runtime.FindObject(objectName)!.GetComponent<RectTransform>()!.canvasRect.center;
+            shop.runtime.Input.SetPointer(centre, true);
+            shop.runtime.Step(Frame);
+            shop.runtime.Input.SetPointer(centre, false);
+            shop.runtime.Step(Frame);
+        }
+
+        ClickOn("REX");
+        ClickOn("Tab BODY");
+        Assert.True(shop.runtime.FindObject("Region BODY")!.activeSelf);
+        Assert.All(shop.runtime.FindComponents<SubShopServant>().Single().items, i => Assert.StartsWith("rex_", i.upgradeName));
+    }
+
+    [Fact]
     public void The_other_fighters_screen_opens_from_the_header_with_its_own_items()
     {
         var shop = new Shop();
