@@ -7,11 +7,18 @@ namespace Colossaur.Content;
 public static class GameContent
 {
     // Each paints or synthesises into the library it is handed, touching nothing else, so they run
-    // side by side: painting is most of the start-up time.
-    private static readonly Action<AssetLibrary>[] AssetMakers =
+    // side by side: painting is most of the start-up time. What the title needs comes first (its services
+    // hold the catalogue, so every fighter's art), so the first frame waits only for that; the rest is
+    // painted once the first frame is up.
+    private static readonly Action<AssetLibrary>[] FirstScreenMakers =
     [
         TitleScene.RegisterAssets,
+        RegisterUiKit,
         FighterArt.Register,
+    ];
+
+    private static readonly Action<AssetLibrary>[] LaterMakers =
+    [
         GameSounds.Register,
         ArenaScene.RegisterAssets,
         EffectArt.Register,
@@ -24,17 +31,30 @@ public static class GameContent
         InstallAssets(runtime, PaintAssets());
     }
 
-    public static void RegisterScenes(Runtime runtime)
+    public static void RegisterScenes(Runtime runtime) => RegisterScenes(runtime, null);
+
+    /// <summary>
+    /// The game's scenes; with start-up painting under way, a scene other than the title first waits for the
+    /// rest of the assets (a player who starts a fight at once).
+    /// </summary>
+    public static void RegisterScenes(Runtime runtime, StartupPainting? painting)
     {
         runtime.RegisterScene(SceneNames.Entrance, TitleScene.Build);
-        runtime.RegisterScene(SceneNames.Arena, ArenaScene.Build);
+        runtime.RegisterScene(SceneNames.Arena, painting == null ? ArenaScene.Build : r =>
+        {
+            painting.InstallRest(r);
+            ArenaScene.Build(r);
+        });
     }
+
+    /// <summary>Starts painting the title's assets; <see cref="StartupPainting.PaintRest"/> starts the rest.</summary>
+    public static StartupPainting StartPainting() => new(FirstScreenMakers, LaterMakers);
 
     /// <summary>
     /// Paints and synthesises every asset into a fresh library; safe to run off the game's thread. A maker
     /// that fails leaves its assets out and its failure on the list, and the others still run.
     /// </summary>
-    public static PaintedAssets PaintAssets() => PaintAssets(AssetMakers);
+    public static PaintedAssets PaintAssets() => PaintAssets([.. FirstScreenMakers, .. LaterMakers]);
 
     internal static PaintedAssets PaintAssets(IReadOnlyList<Action<AssetLibrary>> makers)
     {
@@ -71,6 +91,9 @@ public static class GameContent
         }
         return painted;
     }
+
+    // Every screen's buttons, panels and bars.
+    private static void RegisterUiKit(AssetLibrary assets) => assets.AddAtlas(ArenaUiArt.Paint());
 
     /// <summary>Hands painted assets to the runtime and reports what failed; on the game's thread, before a scene needs them.</summary>
     public static void InstallAssets(Runtime runtime, PaintedAssets painted)

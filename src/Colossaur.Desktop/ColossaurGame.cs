@@ -14,6 +14,12 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 {
     private static readonly XnaColor BarColour = XnaColor.Black;
 
+    // Uploading ahead of use takes at most this much of a frame.
+    private static readonly TimeSpan PreloadBudget = TimeSpan.FromMilliseconds(4);
+
+    // Let-go pixels are large objects, collected only by a full collection: one runs after this many bytes.
+    private const long CompactEveryBytes = 24L << 20;
+
     // Shown where no camera draws.
     private static readonly XnaColor EmptyContentColour = new(24, 26, 38);
 
@@ -27,6 +33,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private CommandPainter? painter;
     private readonly HashSet<string> reportedDrawFaults = new();
     private bool started;
+    private long compactedAtBytes;
     private bool fullscreenChordWasDown;
     private bool resizing;
     private Point windowedSize;
@@ -114,6 +121,18 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         runtime.Input.hasFocus = focused;
     }
 
+    /// <summary>Uploads every sprite of the assets over the coming frames, a few at a time, before any is drawn.</summary>
+    internal void PreloadTextures(AssetLibrary assets)
+    {
+        foreach (var atlas in assets.allAtlases)
+        {
+            foreach (var sprite in atlas.allSprites)
+            {
+                textures!.QueuePreload(sprite);
+            }
+        }
+    }
+
     /// <summary>Runs one frame of game time with the given real seconds.</summary>
     internal void StepFrame(float realSeconds) => runtime.Step(realSeconds);
 
@@ -124,6 +143,14 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         var pp = device.PresentationParameters;
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
         var list = runtime.Drawing.BuildDrawList();
+        textures!.UploadFor(list.world);
+        textures.UploadFor(list.ui);
+        bool preloaded = textures.Preload(PreloadBudget);
+        if (preloaded || textures.releasedBytes - compactedAtBytes >= CompactEveryBytes)
+        {
+            compactedAtBytes = textures.releasedBytes;
+            CompactMemory();
+        }
         var background = list.camera != null ? CommandPainter.Premultiply(list.backgroundColor) : EmptyContentColour;
         // A clear is far cheaper than a full-screen quad on software GL; the bars are painted over it.
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
@@ -254,6 +281,13 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
         FramePresented?.Invoke();
         pacer.WaitForNextFrame();
+    }
+
+    // Start-up painting leaves its garbage and the pixels now on the GPU behind: give that memory back once.
+    private static void CompactMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void UpdateLetterbox(int width, int height)

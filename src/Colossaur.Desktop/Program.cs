@@ -4,8 +4,9 @@ using Colossaur.Desktop;
 using Colossaur.Game;
 using Colossaur.Platform;
 
-// Painting and synthesis go on while the window and the GPU come up; they join before the first frame.
-var painting = Task.Run(GameContent.PaintAssets);
+// Painting and synthesis go on while the window and the GPU come up: the title's assets join before the
+// first frame, the rest is painted once the title is up.
+var painting = GameContent.StartPainting();
 var options = HostOptions.FromEnvironment();
 // Measurement runs must not touch the player's progress.
 IKeyValueStore store = options.probe.Length == 0 ? new SqliteKeyValueStore() : new MemoryKeyValueStore();
@@ -14,13 +15,25 @@ if (store is SqliteKeyValueStore playerStore)
 {
     playerStore.log = runtime.Log.Write;
 }
-GameContent.RegisterScenes(runtime);
+GameContent.RegisterScenes(runtime, painting);
 using var game = new ColossaurGame(runtime, options);
-game.Starting += () => GameContent.InstallAssets(runtime, painting.GetAwaiter().GetResult());
+game.Starting += () => painting.InstallFirstScreen(runtime);
 game.FirstFramePresented += () =>
 {
     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
     runtime.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after start.");
+    // The title's own pixels go to the GPU first and their CPU copies are let go before the rest arrives.
+    game.PreloadTextures(runtime.Assets);
+    painting.PaintRest();
+    // The first fight must not stop to compile the fighter build, skills and physics.
+    JitWarmer.Start([typeof(Runtime).Assembly, typeof(FighterGameMaster).Assembly, typeof(GameContent).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly]);
+};
+game.FramePresented += () =>
+{
+    if (!painting.isRestInstalled && painting.InstallRestIfPainted(runtime))
+    {
+        game.PreloadTextures(runtime.Assets);
+    }
 };
 var probe = HostProbe.Attach(game, options.probe);
 runtime.LoadScene(probe?.sceneName ?? SceneNames.Entrance);

@@ -23,11 +23,9 @@ public static class ArenaUiArt
     public const string PauseIcon = "ui_pause";
     public const string Burst = "ui_burst";
     public const string FocusRing = "ui_focus_ring";
-    public const string FocusDisc = "ui_focus_disc";
 
-    /// <summary>How much larger than its button each focus sprite is painted, so the ring sits just outside it.</summary>
+    /// <summary>How much larger than its wide button the focus ring is painted, so the ring sits just outside it.</summary>
     public static readonly Vector2 FocusRingScale = new(1.42f / 1.3f, 0.52f / 0.4f);
-    public static readonly Vector2 FocusDiscScale = new(0.6f / 0.5f, 0.6f / 0.5f);
 
     private const float PixelsPerUnit = 200f;
 
@@ -48,7 +46,6 @@ public static class ArenaUiArt
         UiSprite(PauseIcon, 0.36f, 0.36f, PaintPause),
         UiSprite(Burst, 1.2f, 1.2f, PaintBurst),
         UiSprite(FocusRing, 1.42f, 0.52f, PaintFocusRing),
-        UiSprite(FocusDisc, 0.6f, 0.6f, PaintFocusDisc),
     ]);
 
     private static Sprite UiSprite(string name, float halfWidth, float halfHeight, Action<SKCanvas> draw) =>
@@ -161,13 +158,5 @@ public static class ArenaUiArt
         Painter.Outline(canvas, glow, new Ink(Tone.WithAlpha(SKColors.White, 0.35f), 0.1f));
         using var rim = Shapes.RoundRect(-1.33f, -0.43f, 1.33f, 0.43f, 0.27f);
         Painter.Outline(canvas, rim, new Ink(SKColors.White, 0.05f));
-    }
-
-    private static void PaintFocusDisc(SKCanvas canvas)
-    {
-        using var glow = Shapes.Circle(Vector2.Zero, 0.55f);
-        Painter.Outline(canvas, glow, new Ink(Tone.WithAlpha(SKColors.White, 0.35f), 0.09f));
-        using var rim = Shapes.Circle(Vector2.Zero, 0.52f);
-        Painter.Outline(canvas, rim, new Ink(SKColors.White, 0.045f));
     }
 }

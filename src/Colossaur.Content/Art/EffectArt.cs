@@ -16,6 +16,9 @@ public static class EffectArt
     public const string Glint = "fx_glint";
     public const string Dust = "fx_dust";
 
+    /// <summary>A shock-wave ring of radius 1 at scale 1.</summary>
+    public const string Ring = "fx_ring";
+
     private static readonly SKColor InkColour = new(24, 16, 22);
     private static readonly SKColor Hot = Tone.Hex(0xFFF6C8);
     private static readonly SKColor Gold = Tone.Hex(0xFFC42E);
@@ -37,6 +40,7 @@ public static class EffectArt
         new PaintJob(Flash, PaintFrame.Around(Vector2.Zero, 1.1f, 1.1f), PaintFlash),
         new PaintJob(Glint, PaintFrame.Around(Vector2.Zero, 0.75f, 0.75f), PaintGlint),
         new PaintJob(Dust, PaintFrame.Around(Vector2.Zero, 0.5f, 0.5f), PaintDust),
+        new PaintJob(Ring, PaintFrame.Around(Vector2.Zero, 1.06f, 1.06f), PaintRing),
     ]);
 
     /// <summary>A four-point sparkle: white-hot core in a golden rim, thinly inked so it reads on any backdrop.</summary>
@@ -77,6 +81,15 @@ public static class EffectArt
         using var cloud = Shapes.Union(a, b, c);
         var fill = CelFill.Of(Sand, 0.3f, 0.1f).WithShift(new Vector2(-0.06f, 0.07f));
         Painter.Shape(canvas, cloud, fill, new Ink(Tone.Darken(Sand, 0.55f), 0.035f));
+    }
+
+    /// <summary>A hot gold band with a white inner edge, inked thinly so it reads over the sky and the floor.</summary>
+    private static void PaintRing(SKCanvas canvas)
+    {
+        using var band = Shapes.Subtract(Shapes.Circle(Vector2.Zero, 1f), Shapes.Circle(Vector2.Zero, 0.86f));
+        Painter.Shape(canvas, band, CelFill.Flat(Gold), new Ink(Tone.WithAlpha(InkColour, 0.6f), 0.02f));
+        using var edge = Shapes.Subtract(Shapes.Circle(Vector2.Zero, 0.9f), Shapes.Circle(Vector2.Zero, 0.86f));
+        Painter.Fill(canvas, edge, Hot);
     }
 
     /// <summary>A star of <paramref name="points"/> spikes, turned by <paramref name="twist"/> radians.</summary>

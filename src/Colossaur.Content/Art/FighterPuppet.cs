@@ -9,9 +9,12 @@ namespace Colossaur.Content;
 /// </summary>
 public static class FighterPuppet
 {
+    public const string ShadowName = "shadow";
+
     /// <summary>
     /// Builds the rig under <paramref name="parent"/> ("rig" first, then every part at its rest pose), each
-    /// region dressed in its item of <paramref name="items"/>; returns the part objects by part name.
+    /// region dressed in its item of <paramref name="items"/>, and the soft shadow under the feet beside it;
+    /// returns the part objects by part name.
     /// </summary>
     public static IReadOnlyDictionary<string, SceneObject> Build(Runtime runtime, SceneObject parent, FighterRig rig, SpriteAtlas? atlas, IReadOnlyDictionary<BodyRegion, string> items, int sortingBase)
     {
@@ -31,7 +34,7 @@ public static class FighterPuppet
                 });
             }
         }
-        var shadow = runtime.CreateObject("shadow", parent);
+        var shadow = runtime.CreateObject(ShadowName, parent);
         shadow.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = atlas?.GetSprite(FighterArt.shadowSpriteName);

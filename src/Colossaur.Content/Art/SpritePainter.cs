@@ -13,10 +13,17 @@ public static class SpritePainter
     /// <summary>Pixels per world unit of every painted sprite: a 4 m fighter is 512 px tall, twice its size on a 720p screen.</summary>
     public const float pixelsPerUnit = 128f;
 
+    /// <summary>Paints a sprite; the recipe stays with it, so the host may drop the pixels once uploaded and have them painted again.</summary>
     public static Sprite Paint(string name, PaintFrame frame, Action<SKCanvas> draw, float ppu = pixelsPerUnit)
     {
         int width = Math.Max(1, (int)MathF.Ceiling(frame.width * ppu));
         int height = Math.Max(1, (int)MathF.Ceiling(frame.height * ppu));
+        var pixels = PaintPixels(name, width, height, frame, draw, ppu);
+        return new Sprite(name, width, height, pixels, frame.normalisedPivot, ppu, () => PaintPixels(name, width, height, frame, draw, ppu));
+    }
+
+    private static byte[] PaintPixels(string name, int width, int height, PaintFrame frame, Action<SKCanvas> draw, float ppu)
+    {
         var pixels = new byte[width * height * 4];
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
@@ -35,7 +42,7 @@ public static class SpritePainter
         {
             handle.Free();
         }
-        return new Sprite(name, width, height, pixels, frame.normalisedPivot, ppu);
+        return pixels;
     }
 
     /// <summary>PNG bytes of a sprite, for looking at painted art outside the game.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Colossaur.Game;
 using Colossaur.Platform;
 
@@ -101,7 +102,91 @@ public static class EffectTemplates
             b.particles = dust;
             b.baseCount = 10;
         });
+        // The shock of the landing runs out along the floor: a ring seen from the side, squashed flat.
+        var floorPlane = runtime.CreateObject("floor_plane", root);
+        floorPlane.transform.localScale = new Vector3(1, 0.28f, 1);
+        Ring(runtime, floorPlane, 1.7f, 6.5f, DustOrder + 1);
         root.AddComponent<RemoveWhenFinished>();
+        return root;
+    });
+
+    /// <summary>
+    /// A heavy blow's shock wave: a hot ring swelling out from the struck body and a spray of embers. The striker
+    /// sizes it to the blow through its <see cref="ExplosionAdjust"/>, which sets the ring's reach and how long the embers fly.
+    /// </summary>
+    public static readonly Template impactRing = new("ImpactRing", runtime =>
+    {
+        var root = runtime.CreateObject("ImpactRing");
+        var embers = root.AddComponent<ParticleSystem>(p =>
+        {
+            OneShot(p, EffectArt.Spark, SparkOrder - 1);
+            p.startLifetime = 0.5f;
+            p.lifetimeRandomness = 0.4f;
+            p.startSpeed = 7;
+            p.speedRandomness = 0.5f;
+            p.startSize = 0.22f;
+            p.sizeRandomness = 0.4f;
+            p.endSizeScale = 0.2f;
+            p.spreadAngle = 360;
+            p.shapeRadius = 0.5f;
+            p.gravityModifier = 0.5f;
+            p.endColor = new Color(1, 0.45f, 0.15f, 0);
+        });
+        root.AddComponent<ScaledBurst>(b =>
+        {
+            b.particles = embers;
+            b.baseCount = 14;
+        });
+        var ring = Ring(runtime, root, 2.2f, 9f, SparkOrder - 2);
+        root.AddComponent<ExplosionAdjust>(a =>
+        {
+            a.shockwave = ring;
+            a.sparks = embers;
+        });
+        root.AddComponent<ObjectRemover>(r => r.autoDestroy = 1.2f);
+        return root;
+    });
+
+    /// <summary>Stone breaking apart: a cloud of grit bursting out and the crack and rattle of rubble, never twice the same pitch.</summary>
+    public static readonly Template crumble = new("Crumble", runtime =>
+    {
+        var root = runtime.CreateObject("Crumble");
+        var grit = root.AddComponent<ParticleSystem>(p =>
+        {
+            OneShot(p, EffectArt.Dust, DustOrder);
+            p.startLifetime = 0.9f;
+            p.lifetimeRandomness = 0.4f;
+            p.startSpeed = 3.5f;
+            p.speedRandomness = 0.6f;
+            p.startSize = 1.1f;
+            p.sizeRandomness = 0.4f;
+            p.endSizeScale = 2.4f;
+            p.spreadAngle = 300;
+            p.shapeRadius = 0.7f;
+            p.gravityModifier = -0.03f;
+            p.startColor = new Color(0.85f, 0.78f, 0.7f, 0.95f);
+            p.endColor = new Color(0.85f, 0.78f, 0.7f, 0);
+        });
+        root.AddComponent<ScaledBurst>(b =>
+        {
+            b.particles = grit;
+            b.baseCount = 18;
+        });
+        var crash = runtime.Assets.GetClip("crumble");
+        var voice = root.AddComponent<AudioSource>(a =>
+        {
+            a.clip = crash;
+            a.volume = 0.9f;
+            a.playOnStart = crash != null;
+        });
+        root.AddComponent<PitchRandomizer>(p =>
+        {
+            p.target = voice;
+            p.randomRangeLow = 0.85f;
+            p.randomRangeHigh = 1.15f;
+        });
+        // Long enough for the rattle to finish: removing the source would cut it off.
+        root.AddComponent<RemoveWhenFinished>(r => r.minLifetime = 1.6f);
         return root;
     });
 
@@ -115,6 +200,22 @@ public static class EffectTemplates
         p.emissionRate = 0;
         p.duration = 0.1f;
         p.maxParticles = 64;
+    }
+
+    /// <summary>A shock-wave ring on its own child, so that its growing scale leaves the rest of the effect alone.</summary>
+    private static Shockwave Ring(Runtime runtime, SceneObject parent, float reach, float growth, int order)
+    {
+        var ring = runtime.CreateObject("ring", parent);
+        ring.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = EffectArt.Get(EffectArt.Ring);
+            r.sortingOrder = order;
+        });
+        return ring.AddComponent<Shockwave>(w =>
+        {
+            w.maxSize = reach;
+            w.enlargeSpeed = growth;
+        });
     }
 
     /// <summary>The flash sits on its own child so that its swelling never touches the burst's scale.</summary>

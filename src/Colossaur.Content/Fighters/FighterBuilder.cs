@@ -67,7 +67,7 @@ internal sealed class FighterBuilder
         BuildSound();
         BuildOutfitting();
         BuildSide();
-        FighterEffects.Attach(root);
+        FighterEffects.Attach(root, fighter.voice);
         return root;
     }
 
@@ -205,34 +205,22 @@ internal sealed class FighterBuilder
             [BodyRegion.Arms] = new(),
             [BodyRegion.Legs] = new(),
         };
-        var rigRoot = runtime.CreateObject(RigPaths.rig, root);
-        var objects = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         var atlas = runtime.Assets.GetAtlas(fighter.content.defaultAtlas);
+        // The basic outfit until outfitting runs.
+        var basic = new Dictionary<BodyRegion, string>();
+        foreach (var region in byRegion.Keys)
+        {
+            basic[region] = fighter.design.ItemName(region, "basic");
+        }
+        var objects = FighterPuppet.Build(runtime, root, fighter.rig, atlas, basic, SortingStep);
         foreach (var part in fighter.rig.parts)
         {
-            var parent = part.parent == null ? rigRoot : objects[part.parent];
-            var obj = runtime.CreateObject(part.name, parent);
-            obj.transform.localPosition = new Vector3(part.localPosition, 0);
-            objects[part.name] = obj;
-            if (!part.hasSprite)
+            if (objects[part.name].GetComponent<SpriteRenderer>() is { } renderer)
             {
-                continue;
+                byRegion[part.region].Add(renderer);
             }
-            var renderer = obj.AddComponent<SpriteRenderer>(r =>
-            {
-                r.sortingOrder = SortingStep + part.sortingOrder;
-                // The basic outfit until outfitting runs.
-                r.sprite = atlas?.GetSprite($"{fighter.design.ItemName(part.region, "basic")}_{part.name}");
-            });
-            byRegion[part.region].Add(renderer);
         }
-        var shadow = runtime.CreateObject("shadow", root);
-        shadow.AddComponent<SpriteRenderer>(r =>
-        {
-            r.sprite = atlas?.GetSprite(FighterArt.shadowSpriteName);
-            r.sortingOrder = SortingStep - 1;
-        });
-        shadow.AddComponent<GroundShadow>(g => g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground, FighterLayers.Platform));
+        root.Find(FighterPuppet.ShadowName)!.AddComponent<GroundShadow>(g => g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground, FighterLayers.Platform));
         var stars = runtime.CreateObject("stun_stars", objects["head"]);
         stars.transform.localPosition = new Vector3(0.2f, 1.5f, 0);
         stars.transform.localScale = Vector3.Zero;
@@ -392,8 +380,6 @@ internal sealed class FighterBuilder
         ("impact", "impact_heavy"),
         ("land", "land"),
         ("stun", "stun"),
-        ("hurt", fighter.voice.hurt.name),
-        ("death", fighter.voice.death.name),
     ];
 
     private void BuildOutfitting()

@@ -199,8 +199,7 @@ internal abstract class FighterClips
             .Turn(RigPaths.upperArmFront, 0, ArmFront, 0.09f, -10, l, ArmFront)
             .Turn(RigPaths.forearmFront, 0, ForearmFront, 0.09f, 30, l, ForearmFront)
             .Turn(RigPaths.upperArmBack, 0, ArmBack, 0.09f, -25, l, ArmBack)
-            .Turn(RigPaths.forearmBack, 0, ForearmBack, 0.09f, 25, l, ForearmBack)
-            .Event(0, "PlaySfx", "hurt");
+            .Turn(RigPaths.forearmBack, 0, ForearmBack, 0.09f, 25, l, ForearmBack);
         return TailSway(Planted(c), 18).Build();
     }
 
@@ -248,8 +247,7 @@ internal abstract class FighterClips
             .Turn(RigPaths.footFront, 0, FootFront, l, 13)
             .Turn(RigPaths.thighBack, 0, ThighBack, l, 20)
             .Turn(RigPaths.shinBack, 0, ShinBack, l, -110)
-            .Turn(RigPaths.footBack, 0, FootBack, l, 90)
-            .Event(0, "PlaySfx", "death");
+            .Turn(RigPaths.footBack, 0, FootBack, l, 90);
         return Fallen(c).Build();
     }
 

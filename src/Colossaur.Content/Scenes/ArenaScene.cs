@@ -26,7 +26,7 @@ public static class ArenaScene
     public static void RegisterAssets(AssetLibrary assets)
     {
         assets.AddAtlas(ArenaBackdrop.Paint());
-        assets.AddAtlas(ArenaUiArt.Paint());
+        assets.AddAtlas(PropArt.Paint());
     }
 
     public static void Build(Runtime runtime)
@@ -46,6 +46,7 @@ public static class ArenaScene
 
         var camera = BuildCamera(runtime, master);
         BuildStage(runtime, world, camera.transform);
+        ArenaProps.Build(runtime, runtime.Assets.GetAtlas(PropArt.AtlasName));
         master.leftSpawn = Spawn(runtime, "LeftSpawn", -SpawnX);
         master.rightSpawn = Spawn(runtime, "RightSpawn", SpawnX);
 

@@ -21,6 +21,7 @@ public static class GameSounds
         ("roar", VoiceSounds.Roar, 1f),
         ("impact_heavy", HitSounds.ImpactHeavy, 1f),
         ("land", HitSounds.Land, 0.7f),
+        ("crumble", DebrisSounds.Crumble, 0.9f),
         ("stun", UiSounds.Stun, 0.65f),
         ("ui_click", UiSounds.Click, 0.55f),
         ("beep", UiSounds.Beep, 0.65f),

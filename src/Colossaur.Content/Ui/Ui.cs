@@ -139,19 +139,9 @@ internal static class Ui
         var element = Element(runtime, parent, name, Centre, position ?? Vector2.Zero, shape);
         var art = Art(runtime);
         var button = Button(runtime, element, art?.GetSprite(ArenaUiArt.WideButton), tint ?? UiTheme.Primary, caption, UiTheme.ButtonText * shape.Y / UiTheme.WideButton.Y, UiTheme.Ink, onClick);
-        FocusRing(runtime, element, button, art?.GetSprite(ArenaUiArt.FocusRing), ArenaUiArt.FocusRingScale);
+        var ring = Element(runtime, element, "FocusRing", Centre, Vector2.Zero, shape * ArenaUiArt.FocusRingScale);
+        Image(ring, art?.GetSprite(ArenaUiArt.FocusRing), UiTheme.Focus).showsFocusOf = button;
         return button;
-    }
-
-    /// <summary>The focus ring of a round button.</summary>
-    public static void RoundFocusRing(Runtime runtime, SceneObject element, Button button) =>
-        FocusRing(runtime, element, button, Art(runtime)?.GetSprite(ArenaUiArt.FocusDisc), ArenaUiArt.FocusDiscScale);
-
-    private static void FocusRing(Runtime runtime, SceneObject element, Button button, Sprite? sprite, Vector2 scale)
-    {
-        var size = element.GetComponent<RectTransform>()!.sizeDelta;
-        var ring = Element(runtime, element, "FocusRing", Centre, Vector2.Zero, size * scale);
-        Image(ring, sprite, UiTheme.Focus).showsFocusOf = button;
     }
 
     /// <summary>A card of the given size; see <see cref="UiCard"/>. The picture is square, as tall as the card allows.</summary>

@@ -4,8 +4,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Colossaur.Desktop;
 
 /// <summary>
-/// GPU copies of sprite pixels: uploaded on first use, uploaded again when the sprite's version rises,
-/// and let go after a while unused (fragments and repainted sprites come and go during play).
+/// GPU copies of sprite pixels: uploaded on first use (or ahead of it, a few each frame), uploaded again when
+/// the sprite's version rises, and let go after a while unused (fragments and repainted sprites come and go
+/// during play). A painted sprite's CPU pixels are dropped once uploaded, and its texture is then kept.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Texture2D nothing;
     private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> stale = new();
+    private readonly Queue<Sprite> preloads = new();
     private int frame;
 
     public TextureCache(GraphicsDevice device)
@@ -49,6 +51,7 @@ internal sealed class TextureCache : IDisposable
                 entry.texture.SetData(sprite.pixels);
                 entry.version = sprite.version;
                 entry.bounds = OpaqueBounds.Of(sprite);
+                entry.kept = Release(sprite);
             }
             entry.lastUsedFrame = frame;
             return entry;
@@ -56,8 +59,65 @@ internal sealed class TextureCache : IDisposable
         var texture = new Texture2D(device, sprite.width, sprite.height, false, SurfaceFormat.Color);
         texture.SetData(sprite.pixels);
         entry = new Entry(texture, sprite.version, frame) { bounds = OpaqueBounds.Of(sprite) };
+        entry.kept = Release(sprite);
         entries[sprite] = entry;
         return entry;
+    }
+
+    /// <summary>CPU pixel bytes let go so far; they are garbage until the next full collection.</summary>
+    public long releasedBytes { get; private set; }
+
+    private bool Release(Sprite sprite)
+    {
+        if (!sprite.ReleasePixels())
+        {
+            return false;
+        }
+        releasedBytes += (long)sprite.width * sprite.height * 4;
+        return true;
+    }
+
+    /// <summary>
+    /// Uploads what the commands draw and is not on the GPU yet. An upload waits for the GPU to finish the work
+    /// it was given, so uploads go before a frame's drawing, where there is none.
+    /// </summary>
+    public void UploadFor(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+        {
+            if (command.sprite is { width: > 0, height: > 0 } sprite && (!entries.TryGetValue(sprite, out var entry) || entry.version != sprite.version))
+            {
+                GetEntry(sprite);
+            }
+        }
+    }
+
+    /// <summary>Sprites to upload before they are first drawn, so their first frame does not pay for it.</summary>
+    public void QueuePreload(Sprite sprite)
+    {
+        if (sprite.width > 0 && sprite.height > 0 && !entries.ContainsKey(sprite))
+        {
+            preloads.Enqueue(sprite);
+        }
+    }
+
+    /// <summary>Uploads queued sprites until the time budget is spent; true on the frame the queue runs dry.</summary>
+    public bool Preload(TimeSpan budget)
+    {
+        if (preloads.Count == 0)
+        {
+            return false;
+        }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (preloads.TryDequeue(out var sprite))
+        {
+            GetEntry(sprite);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget)
+            {
+                break;
+            }
+        }
+        return preloads.Count == 0;
     }
 
     /// <summary>Called once per drawn frame.</summary>
@@ -70,7 +130,7 @@ internal sealed class TextureCache : IDisposable
         }
         foreach (var pair in entries)
         {
-            if (frame - pair.Value.lastUsedFrame > EvictAfterFrames)
+            if (!pair.Value.kept && frame - pair.Value.lastUsedFrame > EvictAfterFrames)
             {
                 stale.Add(pair.Key);
             }
@@ -102,5 +162,8 @@ internal sealed class TextureCache : IDisposable
         public int lastUsedFrame { get; set; } = lastUsedFrame;
 
         public OpaqueBounds bounds { get; set; }
+
+        /// <summary>Its CPU pixels are gone: it stays, since uploading it again would mean painting it again.</summary>
+        public bool kept { get; set; }
     }
 }

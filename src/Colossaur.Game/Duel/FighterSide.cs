@@ -5,7 +5,8 @@ namespace Colossaur.Game;
 /// <summary>
 /// Puts a fighter on a side when it is spawned, so one template serves either side and a mirror duel: the
 /// unit's affinity, the object's layer and tag, the side its brain and its facing look for, and a draw
-/// order that keeps the two fighters' parts from interleaving. Call <see cref="Join"/> before the fighter starts.
+/// order that keeps the two fighters' parts from interleaving, and its voice: the player's fighter cries through
+/// its <see cref="PlayerVx"/>, the opponent through its <see cref="EnemyVx"/>. Call <see cref="Join"/> before the fighter starts.
 /// </summary>
 public sealed class FighterSide : Component
 {
@@ -41,6 +42,14 @@ public sealed class FighterSide : Component
             brain.targetLayers = runtime.Layers.GetMask(LayerOf(other));
         }
         Shift(newSide == Affinity.Enemy ? enemySortingShift : 0);
+        foreach (var voice in sceneObject.GetComponents<PlayerVx>())
+        {
+            voice.enabled = newSide == Affinity.Player;
+        }
+        foreach (var voice in sceneObject.GetComponents<EnemyVx>())
+        {
+            voice.enabled = newSide != Affinity.Player;
+        }
     }
 
     private string LayerOf(Affinity affinity) => affinity == Affinity.Player ? playerLayer : enemyLayer;

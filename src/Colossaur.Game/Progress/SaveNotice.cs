@@ -12,7 +12,10 @@ public sealed class SaveNotice : Component, IFrameUpdate
     public const string MemoryOnlyText = "Progress will not be kept: the save file cannot be opened.";
     public const string ReadOnlyText = "Progress will not be saved: the save file is read-only.";
     public const string WaitingText = "Progress is not saved yet: another program holds the save file. Retrying.";
-    public const string SetAsideText = "The save file was damaged and has been set aside; play goes on with what could be read.";
+    public const string SetAsideText = "A damaged save file was set aside; play goes on with what could be read.";
+
+    // Beside another notice, in short, so both fit one line.
+    private const string SetAsideBriefly = "A damaged save file was set aside.";
 
     public Label? label;
 
@@ -35,7 +38,7 @@ public sealed class SaveNotice : Component, IFrameUpdate
         {
             return problem;
         }
-        return problem.Length == 0 ? SetAsideText : SetAsideText + " " + problem;
+        return problem.Length == 0 ? SetAsideText : SetAsideBriefly + " " + problem;
     }
 
     protected override void OnStart()

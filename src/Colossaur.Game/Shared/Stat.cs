@@ -8,7 +8,8 @@ namespace Colossaur.Game;
 /// </summary>
 public sealed class Stat
 {
-    private readonly List<StatModifier> modifiers = new();
+    // Most stats never get a modifier; their list is made on the first.
+    private List<StatModifier>? modifiers;
     private float baseValueField;
     private float valueField;
 
@@ -31,7 +32,7 @@ public sealed class Stat
 
     public float value => valueField;
 
-    public IReadOnlyList<StatModifier> activeModifiers => modifiers;
+    public IReadOnlyList<StatModifier> activeModifiers => (IReadOnlyList<StatModifier>?)modifiers ?? Array.Empty<StatModifier>();
 
     public void Add(object source, float amount) => AddModifier(new StatModifier(source, StatModifierKind.Add, amount));
 
@@ -40,7 +41,7 @@ public sealed class Stat
     public void AddModifier(StatModifier modifier)
     {
         ArgumentNullException.ThrowIfNull(modifier.source);
-        modifiers.Add(modifier);
+        (modifiers ??= new List<StatModifier>(2)).Add(modifier);
         Recompute();
     }
 
@@ -48,9 +49,9 @@ public sealed class Stat
     public bool RemoveSource(object source)
     {
         bool removed = false;
-        for (int i = modifiers.Count - 1; i >= 0; i--)
+        for (int i = (modifiers?.Count ?? 0) - 1; i >= 0; i--)
         {
-            if (Equals(modifiers[i].source, source))
+            if (Equals(modifiers![i].source, source))
             {
                 modifiers.RemoveAt(i);
                 removed = true;
@@ -65,9 +66,9 @@ public sealed class Stat
 
     public bool HasSource(object source)
     {
-        for (int i = 0; i < modifiers.Count; i++)
+        for (int i = 0; i < (modifiers?.Count ?? 0); i++)
         {
-            if (Equals(modifiers[i].source, source))
+            if (Equals(modifiers![i].source, source))
             {
                 return true;
             }
@@ -78,15 +79,20 @@ public sealed class Stat
     /// <summary>As built: this base and no modifiers.</summary>
     public void Reset(float baseValue)
     {
-        modifiers.Clear();
+        modifiers?.Clear();
         this.baseValue = baseValue;
     }
 
-    public override string ToString() => modifiers.Count == 0 ? $"{valueField}" : $"{valueField} ({baseValueField} modified {modifiers.Count}×)";
+    public override string ToString() => modifiers is { Count: > 0 } ? $"{valueField} ({baseValueField} modified {modifiers.Count}×)" : $"{valueField}";
 
     private void Recompute()
     {
         float result = baseValueField;
+        if (modifiers == null)
+        {
+            valueField = result;
+            return;
+        }
         for (int i = 0; i < modifiers.Count; i++)
         {
             if (modifiers[i].kind == StatModifierKind.Add)

@@ -56,6 +56,10 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
         damage.source = sceneObject;
     }
 
+    private float builtDamage;
+
+    protected override void OnCreate() => builtDamage = damage.damageStat.baseValue;
+
     /// <summary>A reused strike waits closed, as a started one does.</summary>
     public void OnSpawn()
     {
@@ -69,6 +73,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
     {
         isActive = false;
         damage.Reset();
+        damage.damageStat.Reset(builtDamage);
         DisableTrail();
     }
 

@@ -9,7 +9,8 @@ namespace Colossaur.Game;
 /// </summary>
 public sealed class Damage
 {
-    public float damage;
+    /// <summary>The raw damage as a stat, so a boost can scale it and give back exactly what it took.</summary>
+    public readonly Stat damageStat;
     public float staggerDamage;
     /// <summary>x pushes away from the source, y pushes up.</summary>
     public Vector2 hitForce;
@@ -27,8 +28,15 @@ public sealed class Damage
 
     public Damage(float amount)
     {
-        damage = amount;
+        damageStat = new Stat(amount);
         hitTargets = new List<UnitBase>();
+    }
+
+    /// <summary>Raw hit-point damage; writing sets the base under any modifiers.</summary>
+    public float damage
+    {
+        get => damageStat.value;
+        set => damageStat.baseValue = value;
     }
 
     /// <summary>Deals this hit to one unit: the target's result, or −1 when it was skipped.</summary>

@@ -52,6 +52,7 @@ public class Movement : Component, IFrameUpdate, IPoolable
     private const float ClampRate = 15;
 
     private Built built;
+    private bool phasing;
 
     public float maxSpd
     {
@@ -76,7 +77,7 @@ public class Movement : Component, IFrameUpdate, IPoolable
     public void OnDespawn()
     {
         // A drop through cut short leaves the ground collider passable; the cancelled call would have restored it.
-        if (IsInvoking(nameof(GroundUnphase)))
+        if (phasing)
         {
             GroundUnphase();
         }
@@ -286,11 +287,13 @@ public class Movement : Component, IFrameUpdate, IPoolable
         {
             groundCollider.isTrigger = true;
         }
+        phasing = true;
         Invoke(GroundUnphase, phaseTime);
     }
 
     public void GroundUnphase()
     {
+        phasing = false;
         if (groundCollider != null)
         {
             groundCollider.isTrigger = false;

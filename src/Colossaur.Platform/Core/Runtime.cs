@@ -553,6 +553,7 @@ public sealed class Runtime : IDisposable
     private void EndFrame()
     {
         Input.EndFrame();
+        Pools.ParkLeaving();
         DestroyPending();
         if (requestedScene != null)
         {

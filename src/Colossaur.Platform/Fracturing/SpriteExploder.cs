@@ -53,8 +53,16 @@ public sealed class SpriteExploder : Component
 
     public bool isExploded { get; private set; }
 
-    /// <summary>Builds this breakage's pieces ahead, so that the break itself does not stall a frame.</summary>
-    protected internal override void OnStart() => runtime.Pools.For(fragmentTemplate).Prewarm(fragmentCount);
+    /// <summary>Keeps the sprite's pixels for cutting, and builds this breakage's pieces ahead so that the break itself does not stall a frame.</summary>
+    protected internal override void OnStart()
+    {
+        target ??= GetComponent<SpriteRenderer>();
+        if (target?.sprite != null)
+        {
+            target.sprite.keepPixels = true;
+        }
+        runtime.Pools.For(fragmentTemplate).Prewarm(fragmentCount);
+    }
 
     /// <summary>Breaks from the middle of the sprite.</summary>
     public List<SceneObject> Explode()

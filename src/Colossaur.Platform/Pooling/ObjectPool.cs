@@ -30,7 +30,13 @@ public sealed class ObjectPool
     {
         get
         {
-            PruneDestroyed();
+            for (int i = idle.Count - 1; i >= 0; i--)
+            {
+                if (idle[i].root.isDestroyed)
+                {
+                    idle.RemoveAt(i);
+                }
+            }
             return idle.Count;
         }
     }
@@ -45,13 +51,17 @@ public sealed class ObjectPool
         }
         obj.transform.position = position;
         obj.transform.rotation = rotationDegrees;
-        tree.isOut = true;
+        tree.state = PooledTreeState.Out;
         CountActive++;
         tree.Activate();
         return obj;
     }
 
-    /// <summary>Deactivates the tree, puts it back as built and keeps it for the next Spawn.</summary>
+    /// <summary>
+    /// Gives a tree back. It goes quiet at once (inactive, its timed callbacks cancelled), as a destroyed object
+    /// stops at once; at the end of the frame, as a destroyed one disappears, it lets go of its subscriptions, is put
+    /// back as built and kept. Deferring the reset lets the rest of an event that gave it back (a death) finish.
+    /// </summary>
     public void Despawn(SceneObject obj)
     {
         var tree = obj.pooledTree;
@@ -60,46 +70,57 @@ public sealed class ObjectPool
             runtime.Log.Warning($"'{obj.name}' does not come from the pool of '{template.name}'.");
             return;
         }
-        if (!tree.isOut || obj.isDestroyed)
+        if (tree.state != PooledTreeState.Out || obj.isDestroyed)
         {
             return;
         }
-        tree.isOut = false;
+        tree.state = PooledTreeState.Leaving;
         CountActive--;
-        if (!tree.IsIntact())
-        {
-            // Something was added to or taken from the tree during its life: it can no longer pass for a fresh build.
-            if (!reportedReshaped)
-            {
-                reportedReshaped = true;
-                runtime.Log.Warning($"A '{template.name}' changed its children or components and was destroyed instead of pooled.");
-            }
-            runtime.Destroy(obj);
-            return;
-        }
-        tree.Park();
-        idle.Add(tree);
+        tree.Quiet();
+        runtime.Pools.QueuePark(tree);
     }
 
     /// <summary>Builds trees until at least <paramref name="count"/> wait in the pool.</summary>
     public void Prewarm(int count)
     {
-        PruneDestroyed();
-        while (idle.Count < count)
+        while (CountInactive < count)
         {
             var tree = Build(Vector3.Zero, 0, null);
-            tree.Park();
-            idle.Add(tree);
+            tree.state = PooledTreeState.Leaving;
+            tree.Quiet();
+            Park(tree);
         }
     }
 
     internal void OnTreeDestroyed(PooledTree tree)
     {
-        if (tree.isOut)
+        if (tree.state == PooledTreeState.Out)
         {
-            tree.isOut = false;
             CountActive--;
         }
+        tree.state = PooledTreeState.Gone;
+    }
+
+    /// <summary>End of the frame: a given-back tree is reset and kept, unless it can no longer pass for a fresh build.</summary>
+    internal void Park(PooledTree tree)
+    {
+        if (tree.state != PooledTreeState.Leaving || tree.root.isDestroyed)
+        {
+            return;
+        }
+        if (!tree.IsIntact())
+        {
+            if (!reportedReshaped)
+            {
+                reportedReshaped = true;
+                runtime.Log.Warning($"A '{template.name}' changed its children or components and was destroyed instead of pooled.");
+            }
+            runtime.Destroy(tree.root);
+            return;
+        }
+        tree.Reset();
+        tree.state = PooledTreeState.Parked;
+        idle.Add(tree);
     }
 
     private PooledTree Build(Vector3 position, float rotationDegrees, SceneObject? parent)
@@ -110,6 +131,7 @@ public sealed class ObjectPool
         return tree;
     }
 
+    /// <summary>The most recently parked tree; a scene load destroys parked trees with everything else.</summary>
     private PooledTree? TakeIdle()
     {
         while (idle.Count > 0)
@@ -122,17 +144,5 @@ public sealed class ObjectPool
             }
         }
         return null;
-    }
-
-    /// <summary>A scene load destroys parked trees with everything else.</summary>
-    private void PruneDestroyed()
-    {
-        for (int i = idle.Count - 1; i >= 0; i--)
-        {
-            if (idle[i].root.isDestroyed)
-            {
-                idle.RemoveAt(i);
-            }
-        }
     }
 }

@@ -5,6 +5,7 @@ public sealed class ObjectPools
 {
     private readonly Runtime runtime;
     private readonly Dictionary<Template, ObjectPool> pools = new();
+    private readonly List<PooledTree> leaving = new();
 
     internal ObjectPools(Runtime runtime) => this.runtime = runtime;
 
@@ -17,5 +18,17 @@ public sealed class ObjectPools
             pools[template] = pool;
         }
         return pool;
+    }
+
+    internal void QueuePark(PooledTree tree) => leaving.Add(tree);
+
+    /// <summary>Parks the trees given back this frame; despawn hooks that give back more are served in the same pass.</summary>
+    internal void ParkLeaving()
+    {
+        for (int i = 0; i < leaving.Count; i++)
+        {
+            leaving[i].pool.Park(leaving[i]);
+        }
+        leaving.Clear();
     }
 }

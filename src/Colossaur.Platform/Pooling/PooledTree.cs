@@ -42,8 +42,7 @@ internal sealed class PooledTree
 
     public SceneObject root { get; }
 
-    /// <summary>Handed out and not yet given back.</summary>
-    public bool isOut;
+    public PooledTreeState state;
 
     private struct NodeState
     {
@@ -88,8 +87,25 @@ internal sealed class PooledTree
         return true;
     }
 
-    /// <summary>Ends this life: hooks, deactivation, timers, subscriptions, then the built state.</summary>
-    public void Park()
+    /// <summary>Given back: inactive at once, with its timed callbacks cancelled.</summary>
+    public void Quiet()
+    {
+        var runtime = root.runtime;
+        var physics = runtime.Physics;
+        physics.parking = root;
+        try
+        {
+            root.SetActive(false);
+        }
+        finally
+        {
+            physics.parking = null;
+        }
+        CancelTimers(runtime);
+    }
+
+    /// <summary>At the end of the frame: despawn hooks, subscriptions let go, then the tree as its template built it, at the root.</summary>
+    public void Reset()
     {
         var runtime = root.runtime;
         for (int i = 0; i < poolables.Length; i++)
@@ -108,17 +124,9 @@ internal sealed class PooledTree
                 runtime.ReportException(ex, component, "OnDespawn");
             }
         }
-        var physics = runtime.Physics;
-        physics.parking = root;
-        try
-        {
-            root.SetActive(false);
-        }
-        finally
-        {
-            physics.parking = null;
-        }
-        SuspendSubscriptions(runtime);
+        // Hooks may have unsubscribed or scheduled; what remains of the life ends here.
+        CancelTimers(runtime);
+        SuspendSubscriptions();
         if (root.parent != null)
         {
             root.SetParent(null);
@@ -159,12 +167,19 @@ internal sealed class PooledTree
         }
     }
 
-    private void SuspendSubscriptions(Runtime runtime)
+    private void CancelTimers(Runtime runtime)
+    {
+        for (int i = 0; i < components.Length; i++)
+        {
+            runtime.Timers.Cancel(components[i], null);
+        }
+    }
+
+    private void SuspendSubscriptions()
     {
         for (int i = 0; i < components.Length; i++)
         {
             var component = components[i];
-            runtime.Timers.Cancel(component, null);
             var subscriptions = component.subscriptions;
             if (subscriptions == null)
             {

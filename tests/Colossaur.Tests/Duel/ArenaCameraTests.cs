@@ -1,4 +1,3 @@
-using Colossaur.Content;
 using Colossaur.Game;
 using Colossaur.Platform;
 
@@ -6,17 +5,12 @@ namespace Colossaur.Tests;
 
 public class ArenaCameraTests
 {
-    private const float Frame = 1f / 60;
+    private const float Frame = ArenaRun.Frame;
 
     [Fact]
     public void ADoubleJumpLiftsTheCameraWithoutLosingTheFloorAndItSettlesBackAfterTheLanding()
     {
-        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
-        GameContent.Register(runtime);
-        GameServices.Ensure(runtime);
-        runtime.LoadScene(ArenaScene.Name);
-        runtime.Step(Frame);
-        runtime.Step(Frame);
+        var runtime = ArenaRun.Start();
         var follow = runtime.FindComponents<CameraFollow>()[0];
         var lens = runtime.Drawing.mainCamera!;
         var master = FighterGameMaster.instance!;

@@ -68,7 +68,8 @@ public class FighterPairingTests
         master.enemyFighter!.GetComponent<UnitBase>()!.Die();
         Steps(runtime, 1f);
         Assert.Equal(0, raised);
-        Steps(runtime, 0.4f);
+        // The fall's slow-motion beat stretches the defeat clip's wait in real time.
+        Steps(runtime, 1f);
         Assert.Equal(1, raised);
         Steps(runtime, 5f);
 

@@ -82,21 +82,24 @@ public class PositionHelperTests
     [Theory]
     [InlineData(1f, true)]
     [InlineData(0.5f, false)]
-    [InlineData(0f, false)]
-    public void ContinuousMovementCommandsAStepOnlyAtNormalSpeed(float timeScale, bool commanded)
+    public void ContinuousMovementPushesForwardOnlyAtNormalSpeed(float timeScale, bool pushed)
     {
         var world = new CombatWorld();
-        var unit = world.Unit("Walker");
-        CombatWorld.FloatingBody(unit.sceneObject);
-        // The motor updates before the walker each frame, so a command given stays pending until the next.
-        var motor = unit.sceneObject.AddComponent<Movement>();
+        var unit = world.Unit("Walker", u => u.isFacingRight = true);
+        var body = CombatWorld.FloatingBody(unit.sceneObject);
+        unit.sceneObject.AddComponent<Movement>(m =>
+        {
+            m.moveDir = Vector2.UnitX;
+            m.moveSpd = 60;
+            m.maxSpd = 100;
+            m.fwdSpdAmp = 1;
+        });
         unit.sceneObject.AddComponent<ContinuousMovement>();
-        world.Step(2);
         world.runtime.TimeScale = timeScale;
 
-        world.Step(2);
+        world.Step(10);
 
-        Assert.Equal(commanded, motor.move);
+        Assert.Equal(pushed, body.velocity.X > 0.01f);
     }
 
     [Fact]

@@ -36,13 +36,14 @@ public class ObjectPoolTests
         probe.journal.Clear();
         pool.Despawn(first);
         Assert.False(first.activeSelf);
-        Assert.Equal((0, 1), (pool.CountActive, pool.CountInactive));
+        Assert.Equal((0, 0), (pool.CountActive, pool.CountInactive));
         runtime.Step(1f / 60);
+        Assert.Equal((0, 1), (pool.CountActive, pool.CountInactive));
 
         var again = pool.Spawn(new Vector3(-3, 0, 0));
         runtime.Step(1f / 60);
         Assert.Same(first, again);
-        Assert.Equal(new[] { "despawn", "disable", "enable", "spawn", "update" }, probe.journal);
+        Assert.Equal(new[] { "disable", "despawn", "enable", "spawn", "update" }, probe.journal);
         Assert.Equal((1, 0), (pool.CountActive, pool.CountInactive));
         Assert.Equal(new Vector3(-3, 0, 0), again.transform.position);
     }
@@ -61,7 +62,7 @@ public class ObjectPoolTests
         var probe = obj.GetComponent<PoolProbe>()!;
         Assert.DoesNotContain("start", probe.journal);
         runtime.Step(1f / 60);
-        Assert.Equal(new[] { "create", "enable", "despawn", "disable", "enable", "spawn", "start", "update" }, probe.journal);
+        Assert.Equal(new[] { "create", "enable", "disable", "despawn", "enable", "spawn", "start", "update" }, probe.journal);
         Assert.Equal((1, 2), (pool.CountActive, pool.CountInactive));
     }
 
@@ -91,6 +92,7 @@ public class ObjectPoolTests
         runtime.Step(1f / 60);
 
         Pooling.Release(obj);
+        runtime.Step(1f / 60);
         var again = pool.Spawn(new Vector3(11, 1, 0), 0, holder);
 
         Assert.Same(obj, again);
@@ -111,7 +113,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ParkedTreeHearsNothingAndRunsNothingAndTakesItsSubscriptionsBackOnce()
+    public void AGivenBackTreeRunsNothingAndParkedHearsNothingAndTakesItsSubscriptionsBackOnce()
     {
         var runtime = NewRuntime();
         var outside = new EventChannel();
@@ -125,7 +127,6 @@ public class ObjectPoolTests
         probe.Invoke(probe.Tick, 0.1f);
         probe.StartRoutine(Endless(probe));
         pool.Despawn(obj);
-        outside.Raise();
         for (int i = 0; i < 20; i++)
         {
             runtime.Step(1f / 60);
@@ -174,6 +175,7 @@ public class ObjectPoolTests
         Assert.Single(recorder.triggerBegins);
 
         pool.Despawn(obj);
+        runtime.Step(0.02f);
         pool.Spawn(Vector3.Zero);
         runtime.Step(0.02f);
         int afterOne = recorder.triggerBegins.Count;
@@ -199,6 +201,7 @@ public class ObjectPoolTests
         var parked = pool.Spawn(Vector3.Zero);
         var out1 = pool.Spawn(Vector3.Zero);
         pool.Despawn(parked);
+        runtime.Step(1f / 60);
         runtime.LoadScene("Next");
         runtime.Step(1f / 60);
         Assert.Equal((0, 0), (pool.CountActive, pool.CountInactive));

@@ -212,4 +212,41 @@ public class PooledUnitTests
         Assert.Contains(freshLife, line => line.Contains(" strike "));
         Assert.Equal(freshLife, reusedLife);
     }
+
+    [Fact]
+    public void AUnitGivenBackByItsOwnDeathFinishesDyingAndComesBackAlive()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        var pool = runtime.Pools.For(new Template("Soldier", rt =>
+        {
+            var root = rt.CreateObject("Soldier");
+            root.AddComponent<UnitBase>(u =>
+            {
+                u.hp = 10;
+                u.maxHp = 10;
+            });
+            root.AddComponent<RemoveOnDeath>();
+            root.AddComponent<Animator>(a => a.runtimeAnimatorController = Machine);
+            root.AddComponent<AnimationControlEnemy>();
+            return root;
+        }));
+        var soldier = pool.Spawn(Vector3.Zero);
+        var unit = soldier.GetComponent<UnitBase>()!;
+        var anim = soldier.GetComponent<Animator>()!;
+        runtime.Step(Frame);
+
+        for (int life = 0; life < 2; life++)
+        {
+            Assert.Equal(3, unit.TakeDamage(new Damage(3)));
+            unit.TakeDamage(new Damage(20));
+            Assert.True(unit.isDead);
+            Assert.True(anim.GetBool(AnimParams.isDead));
+            runtime.Step(Frame);
+            Assert.Equal((0, 1), (pool.CountActive, pool.CountInactive));
+
+            Assert.Same(soldier, pool.Spawn(Vector3.Zero));
+            runtime.Step(Frame);
+            Assert.Equal((false, 10f, false, "idle"), (unit.isDead, unit.hp, anim.GetBool(AnimParams.isDead), anim.currentStateName));
+        }
+    }
 }

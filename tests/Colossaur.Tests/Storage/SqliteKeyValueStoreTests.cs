@@ -240,12 +240,7 @@ public class SqliteKeyValueStoreTests
     public void AWriteLockHeldByAnotherProgramKeepsValuesWaitingUntilAFlushAfterItsRelease()
     {
         using var folder = new TempFolder();
-        var file = folder.File("save.db");
-        using (var earlier = new SqliteKeyValueStore(file))
-        {
-            earlier.SetInt("credits", 9);
-            earlier.Flush();
-        }
+        var file = SavedCredits(folder.File("save.db"), 9);
         var lines = new List<(LogLevel level, string text)>();
         using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text)), TimeSpan.Zero))
         {
@@ -274,12 +269,7 @@ public class SqliteKeyValueStoreTests
     public void ALockThatKeepsReadersOutAtStartLeavesTheFileUntouchedForTheSession()
     {
         using var folder = new TempFolder();
-        var file = folder.File("save.db");
-        using (var earlier = new SqliteKeyValueStore(file))
-        {
-            earlier.SetInt("credits", 9);
-            earlier.Flush();
-        }
+        var file = SavedCredits(folder.File("save.db"), 9);
         var lines = new List<(LogLevel level, string text)>();
         using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text)), TimeSpan.Zero))
         {
@@ -328,6 +318,15 @@ public class SqliteKeyValueStoreTests
         }
         using var reopened = new SqliteKeyValueStore(file);
         Assert.Equal((9, "ape_head_scarred"), (reopened.GetInt("credits"), reopened.GetString("ape_head")));
+    }
+
+    /// <summary>A save file written by an earlier session, holding only a balance.</summary>
+    private static string SavedCredits(string file, int credits)
+    {
+        using var earlier = new SqliteKeyValueStore(file);
+        earlier.SetInt("credits", credits);
+        earlier.Flush();
+        return file;
     }
 
     /// <summary>

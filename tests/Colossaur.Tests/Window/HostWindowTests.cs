@@ -1,3 +1,4 @@
+using Colossaur.Content;
 using Colossaur.Platform;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -52,6 +53,32 @@ public class HostWindowTests
         harness.Frame();
 
         Assert.Equal(XnaColor.Blue, harness.PixelAtWorld(new(0.2f, 0.2f)));
+    }
+
+    [WindowFact]
+    public void A_painted_sprite_lets_its_pixels_go_once_uploaded_paints_them_again_when_read_and_keeps_them_once_edited()
+    {
+        using var harness = new WindowHarness();
+        harness.AddCamera();
+        var sprite = SpritePainter.Paint("red_square", PaintFrame.Around(System.Numerics.Vector2.Zero, 1, 1), c => c.Clear(SkiaSharp.SKColors.Red), 16);
+        byte[] painted = sprite.pixels.ToArray();
+        harness.runtime.CreateObject("Tile").AddComponent<SpriteRenderer>(r => r.sprite = sprite);
+        harness.Frame();
+
+        Assert.False(sprite.hasPixels);
+        Assert.Equal(XnaColor.Red, harness.PixelAtWorld(new(0.2f, 0.2f)));
+        Assert.Equal(painted, sprite.pixels);
+
+        for (int i = 0; i < sprite.pixels.Length; i += 4)
+        {
+            sprite.pixels[i] = 0;
+            sprite.pixels[i + 2] = 255;
+        }
+        sprite.MarkPixelsChanged();
+        harness.Frame();
+
+        Assert.Equal(XnaColor.Blue, harness.PixelAtWorld(new(0.2f, 0.2f)));
+        Assert.True(sprite.hasPixels);
     }
 
     [WindowTheory]

@@ -1,4 +1,5 @@
 using Colossaur.Content;
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Tests;
@@ -36,6 +37,28 @@ public class StartupContentTests
 
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
         Assert.NotNull(runtime.FindObject("Rex"));
+    }
+
+    [Fact]
+    public void The_title_opens_on_the_first_painting_and_the_arena_waits_for_the_rest()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        var painting = GameContent.StartPainting();
+        GameContent.RegisterScenes(runtime, painting);
+        painting.InstallFirstScreen(runtime);
+
+        runtime.LoadScene(SceneNames.Entrance);
+        runtime.Step(1f / 60);
+        Assert.NotNull(runtime.FindObject("Rex"));
+        Assert.Null(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
+
+        runtime.LoadScene(SceneNames.Arena);
+        runtime.Step(1f / 60);
+        runtime.Step(1f / 60);
+
+        Assert.True(painting.isRestInstalled);
+        Assert.NotNull(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
 
     private static void BrokenMaker(AssetLibrary assets) => throw new InvalidOperationException("paint ran dry");

@@ -1,0 +1,52 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Start-up painting in two steps off the game's thread: what the first screen needs, then the rest, begun
+/// once the first frame is up so that frame has the machine to itself. Each step is installed on the game's
+/// thread.
+/// </summary>
+public sealed class StartupPainting
+{
+    private readonly Task<PaintedAssets> firstScreen;
+    private readonly IReadOnlyList<Action<AssetLibrary>> laterMakers;
+    private Task<PaintedAssets>? rest;
+    private bool restInstalled;
+
+    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> laterMakers)
+    {
+        this.laterMakers = laterMakers;
+        firstScreen = Task.Run(() => GameContent.PaintAssets(firstScreenMakers));
+    }
+
+    public bool isRestInstalled => restInstalled;
+
+    /// <summary>Waits for the first screen's assets and installs them.</summary>
+    public void InstallFirstScreen(Runtime runtime) => GameContent.InstallAssets(runtime, firstScreen.GetAwaiter().GetResult());
+
+    /// <summary>Starts painting the rest behind the first screen's assets; once.</summary>
+    public void PaintRest() => rest ??= firstScreen.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default);
+
+    /// <summary>Installs the rest if it is painted; true once it is installed.</summary>
+    public bool InstallRestIfPainted(Runtime runtime)
+    {
+        if (!restInstalled && rest is { IsCompleted: true })
+        {
+            InstallRest(runtime);
+        }
+        return restInstalled;
+    }
+
+    /// <summary>Waits for the rest and installs it; once.</summary>
+    public void InstallRest(Runtime runtime)
+    {
+        if (restInstalled)
+        {
+            return;
+        }
+        restInstalled = true;
+        PaintRest();
+        GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
+    }
+}
