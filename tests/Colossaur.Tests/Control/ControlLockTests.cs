@@ -64,6 +64,7 @@ public class ControlLockTests
         Assert.False(grunt.GetComponent<Probe>()!.enabled);
 
         pool.Despawn(grunt);
+        runtime.Step(1f / 60);
         var again = pool.Spawn(System.Numerics.Vector3.Zero);
         runtime.Step(1f / 60);
 
