@@ -10,7 +10,7 @@ namespace Colossaur.Benchmarks;
 /// <summary>
 /// Warm pools handing out and taking back 100 trees: bullets (a body, a trigger circle, a sprite and a poolable
 /// that listens to an outside channel) and walking units (unit, status control, body, box, sensor, movement,
-/// regeneration, a skill with a strike and cooldown, an animator and its driver). Either alone or around one frame.
+/// regeneration, a skill with a strike and cooldown, an animator and its driver): spawned, a frame, given back, a frame.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Throughput, launchCount: 1, warmupCount: 5, iterationCount: 15)]
@@ -44,13 +44,15 @@ public class PoolBenchmarks
         }
     }
 
-    [Benchmark]
-    public void SpawnDespawn()
+    /// <summary>The frames alone, every tree parked: what the pool's own work is measured against.</summary>
+    [Benchmark(Baseline = true)]
+    public void TwoFrames()
     {
-        SpawnAll();
-        DespawnAll();
+        runtime.Step(Frame);
+        runtime.Step(Frame);
     }
 
+    /// <summary>A given-back tree is parked at the end of its frame, so a cycle takes two.</summary>
     [Benchmark]
     public void SpawnStepDespawn()
     {

@@ -25,6 +25,7 @@ internal sealed class FighterBuilder
     // Filled step by step; each step reads what the ones before it made.
     private RigidBody2D body = null!;
     private BoxCollider2D bodyCollider = null!;
+    private readonly List<SceneObject> solidParts = new();
     private UnitBase unit = null!;
     private UnitEnergy energy = null!;
     private UnitEnergy stamina = null!;
@@ -94,6 +95,22 @@ internal sealed class FighterBuilder
             c.offset = new Vector2(n.bodyLead, n.bodySize.Y / 2);
             c.friction = 0;
         });
+        var pushApart = root.AddComponent<PushApart>(p =>
+        {
+            p.body = body;
+            p.solids.Add(bodyCollider);
+        });
+        if (n.headBox is { } head)
+        {
+            var push = runtime.CreateObject("head_box", root);
+            pushApart.solids.Add(push.AddComponent<BoxCollider2D>(c =>
+            {
+                c.size = head.size;
+                c.offset = head.centre;
+                c.friction = 0;
+            }));
+            solidParts.Add(push);
+        }
     }
 
     private void BuildUnit()
@@ -434,6 +451,7 @@ internal sealed class FighterBuilder
             s.unit = unit;
             s.brain = brain;
             s.facing = facing;
+            s.solidParts.AddRange(solidParts);
             s.playerLayer = FighterLayers.Player;
             s.enemyLayer = FighterLayers.Enemy;
             s.enemySortingShift = SortingStep;

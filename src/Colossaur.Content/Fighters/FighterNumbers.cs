@@ -21,6 +21,8 @@ internal sealed class FighterNumbers
 
     /// <summary>How far the body box sits ahead of the feet: a forward-leaning build keeps its distance in a clinch.</summary>
     public required float bodyLead;
+    /// <summary>The head, where it is carried ahead of the body box; none where the body box covers it.</summary>
+    public PushBox? headBox;
     public required float baseSpeed;
     public required float moveForce;
     public required float stoppingPower;

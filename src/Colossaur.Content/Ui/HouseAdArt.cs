@@ -15,9 +15,9 @@ internal sealed class HouseAdArt : IHouseAdArt
     public const string BannerHeading = "COLOSSAUR";
     public const string BannerLine = "Gorgo and Rex settle it in the ring. Who stands last?";
     public const string CardHeading = "COLOSSAUR";
-    public const string CardLine = "Dress Gorgo and Rex in new heads, hides, arms and legs,\nthen climb a ladder of ten rivals each.";
+    public const string CardLine = "Dress Gorgo and Rex in new heads,\nhides, arms and legs, then climb\na ladder of ten rivals each.";
 
-    private static readonly Vector2 CardSize = new(760, 300);
+    private static readonly Vector2 CardSize = new(900, 320);
     private static readonly Vector2 CloseSize = new(220, 64);
 
     /// <summary>Gives the runtime's ad service this art, once.</summary>

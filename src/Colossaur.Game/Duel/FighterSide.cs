@@ -13,6 +13,8 @@ public sealed class FighterSide : Component
     public UnitBase? unit;
     public FighterAI? brain;
     public FlipToNearestTarget? facing;
+    /// <summary>Children with solid shapes of the body: they take the side's layer with the fighter.</summary>
+    public List<SceneObject> solidParts = new();
     public string playerLayer = "Player";
     public string enemyLayer = "Enemy";
     /// <summary>Added to the draw order of every part for the enemy's side.</summary>
@@ -27,6 +29,10 @@ public sealed class FighterSide : Component
         var other = newSide == Affinity.Player ? Affinity.Enemy : Affinity.Player;
         string layer = LayerOf(newSide);
         sceneObject.layer = runtime.Layers.Define(layer);
+        foreach (var part in solidParts)
+        {
+            part.layer = sceneObject.layer;
+        }
         sceneObject.tag = layer;
         unit ??= GetComponent<UnitBase>();
         if (unit != null)

@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Colossaur.Platform;
 
 /// <summary>Draws a sprite at its object's transform, tinted, optionally mirrored and clipped by sprite masks.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IPoolable
 {
+    private (Sprite? sprite, Color color, bool flipX, bool flipY) built;
+
     public Sprite? sprite { get; set; }
 
     public Color color { get; set; } = Color.white;
@@ -15,6 +17,15 @@ public sealed class SpriteRenderer : Renderer
     public bool flipY { get; set; }
 
     public SpriteMaskInteraction maskInteraction { get; set; }
+
+    protected internal override void OnCreate() => built = (sprite, color, flipX, flipY);
+
+    void IPoolable.OnSpawn()
+    {
+    }
+
+    /// <summary>A reused renderer shows its template's sprite and colour again (flashes and swaps end with the life).</summary>
+    void IPoolable.OnDespawn() => (sprite, color, flipX, flipY) = built;
 
     internal override void Emit(DrawList list)
     {

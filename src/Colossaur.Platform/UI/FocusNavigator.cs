@@ -19,6 +19,9 @@ public sealed class FocusNavigator
     private readonly List<Button> candidates = new();
     private readonly Queue<NavigationCommand> sent = new();
     private int nextSerial;
+    // The focus went where the scope put it, not where the player moved it: it follows the scope's
+    // first focus once that can take it (a button that fades in after the others).
+    private bool placedByScope;
     private Vector2 lastPointer = new(float.NaN, float.NaN);
 
     internal FocusNavigator(Runtime runtime) => this.runtime = runtime;
@@ -49,6 +52,7 @@ public sealed class FocusNavigator
         if (scope != null && IsFocusable(button, scope))
         {
             focused = button;
+            placedByScope = false;
         }
     }
 
@@ -97,9 +101,11 @@ public sealed class FocusNavigator
         {
             focused = null;
         }
-        else if (focused == null || !IsFocusable(focused, activeScope))
+        else if (focused == null || !IsFocusable(focused, activeScope)
+            || (placedByScope && focused != activeScope.firstFocus && activeScope.firstFocus != null && IsFocusable(activeScope.firstFocus, activeScope)))
         {
             focused = FirstFocus(activeScope);
+            placedByScope = true;
         }
         return activeScope;
     }
@@ -112,6 +118,7 @@ public sealed class FocusNavigator
         if (moved && runtime.UI.hovered is Button button && IsFocusable(button, scope))
         {
             focused = button;
+            placedByScope = false;
         }
     }
 
@@ -186,6 +193,7 @@ public sealed class FocusNavigator
         if (best != null)
         {
             focused = best;
+            placedByScope = false;
         }
     }
 

@@ -43,9 +43,9 @@ public class FighterPairingTests
         {
             // Walks in and jabs, with a heavy strike now and then.
             float distance = MathF.Abs(enemy.transform.position.X - player.transform.position.X);
-            input.SetKey(Key.D, distance > 3.2f);
-            input.SetKey(Key.P, distance <= 3.5f && frame % 40 < 30);
-            input.SetKey(Key.O, distance <= 3.5f && frame % 40 >= 30);
+            input.SetKey(Key.D, distance > 3.6f);
+            input.SetKey(Key.P, distance <= 4f && frame % 40 < 30);
+            input.SetKey(Key.O, distance <= 4f && frame % 40 >= 30);
             runtime.Step(Frame);
         }
 

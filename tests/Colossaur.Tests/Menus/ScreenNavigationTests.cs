@@ -56,16 +56,17 @@ public class ScreenNavigationTests
     }
 
     [Theory]
-    [InlineData("title", 1)]
-    [InlineData("pause", 3)]
-    [InlineData("result", 4)]
-    public void ArrowKeysAloneReachEveryButtonOfTheScreen(string screen, int buttons)
+    [InlineData("title", 1, "Fight Button")]
+    [InlineData("pause", 3, "Resume")]
+    // The unlock's button fades in before the row below, yet the focus waits on the next stage.
+    [InlineData("result", 4, "Next")]
+    public void ArrowKeysAloneReachEveryButtonOfTheScreen(string screen, int buttons, string first)
     {
         var root = Open(screen);
         var navigator = runtime.UI.navigator;
         var all = ButtonsUnder(root);
         Assert.Equal(buttons, all.Count);
-        Assert.NotNull(navigator.focused);
+        Assert.Equal(first, navigator.focused!.name);
 
         // Every button the arrows lead to from the first focus, and from there on.
         var reached = new HashSet<Button> { navigator.focused! };

@@ -16,6 +16,7 @@ public class ObjectPoolTests
         var tip = rt.CreateObject("Tip", root);
         tip.transform.localPosition = new Vector3(0.5f, 0, 0);
         tip.AddComponent<CircleCollider2D>(c => c.radius = 0.2f);
+        tip.AddComponent<SpriteRenderer>(r => r.color = new Color(1, 0.5f, 0, 1));
         return root;
     });
 
@@ -84,6 +85,7 @@ public class ObjectPoolTests
         obj.name = "Renamed";
         tip.transform.localPosition = new Vector3(3, 3, 0);
         tip.SetActive(false);
+        tip.GetComponent<SpriteRenderer>()!.color = Color.white;
         obj.GetComponent<PoolProbe>()!.enabled = false;
         body.bodyType = RigidBodyType2D.Kinematic;
         body.gravityScale = 4;
@@ -101,6 +103,7 @@ public class ObjectPoolTests
         Assert.Equal(new Vector3(1, 1, 1), again.transform.localScale);
         Assert.Equal(("Untagged", 0, "Bullet"), (again.tag, again.layer, again.name));
         Assert.True(tip.activeSelf);
+        Assert.Equal(new Color(1, 0.5f, 0, 1), tip.GetComponent<SpriteRenderer>()!.color);
         Assert.Equal(new Vector3(0.5f, 0, 0), tip.transform.localPosition);
         Assert.True(again.GetComponent<PoolProbe>()!.enabled);
         Assert.Equal((RigidBodyType2D.Dynamic, 0f), (body.bodyType, body.gravityScale));

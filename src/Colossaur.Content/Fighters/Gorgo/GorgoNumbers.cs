@@ -77,7 +77,7 @@ internal static class GorgoNumbers
             },
             new()
             {
-                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.0f, aiWeight = 3,
+                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.3f, aiWeight = 3,
                 strikes = [Blow(motion.heavy, backFist, 75, 160, new Vector2(35, 15))],
             },
             new()
@@ -109,7 +109,7 @@ internal static class GorgoNumbers
             },
             new()
             {
-                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.5f, grounded = false, aiRange = 3.0f, aiWeight = 1,
+                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.5f, grounded = false, aiRange = 3.2f, aiWeight = 1,
                 strikes = [Blow(motion.airSlam, frontFist with { radius = 0.7f }, 70, 140, new Vector2(15, -30))],
             },
         ],

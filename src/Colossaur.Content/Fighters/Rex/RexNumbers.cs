@@ -49,6 +49,8 @@ internal static class RexNumbers
         // From the painted chest to the hips; the thin tail may overlap.
         bodySize = new Vector2(2.0f, 3.9f),
         bodyLead = 0.35f,
+        // Skull and jaws as painted, less a hand's breadth that two heads in a clinch may share.
+        headBox = new PushBox(new Vector2(1.15f, 3.35f), new Vector2(1.4f, 1.1f)),
         baseSpeed = 5.4f,
         moveForce = 14000,
         stoppingPower = 5600,
@@ -69,7 +71,7 @@ internal static class RexNumbers
         [
             new()
             {
-                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.3f, aiWeight = 6,
+                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.9f, aiWeight = 6,
                 strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 32, 45, new Vector2(9, 4))],
             },
             new()
@@ -84,7 +86,7 @@ internal static class RexNumbers
             },
             new()
             {
-                slot = SkillSlot.Slam, timing = motion.slam, cooldown = 3.2f, grounded = true, pacedByClip = true, aiRange = 3.3f, aiWeight = 2,
+                slot = SkillSlot.Slam, timing = motion.slam, cooldown = 3.2f, grounded = true, pacedByClip = true, aiRange = 3.9f, aiWeight = 2,
                 strikes = [Blow(motion.slam, new HitArea(RigPaths.footFront, Vector2.Zero, 1.1f), 60, 100, new Vector2(18, 15), stun: 0.8f)],
             },
             new()
@@ -96,12 +98,12 @@ internal static class RexNumbers
             },
             new()
             {
-                slot = SkillSlot.AirAttack, timing = motion.airAttack, cooldown = 0.7f, grounded = false, aiRange = 3.3f, aiWeight = 1,
+                slot = SkillSlot.AirAttack, timing = motion.airAttack, cooldown = 0.7f, grounded = false, aiRange = 3.9f, aiWeight = 1,
                 strikes = [Blow(motion.airAttack, new HitArea(RigPaths.footFront, Vector2.Zero, 0.55f), 38, 70, new Vector2(18, 6))],
             },
             new()
             {
-                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.4f, grounded = false, aiRange = 3.0f, aiWeight = 1,
+                slot = SkillSlot.AirSlam, timing = motion.airSlam, cooldown = 1.4f, grounded = false, aiRange = 3.6f, aiWeight = 1,
                 strikes = [Blow(motion.airSlam, frontClaw with { radius = 0.65f }, 60, 120, new Vector2(12, -30))],
             },
         ],
