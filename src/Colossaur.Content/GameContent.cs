@@ -22,6 +22,7 @@ public static class GameContent
         GameSounds.Register,
         ArenaScene.RegisterAssets,
         EffectArt.Register,
+        ProjectileArt.Register,
     ];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>
@@ -90,6 +91,18 @@ public static class GameContent
             }
         }
         return painted;
+    }
+
+    /// <summary>
+    /// Builds what a fighter's first spawn would otherwise build in the middle of a frame: its clips, state
+    /// machine and ground contact. Once per process, safe off the game's thread.
+    /// </summary>
+    public static void PrepareFighters()
+    {
+        foreach (var fighter in FighterRegistry.all)
+        {
+            _ = fighter.animation;
+        }
     }
 
     // Every screen's buttons, panels and bars.

@@ -4,8 +4,8 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// Start-up painting in two steps off the game's thread: what the first screen needs, then the rest, begun
-/// once the first frame is up so that frame has the machine to itself. Each step is installed on the game's
-/// thread.
+/// once the first frame is up so that frame has the machine to itself, beside the fighters' animation
+/// (built from their painted parts). Each step is installed on the game's thread.
 /// </summary>
 public sealed class StartupPainting
 {
@@ -25,8 +25,17 @@ public sealed class StartupPainting
     /// <summary>Waits for the first screen's assets and installs them.</summary>
     public void InstallFirstScreen(Runtime runtime) => GameContent.InstallAssets(runtime, firstScreen.GetAwaiter().GetResult());
 
-    /// <summary>Starts painting the rest behind the first screen's assets; once.</summary>
-    public void PaintRest() => rest ??= firstScreen.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default);
+    /// <summary>Starts painting the rest behind the first screen's assets, and preparing the fighters; once.</summary>
+    public void PaintRest()
+    {
+        if (rest != null)
+        {
+            return;
+        }
+        var painted = firstScreen.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default);
+        var fighters = firstScreen.ContinueWith(_ => GameContent.PrepareFighters(), TaskScheduler.Default);
+        rest = Task.WhenAll(painted, fighters).ContinueWith(_ => painted.Result, TaskScheduler.Default);
+    }
 
     /// <summary>Installs the rest if it is painted; true once it is installed.</summary>
     public bool InstallRestIfPainted(Runtime runtime)

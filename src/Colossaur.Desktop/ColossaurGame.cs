@@ -18,7 +18,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private static readonly TimeSpan PreloadBudget = TimeSpan.FromMilliseconds(4);
 
     // Let-go pixels are large objects, collected only by a full collection: one runs after this many bytes.
-    private const long CompactEveryBytes = 24L << 20;
+    private const long CompactEveryBytes = 12L << 20;
 
     // Shown where no camera draws.
     private static readonly XnaColor EmptyContentColour = new(24, 26, 38);
@@ -283,8 +283,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         pacer.WaitForNextFrame();
     }
 
-    // Start-up painting leaves its garbage and the pixels now on the GPU behind: give that memory back once.
-    private static void CompactMemory()
+    /// <summary>Start-up painting leaves its garbage and the pixels now on the GPU behind: gives that memory back.</summary>
+    internal static void CompactMemory()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -17,7 +17,11 @@ if (store is SqliteKeyValueStore playerStore)
 }
 GameContent.RegisterScenes(runtime, painting);
 using var game = new ColossaurGame(runtime, options);
-game.Starting += () => painting.InstallFirstScreen(runtime);
+game.Starting += () =>
+{
+    painting.InstallFirstScreen(runtime);
+    ColossaurGame.CompactMemory();
+};
 game.FirstFramePresented += () =>
 {
     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;

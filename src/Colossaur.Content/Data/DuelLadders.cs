@@ -31,6 +31,9 @@ public static class DuelLadders
         [1, 1, 1, 2],
     ];
 
+    /// <summary>Stages (from 0) whose opponent brings its ranged move: the fourth, sixth, ninth and tenth.</summary>
+    private static readonly int[] rangedStages = [3, 5, 8, 9];
+
     /// <summary>The opponents met when fighting with <paramref name="player"/>, index = stage.</summary>
     public static List<OpponentData> For(FighterDefinition player, IReadOnlyList<UpgradeData> catalogue)
     {
@@ -39,16 +42,54 @@ public static class DuelLadders
         for (int stage = 0; stage < levels.Length; stage++)
         {
             var outfit = outfits[stage];
-            ladder.Add(new OpponentData
+            var data = new OpponentData
             {
                 headPart = Pick(catalogue, opponent.headSlot, outfit[0]),
                 bodyPart = Pick(catalogue, opponent.bodySlot, outfit[1]),
                 armsPart = Pick(catalogue, opponent.armsSlot, outfit[2]),
                 legsPart = Pick(catalogue, opponent.legsSlot, outfit[3]),
                 aiLevel = levels[stage],
-            });
+            };
+            if (Array.IndexOf(rangedStages, stage) >= 0)
+            {
+                WearRanged(data, opponent, catalogue);
+            }
+            ladder.Add(data);
         }
         return ladder;
+    }
+
+    private static void WearRanged(OpponentData data, FighterContent opponent, IReadOnlyList<UpgradeData> catalogue)
+    {
+        UpgradeData? item = null;
+        foreach (var upgrade in catalogue)
+        {
+            if (upgrade.upgradeName == opponent.rangedItem)
+            {
+                item = upgrade;
+                break;
+            }
+        }
+        if (item == null)
+        {
+            return;
+        }
+        if (opponent.rangedSlot == opponent.headSlot)
+        {
+            data.headPart = item;
+        }
+        else if (opponent.rangedSlot == opponent.bodySlot)
+        {
+            data.bodyPart = item;
+        }
+        else if (opponent.rangedSlot == opponent.armsSlot)
+        {
+            data.armsPart = item;
+        }
+        else
+        {
+            data.legsPart = item;
+        }
     }
 
     private static UpgradeData? Pick(IReadOnlyList<UpgradeData> catalogue, string slot, int index)

@@ -7,9 +7,11 @@ public sealed class FighterContent
 {
     private readonly FighterDesign design;
 
-    internal FighterContent(FighterDesign design, Func<List<UpgradeData>> items, LadderUnlock[] unlocks)
+    internal FighterContent(FighterDesign design, Func<List<UpgradeData>> items, LadderUnlock[] unlocks, BodyRegion rangedRegion, string rangedVariant)
     {
         this.design = design;
+        rangedSlot = design.SlotOf(rangedRegion);
+        rangedItem = design.ItemName(rangedRegion, rangedVariant);
         this.items = items;
         campaignUnlocks = unlocks.Select(u => design.ItemName(u.region, u.variant)).ToArray();
         campaignUnlockTexts = unlocks.Select(u => u.text).ToArray();
@@ -36,7 +38,12 @@ public sealed class FighterContent
 
     public string defaultAtlas => atlasNames[0];
 
-    /// <summary>Builds fresh records of the fighter's items: three per region, the basic one first, then one per colour scheme.</summary>
+    /// <summary>The item that brings the fighter's ranged move, and the slot it is worn in.</summary>
+    public string rangedItem { get; }
+
+    public string rangedSlot { get; }
+
+    /// <summary>Builds fresh records of the fighter's items: three or four per region, the basic one first, then one per colour scheme.</summary>
     public Func<List<UpgradeData>> items { get; }
 
     /// <summary>The items announced when ladder stages 1, 3, 5 and 7 are first won.</summary>

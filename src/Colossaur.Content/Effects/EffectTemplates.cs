@@ -191,7 +191,7 @@ public static class EffectTemplates
     });
 
     /// <summary>Played only through an explicit burst, never as a steady stream.</summary>
-    private static void OneShot(ParticleSystem p, string sprite, int order)
+    internal static void OneShot(ParticleSystem p, string sprite, int order)
     {
         p.texture = EffectArt.Get(sprite);
         p.sortingOrder = order;
@@ -203,7 +203,7 @@ public static class EffectTemplates
     }
 
     /// <summary>A shock-wave ring on its own child, so that its growing scale leaves the rest of the effect alone.</summary>
-    private static Shockwave Ring(Runtime runtime, SceneObject parent, float reach, float growth, int order)
+    internal static Shockwave Ring(Runtime runtime, SceneObject parent, float reach, float growth, int order)
     {
         var ring = runtime.CreateObject("ring", parent);
         ring.AddComponent<SpriteRenderer>(r =>

@@ -268,6 +268,10 @@ internal sealed class FighterBuilder
                 alternate.actions.AddRange(FighterSkills.Strikes(runtime, root, n.alternateName, n.alternateStrikes, numbers.pacedByClip));
                 upgrade.altActions.Add(alternate);
             }
+            if (slot == n.ranged.slot)
+            {
+                upgrade.altActions.Add(FighterLaunchers.Build(runtime, root, n.ranged, fighter.animation.clips.alternates[1], energy, ground));
+            }
             upgradeable.Add(upgrade);
         }
     }
@@ -397,6 +401,8 @@ internal sealed class FighterBuilder
         ("impact", "impact_heavy"),
         ("land", "land"),
         ("stun", "stun"),
+        ("heave", "heave"),
+        ("spit", "spit"),
     ];
 
     private void BuildOutfitting()

@@ -54,7 +54,7 @@ internal abstract class FighterClips
             AirAttack(),
             AirSlam(),
         },
-        alternates = new[] { Alternate() },
+        alternates = new[] { Alternate(), Ranged() },
     };
 
     protected abstract AnimationClip Victory();
@@ -70,6 +70,9 @@ internal abstract class FighterClips
 
     /// <summary>The clip of the alternate action set, named after the attack it replaces with "_alt".</summary>
     protected abstract AnimationClip Alternate();
+
+    /// <summary>The clip of the ranged move, named after the attack it replaces with "_ranged"; it signals the release.</summary>
+    protected abstract AnimationClip Ranged();
 
     /// <summary>A tail follows the body's sway; a body without one has nothing to add.</summary>
     protected virtual ClipBuilder TailSway(ClipBuilder c, float amplitude) => c;

@@ -25,4 +25,7 @@ internal sealed class FighterMotion
     /// <summary>The alternate of the jab (Gorgo: a flurry) or heavy strike (Rex: a lunging bite) that an upgrade swaps in.</summary>
     public required AttackTiming alternate;
     public required float[] alternateBeats;
+
+    /// <summary>The ranged move: a wind-up, the release at <see cref="AttackTiming.strike"/>, and the follow-through.</summary>
+    public required AttackTiming ranged;
 }

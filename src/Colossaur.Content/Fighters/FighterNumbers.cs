@@ -51,6 +51,9 @@ internal sealed class FighterNumbers
     public required AttackTiming alternateTiming;
     public required StrikeNumbers[] alternateStrikes;
 
+    /// <summary>The ranged move an upgrade swaps into the skill of its slot.</summary>
+    public required RangedNumbers ranged;
+
     public required float aiTargetRange;
     public required float aiWanderChance;
     public required float aiJumpChance;

@@ -18,24 +18,32 @@ internal static class FighterSkills
             // Long enough for the whole clip: the fail-safe is for a clip that never signals.
             s.failsafeStopTime = MathF.Max(3, numbers.timing.length + 1);
         });
-        var cooldown = obj.AddComponent<ConditionCooldown>(c => c.cooldown = numbers.cooldown);
-        var onGround = obj.AddComponent<ConditionOnGround>(c =>
-        {
-            c.groundCheck = ground;
-            c.onGround = numbers.grounded;
-        });
-        skill.conditions.Add(cooldown);
-        skill.conditions.Add(onGround);
-        if (numbers.energyCost > 0)
-        {
-            skill.conditions.Add(obj.AddComponent<ConditionEnergy>(c =>
-            {
-                c.energyPool = energy;
-                c.requiredEnergy = numbers.energyCost;
-            }));
-        }
+        skill.conditions.AddRange(Gates(obj, numbers.cooldown, numbers.grounded, numbers.energyCost, energy, ground));
         skill.actions.AddRange(Strikes(runtime, root, numbers.name, numbers.strikes, numbers.pacedByClip));
         return skill;
+    }
+
+    /// <summary>A skill's gates on its object: a cooldown, ground or air, and an energy cost when it has one.</summary>
+    public static List<SkillCondition> Gates(SceneObject obj, float cooldown, bool grounded, float energyCost, UnitEnergy energy, GroundChecker ground)
+    {
+        var gates = new List<SkillCondition>(3)
+        {
+            obj.AddComponent<ConditionCooldown>(c => c.cooldown = cooldown),
+            obj.AddComponent<ConditionOnGround>(c =>
+            {
+                c.groundCheck = ground;
+                c.onGround = grounded;
+            }),
+        };
+        if (energyCost > 0)
+        {
+            gates.Add(obj.AddComponent<ConditionEnergy>(c =>
+            {
+                c.energyPool = energy;
+                c.requiredEnergy = energyCost;
+            }));
+        }
+        return gates;
     }
 
     /// <summary>One melee action per blow, each on its own hit area below the rig part that lands it.</summary>

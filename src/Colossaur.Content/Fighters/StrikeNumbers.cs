@@ -17,4 +17,12 @@ internal sealed class StrikeNumbers
     /// <summary>Knock-back impulse: x away from the hit area, y up.</summary>
     public required Vector2 force;
     public float stunSeconds;
+
+    /// <summary>The blow of an attack's clip: it lands at the clip's strike and stays open as long as it says.</summary>
+    public static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
+        Beat(t.strike, t.active, area, damage, stagger, force, stun);
+
+    /// <summary>One blow of a clip with several, at its own time.</summary>
+    public static StrikeNumbers Beat(float at, float active, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
+        new() { at = at, active = active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
 }

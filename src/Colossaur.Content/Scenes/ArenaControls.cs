@@ -12,30 +12,26 @@ internal static class ArenaControls
 {
     private static readonly Color CoverColour = new(0.05f, 0.02f, 0.06f, 0.6f);
 
-    /// <summary>One button: what a press does, and for an attack the slot whose readiness it shows where it stands.</summary>
-    private sealed record Spec(string name, string caption, ControlCommand command, bool inAir, Vector2 position, float size, Color tint)
-    {
-        public SkillSlot? shows => command.SlotUsed(onGround: !inAir);
-    }
+    /// <summary>One button, by its name in the binding table, and whether it belongs to the air set.</summary>
+    private sealed record Spec(string name, string caption, bool inAir, Vector2 position, float size, Color tint);
 
     // Two rows in the strip of ground below the fighters' feet, so the buttons never hide the opponent.
     private static readonly Spec[] groundSet =
     [
-        new("Jab", "JAB", ControlCommand.Skill(SkillSlot.Jab), false, new(-64, 56), 100, Color.FromHex("#FFB25A")),
-        new("Heavy", "HEAVY", ControlCommand.Skill(SkillSlot.Heavy), false, new(-162, 50), 84, Color.FromHex("#FF7A5A")),
-        new("Uppercut", "UPPER", ControlCommand.Skill(SkillSlot.Uppercut), false, new(-160, 138), 80, Color.FromHex("#F5D36B")),
-        new("Slam", "SLAM", ControlCommand.Skill(SkillSlot.Slam), false, new(-66, 150), 80, Color.FromHex("#C79BFF")),
+        new(ControlButtons.Jab, "JAB", false, new(-64, 56), 100, Color.FromHex("#FFB25A")),
+        new(ControlButtons.Heavy, "HEAVY", false, new(-162, 50), 84, Color.FromHex("#FF7A5A")),
+        new(ControlButtons.Uppercut, "UPPER", false, new(-160, 138), 80, Color.FromHex("#F5D36B")),
+        new(ControlButtons.Slam, "SLAM", false, new(-66, 150), 80, Color.FromHex("#C79BFF")),
     ];
 
-    // The same buttons as the jab and the heavy strike, showing their air meaning.
     private static readonly Spec[] airSet =
     [
-        new("AirAttack", "AIR", ControlCommand.Skill(SkillSlot.Jab), true, new(-64, 56), 100, Color.FromHex("#8FD8FF")),
-        new("AirSlam", "DIVE", ControlCommand.Skill(SkillSlot.Heavy), true, new(-162, 50), 84, Color.FromHex("#6FA8FF")),
+        new(ControlButtons.AirAttack, "AIR", true, new(-64, 56), 100, Color.FromHex("#8FD8FF")),
+        new(ControlButtons.AirSlam, "DIVE", true, new(-162, 50), 84, Color.FromHex("#6FA8FF")),
     ];
 
-    private static readonly Spec ultimate = new("Ultimate", "ULTI", ControlCommand.Skill(SkillSlot.Ultimate), false, new(-256, 50), 84, Color.FromHex("#FF4F7A"));
-    private static readonly Spec jump = new("Jump", "JUMP", ControlCommand.Jump, false, new(-252, 138), 80, Color.FromHex("#9BE07A"));
+    private static readonly Spec ultimate = new(ControlButtons.Ultimate, "ULTI", false, new(-256, 50), 84, Color.FromHex("#FF4F7A"));
+    private static readonly Spec jump = new(ControlButtons.Jump, "JUMP", false, new(-252, 138), 80, Color.FromHex("#9BE07A"));
 
     // Slightly see-through: a fighter jumping low over a button stays visible.
     private const float ControlsAlpha = 0.85f;
@@ -95,7 +91,8 @@ internal static class ArenaControls
         cover.fillAmount = 0;
         var coverDisplay = cover.sceneObject.AddComponent<UICooldownCover>(c => c.cooldownCover = cover);
         var ready = element.AddComponent<EnableButtonWhenSkillReady>(r => r.button = button);
-        if (spec.shows is { } slot)
+        // The slot whose readiness the button shows where its set stands.
+        if (ControlBindingSentinel.For(runtime).CommandOf(spec.name)?.SlotUsed(onGround: !spec.inAir) is { } slot)
         {
             binder.bindings.Add((slot, ready, coverDisplay));
         }
@@ -104,8 +101,16 @@ internal static class ArenaControls
 
     private static Button Face(Runtime runtime, SpriteAtlas? ui, SceneObject element, Spec spec, PlayerControllerProxy proxy)
     {
-        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), spec.tint, spec.caption, spec.size * 0.2f, UiTheme.Ink, () => proxy.Perform(spec.command));
-        var bound = ControlBindingSentinel.For(runtime).KeyFor(spec.command);
+        var bindings = ControlBindingSentinel.For(runtime);
+        // Looked up on each press, so a rebinding holds for the buttons too.
+        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), spec.tint, spec.caption, spec.size * 0.2f, UiTheme.Ink, () =>
+        {
+            if (bindings.CommandOf(spec.name) is { } command)
+            {
+                proxy.Perform(command);
+            }
+        });
+        var bound = bindings.CommandOf(spec.name) is { } shown ? bindings.KeyFor(shown) : Key.None;
         var key = Ui.Element(runtime, element, "Key", Ui.Bottom, new Vector2(0, spec.size * 0.16f), new Vector2(spec.size * 0.5f, spec.size * 0.18f));
         key.AddComponent<Label>(l =>
         {

@@ -36,6 +36,8 @@ public static class ArenaScene
         var masterObject = runtime.CreateObject("DuelMaster");
         var master = masterObject.AddComponent<FighterGameMaster>(m => m.gameOverDelay = 1.5f);
         var binder = masterObject.AddComponent<ArenaControlsBinder>(b => b.master = master);
+        // Thrown and spat things fly under here, before any fighter exists to throw them.
+        runtime.CreateObject("Projectiles");
 
         var world = runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName);
         var ui = runtime.Assets.GetAtlas(ArenaUiArt.AtlasName);

@@ -28,6 +28,11 @@ public static class GameSounds
         ("fight", UiSounds.Fight, 1f),
         ("victory", UiSounds.Victory, 0.9f),
         ("defeat", UiSounds.Defeat, 0.9f),
+        ("heave", ProjectileSounds.Heave, 0.85f),
+        ("rock_burst", ProjectileSounds.RockBurst, 1f),
+        ("spit", ProjectileSounds.Spit, 0.85f),
+        ("ember_pop", ProjectileSounds.EmberPop, 0.7f),
+        ("beam_hum", ProjectileSounds.BeamHum, 0.6f),
     ];
 
     /// <summary>The shared effects, then every fighter's own voice.</summary>

@@ -3,12 +3,14 @@ using Colossaur.Platform;
 namespace Colossaur.Game;
 
 /// <summary>
-/// The table from keys to the player's commands, read by the controls in its order every frame. Rebinding
-/// edits the entries; the on-screen buttons show the key bound to their command.
+/// The table from keys and on-screen buttons to the player's commands: the keys are read in its order every
+/// frame, a button looks up its command when pressed and shows the key bound to it. Rebinding edits the
+/// entries.
 /// </summary>
 public sealed class ControlBindings
 {
     public List<KeyBinding> keys = new();
+    public List<ButtonBinding> buttons = new();
 
     /// <summary>
     /// The standard keys: W jumps, S down, D and A walk, Q the ultimate, O and P the heavy strike and the jab
@@ -28,7 +30,32 @@ public sealed class ControlBindings
             new(Key.K, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Slam)),
             new(Key.L, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Uppercut)),
         ],
+        // The air set's buttons are the jab's and the heavy strike's: in the air they use the air attacks.
+        buttons =
+        [
+            new(ControlButtons.Jab, ControlCommand.Skill(SkillSlot.Jab)),
+            new(ControlButtons.Heavy, ControlCommand.Skill(SkillSlot.Heavy)),
+            new(ControlButtons.Uppercut, ControlCommand.Skill(SkillSlot.Uppercut)),
+            new(ControlButtons.Slam, ControlCommand.Skill(SkillSlot.Slam)),
+            new(ControlButtons.Ultimate, ControlCommand.Skill(SkillSlot.Ultimate)),
+            new(ControlButtons.Jump, ControlCommand.Jump),
+            new(ControlButtons.AirAttack, ControlCommand.Skill(SkillSlot.Jab)),
+            new(ControlButtons.AirSlam, ControlCommand.Skill(SkillSlot.Heavy)),
+        ],
     };
+
+    /// <summary>The command of the named on-screen button, or null when the table has none.</summary>
+    public ControlCommand? CommandOf(string button)
+    {
+        foreach (var binding in buttons)
+        {
+            if (binding.button == button)
+            {
+                return binding.command;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The first key bound to <paramref name="command"/>, or <see cref="Key.None"/>.</summary>
     public Key KeyFor(ControlCommand command)

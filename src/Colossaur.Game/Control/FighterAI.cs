@@ -207,7 +207,7 @@ public sealed class FighterAI : Component, IFrameUpdate
         candidates.Clear();
         foreach (var block in skills)
         {
-            if (block.range > distance)
+            if (block.range > distance && distance >= block.minRange)
             {
                 total += block.weight;
                 if (block.skill != null && block.skill.CanUse())

@@ -28,6 +28,7 @@ public class Bullet : Component, IFrameUpdate, ICollisionListener, ITriggerListe
     protected float minSize;
     private bool shrink;
     private ObjectRemover? remover;
+    private Action<float>? damageReport;
 
     private Affinity builtAffinity;
     private float builtDamage;
@@ -57,6 +58,13 @@ public class Bullet : Component, IFrameUpdate, ICollisionListener, ITriggerListe
         float size = transform.localScale.X;
         minSize = size - PulseReach;
         maxSize = size + PulseReach;
+    }
+
+    /// <summary>Reports every hit's damage to <paramref name="listener"/> for this life of the projectile.</summary>
+    public void ReportDamageTo(Action<float> listener)
+    {
+        damageReport = listener;
+        damage.OnDealDamage.AddListener(listener);
     }
 
     public void OnUpdate()
@@ -201,7 +209,16 @@ public class Bullet : Component, IFrameUpdate, ICollisionListener, ITriggerListe
         affinity = builtAffinity;
         damage.damage = builtDamage;
         damage.Reset();
-        damage.OnDealDamage.RemoveAllListeners();
+        // Taking out the launcher's report alone keeps the channel's storage for the next life.
+        if (damageReport != null)
+        {
+            damage.OnDealDamage.RemoveListener(damageReport);
+            damageReport = null;
+        }
+        if (damage.OnDealDamage.listenerCount > 0)
+        {
+            damage.OnDealDamage.RemoveAllListeners();
+        }
         penetration = builtPenetration;
         launchForce = builtLaunchForce;
         shrink = false;

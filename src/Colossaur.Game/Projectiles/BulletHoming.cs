@@ -20,6 +20,9 @@ public class BulletHoming : Bullet
     public bool retargetReset;
     public bool retarget;
     public bool forwardX;
+
+    /// <summary>Layers searched for targets; everything by default. A fighter's shot looks only for fighters, not for the scenery.</summary>
+    public LayerMask targetLayers = LayerMask.Everything;
     private float builtRetargetDelay;
     private readonly List<Collider2D> nearby = new();
 
@@ -47,7 +50,7 @@ public class BulletHoming : Bullet
     public void Retarget()
     {
         var here = transform.position2D;
-        runtime.Physics.OverlapCircle(here, trackingRadius, LayerMask.Everything, nearby);
+        runtime.Physics.OverlapCircle(here, trackingRadius, targetLayers, nearby);
         if (retargetReset)
         {
             damage.Reset();

@@ -4,7 +4,8 @@ namespace Colossaur.Game;
 /// A number made of a base and modifiers, each tagged with its source (an item, a rage, a size stage).
 /// The value is the base plus every addition in the order they came, times every factor in the order they came;
 /// it is worked out afresh from the base on every change, so taking a source away undoes exactly what it added
-/// and taking every source away gives back the base to the last bit.
+/// and taking every source away gives back the base to the last bit. Sources are told apart by Equals: a component,
+/// an item record or a name all serve.
 /// </summary>
 public sealed class Stat
 {

@@ -11,4 +11,10 @@ public sealed class AlternateActions
     public AnimationClip? altAnim;
     public float skillRange;
     public float skillWeight;
+
+    /// <summary>Gates that take the place of the skill's own while this set is in; none keeps the skill's.</summary>
+    public List<SkillCondition> conditions = new();
+
+    /// <summary>How near the brain lets a target come before this set is no longer a choice; used with <see cref="skillRange"/> when that is above 0.</summary>
+    public float skillMinRange;
 }

@@ -245,6 +245,12 @@ public sealed class HeroUpgrader : Component
             {
                 skill.baseSkill.actions.Clear();
                 skill.baseSkill.actions.AddRange(set.actions);
+                if (set.conditions.Count > 0)
+                {
+                    skill.baseSkill.conditions.Clear();
+                    skill.baseSkill.conditions.AddRange(set.conditions);
+                }
+                RetuneBrain(skill.baseSkill, set);
             }
             if (set.altAnim != null && animatorOverride != null)
             {
@@ -252,6 +258,25 @@ public sealed class HeroUpgrader : Component
                 animatorOverride.ApplyOverrides(animOverrides);
             }
         }
+    }
+
+    /// <summary>A set that says at what range it is worth using tells the brain's block for its skill.</summary>
+    private void RetuneBrain(Skill skill, AlternateActions set)
+    {
+        if (ai == null || set.skillRange <= 0)
+        {
+            return;
+        }
+        foreach (var block in ai.skills)
+        {
+            if (block.skill == skill)
+            {
+                block.range = set.skillRange;
+                block.minRange = set.skillMinRange;
+                block.weight = set.skillWeight;
+            }
+        }
+        ai.maxCombatRange = MathF.Max(ai.maxCombatRange, set.skillRange);
     }
 
     private void ApplySpecial(UpgradeData source, string key, float a)

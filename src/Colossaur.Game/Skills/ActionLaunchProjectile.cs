@@ -102,7 +102,7 @@ public class ActionLaunchProjectile : SkillAction
             var force = bullet.launchForce;
             bullet.body.AddImpulse(new Vector2(-s * force.Y, s * force.X));
         }
-        bullet.damage.OnDealDamage.AddListener(reportDamage);
+        bullet.ReportDamageTo(reportDamage);
         bullet.damage.damage += bonusDamage;
         bullet.penetration += bonusPenetration;
         shot.transform.localScale += new Vector3(extraSize, extraSize, extraSize);

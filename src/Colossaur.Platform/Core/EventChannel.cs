@@ -60,6 +60,19 @@ public class EventChannel<TCallback> : EventChannelBase where TCallback : Delega
 
     internal override void Attach(Delegate callback) => Append((TCallback)callback);
 
+    internal override void DropListenersOutside(SceneObject root)
+    {
+        for (int i = count - 1; i >= 0; i--)
+        {
+            var callback = items[i];
+            if (callback.Target is Component owner && owner.sceneObject != root && !owner.sceneObject.IsDescendantOf(root))
+            {
+                RemoveLast(callback);
+                owner.UntrackSubscription(this, callback);
+            }
+        }
+    }
+
     private void Append(TCallback callback)
     {
         PrepareWrite(count + 1);

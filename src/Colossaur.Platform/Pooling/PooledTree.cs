@@ -14,6 +14,7 @@ internal sealed class PooledTree
     private readonly Component[] components;
     private readonly bool[] enabledFlags;
     private readonly IPoolable[] poolables;
+    private readonly EventChannelBase[] channels;
     private readonly List<Subscription> suspended = new();
 
     internal PooledTree(ObjectPool pool, SceneObject root)
@@ -27,15 +28,18 @@ internal sealed class PooledTree
         components = componentList.ToArray();
         enabledFlags = new bool[components.Length];
         var poolableList = new List<IPoolable>();
+        var channelList = new List<EventChannelBase>();
         for (int i = 0; i < components.Length; i++)
         {
             enabledFlags[i] = components[i].enabled;
+            OwnedChannels.Collect(components[i], channelList);
             if (components[i] is IPoolable poolable)
             {
                 poolableList.Add(poolable);
             }
         }
         poolables = poolableList.ToArray();
+        channels = channelList.ToArray();
     }
 
     public ObjectPool pool { get; }
@@ -91,16 +95,7 @@ internal sealed class PooledTree
     public void Quiet()
     {
         var runtime = root.runtime;
-        var physics = runtime.Physics;
-        physics.parking = root;
-        try
-        {
-            root.SetActive(false);
-        }
-        finally
-        {
-            physics.parking = null;
-        }
+        SetActiveParked(runtime, false);
         CancelTimers(runtime);
     }
 
@@ -108,25 +103,15 @@ internal sealed class PooledTree
     public void Reset()
     {
         var runtime = root.runtime;
-        for (int i = 0; i < poolables.Length; i++)
-        {
-            var component = (Component)poolables[i];
-            if (!component.created)
-            {
-                continue;
-            }
-            try
-            {
-                poolables[i].OnDespawn();
-            }
-            catch (Exception ex)
-            {
-                runtime.ReportException(ex, component, "OnDespawn");
-            }
-        }
+        CallHooks(runtime, spawning: false);
         // Hooks may have unsubscribed or scheduled; what remains of the life ends here.
         CancelTimers(runtime);
         SuspendSubscriptions();
+        // A fresh build has no listener from outside on its own channels; whoever listened then listens again.
+        for (int i = 0; i < channels.Length; i++)
+        {
+            channels[i].DropListenersOutside(root);
+        }
         if (root.parent != null)
         {
             root.SetParent(null);
@@ -139,16 +124,28 @@ internal sealed class PooledTree
     {
         var runtime = root.runtime;
         ResumeSubscriptions();
+        SetActiveParked(runtime, true);
+        CallHooks(runtime, spawning: true);
+    }
+
+    /// <summary>Switches the tree with colliders keeping their fixtures on its disabled bodies.</summary>
+    private void SetActiveParked(Runtime runtime, bool active)
+    {
         var physics = runtime.Physics;
         physics.parking = root;
         try
         {
-            root.SetActive(true);
+            root.SetActive(active);
         }
         finally
         {
             physics.parking = null;
         }
+    }
+
+    /// <summary>Tells every created poolable; one that throws is reported and the others still hear.</summary>
+    private void CallHooks(Runtime runtime, bool spawning)
+    {
         for (int i = 0; i < poolables.Length; i++)
         {
             var component = (Component)poolables[i];
@@ -158,11 +155,18 @@ internal sealed class PooledTree
             }
             try
             {
-                poolables[i].OnSpawn();
+                if (spawning)
+                {
+                    poolables[i].OnSpawn();
+                }
+                else
+                {
+                    poolables[i].OnDespawn();
+                }
             }
             catch (Exception ex)
             {
-                runtime.ReportException(ex, component, "OnSpawn");
+                runtime.ReportException(ex, component, spawning ? "OnSpawn" : "OnDespawn");
             }
         }
     }

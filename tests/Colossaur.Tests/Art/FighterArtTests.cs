@@ -14,12 +14,12 @@ public class FighterArtTests
             "ape", ["ape_classic", "ape_ash", "ape_jade"],
             ["ape_head_basic", "ape_head_scarred", "ape_head_crowned"],
             ["ape_body_basic", "ape_body_armored", "ape_body_spiked"],
-            ["ape_arms_basic", "ape_arms_banded", "ape_arms_spiked"],
+            ["ape_arms_basic", "ape_arms_banded", "ape_arms_spiked", "ape_arms_quarry"],
             ["ape_legs_basic", "ape_legs_plated", "ape_legs_furred"]
         },
         {
             "rex", ["rex_classic", "rex_ember", "rex_frost"],
-            ["rex_head_basic", "rex_head_horned", "rex_head_crested"],
+            ["rex_head_basic", "rex_head_horned", "rex_head_crested", "rex_head_blazing"],
             ["rex_body_basic", "rex_body_scaled", "rex_body_spined"],
             ["rex_arms_basic", "rex_arms_clawed", "rex_arms_banded"],
             ["rex_legs_basic", "rex_legs_plated", "rex_legs_taloned"]

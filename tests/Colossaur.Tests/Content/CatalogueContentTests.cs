@@ -12,10 +12,10 @@ public class CatalogueContentTests
     {
         ["ape_head"] = ["ape_head_basic", "ape_head_scarred", "ape_head_crowned"],
         ["ape_body"] = ["ape_body_basic", "ape_body_armored", "ape_body_spiked"],
-        ["ape_arms"] = ["ape_arms_basic", "ape_arms_banded", "ape_arms_spiked"],
+        ["ape_arms"] = ["ape_arms_basic", "ape_arms_banded", "ape_arms_spiked", "ape_arms_quarry"],
         ["ape_legs"] = ["ape_legs_basic", "ape_legs_plated", "ape_legs_furred"],
         ["ape_atlas"] = ["ape_classic", "ape_ash", "ape_jade"],
-        ["rex_head"] = ["rex_head_basic", "rex_head_horned", "rex_head_crested"],
+        ["rex_head"] = ["rex_head_basic", "rex_head_horned", "rex_head_crested", "rex_head_blazing"],
         ["rex_body"] = ["rex_body_basic", "rex_body_scaled", "rex_body_spined"],
         ["rex_arms"] = ["rex_arms_basic", "rex_arms_clawed", "rex_arms_banded"],
         ["rex_legs"] = ["rex_legs_basic", "rex_legs_plated", "rex_legs_taloned"],
@@ -64,7 +64,7 @@ public class CatalogueContentTests
                         Assert.True(stat.baseAmount > 0, item.upgradeName);
                         break;
                     case UpgradeStat.AltSkill:
-                        Assert.Equal(fighter.prefix == "ape" ? "punch1_alt" : "punch2_alt", stat.specialName);
+                        Assert.Contains(stat.specialName, fighter.prefix == "ape" ? new[] { "punch1_alt", "slam_boulder" } : new[] { "punch2_alt", "slam_embers" });
                         break;
                     case UpgradeStat.Special:
                         Assert.Contains(stat.specialName, new[] { "deflect", "jump_count" });

@@ -54,7 +54,8 @@ public class FighterTemplateTests
             }
             var upgrader = fighter.GetComponent<HeroUpgrader>()!;
             upgrader.Setup();
-            bool wearsAlternate = upgrader.upgrades.Any(u => u != null && u.stats.Any(s => s.stat == UpgradeStat.AltSkill));
+            bool wearsAlternate = Wears(upgrader, "_alt");
+            bool wearsRanged = Wears(upgrader, definition.name == "Gorgo" ? "slam_boulder" : "slam_embers");
             var clipsPlayed = new HashSet<string>();
 
             var hero = fighter.GetComponent<HeroController>()!;
@@ -77,6 +78,10 @@ public class FighterTemplateTests
                     Assert.False(skill.inUse, $"{fighterName}'s ultimate ran on half energy");
                 }
                 energy.amount = energy.maxAmount;
+                // A ranged move is for a foe out of reach: the dummy stands where it lands.
+                bool ranged = wearsRanged && i == (int)SkillSlot.Slam;
+                dummy.transform.position = new Vector3(ranged ? RangedDummyX : 2.1f, 0, 0);
+                Frames(1);
                 float hpBefore = dummy.hp;
                 var states = new HashSet<string>();
 
@@ -91,6 +96,11 @@ public class FighterTemplateTests
 
                 Assert.False(skill.inUse, $"{fighterName} {skill.abilityName} never ended ({Describe(outfit)})");
                 Assert.Contains("attack" + (i + 1), states);
+                // A throw's skill ends at the release; the shot is still in flight.
+                for (int frame = 0; ranged && frame < 180 && dummy.hp >= hpBefore; frame++)
+                {
+                    Frames(1);
+                }
                 if (!airborne)
                 {
                     Assert.True(dummy.hp < hpBefore, $"{fighterName} {skill.abilityName} missed the dummy ({Describe(outfit)})");
@@ -98,6 +108,7 @@ public class FighterTemplateTests
                 Frames(40);
             }
             Assert.Equal(wearsAlternate, clipsPlayed.Any(c => c.EndsWith("_alt", StringComparison.Ordinal)));
+            Assert.Equal(wearsRanged, clipsPlayed.Any(c => c.EndsWith("_ranged", StringComparison.Ordinal)));
             runtime.Destroy(fighter);
             runtime.Destroy(dummy.sceneObject);
             Frames(1);
@@ -166,6 +177,11 @@ public class FighterTemplateTests
         Assert.Equal("defeat", loser.GetComponent<Animator>()!.currentStateName);
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error || l.text.Contains("not found"));
     }
+
+    private const float RangedDummyX = 8;
+
+    private static bool Wears(HeroUpgrader upgrader, string actionSet) =>
+        upgrader.upgrades.Any(u => u != null && u.stats.Any(s => s.stat == UpgradeStat.AltSkill && s.specialName.EndsWith(actionSet, StringComparison.Ordinal)));
 
     private UnitBase Dummy(string layer, Affinity side)
     {

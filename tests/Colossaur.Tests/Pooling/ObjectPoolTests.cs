@@ -65,6 +65,16 @@ public class ObjectPoolTests
         runtime.Step(1f / 60);
         Assert.Equal(new[] { "create", "enable", "disable", "despawn", "enable", "spawn", "start", "update" }, probe.journal);
         Assert.Equal((1, 2), (pool.CountActive, pool.CountInactive));
+
+        // Prewarmed while a scene builds, a tree is created with the scene and its first life runs as a fresh one's.
+        var inScene = runtime.Pools.For(Bullet());
+        using (runtime.Building())
+        {
+            inScene.Prewarm(1);
+        }
+        var built = inScene.Spawn(Vector3.Zero).GetComponent<PoolProbe>()!;
+        runtime.Step(1f / 60);
+        Assert.Equal(new[] { "create", "enable", "spawn", "start", "update" }, built.journal);
     }
 
     [Fact]
@@ -159,6 +169,36 @@ public class ObjectPoolTests
                 yield return Wait.NextFrame;
             }
         }
+    }
+
+    [Fact]
+    public void AReusedTreeKeepsItsOwnWiringButNotTheListenersOthersAddedToItsChannels()
+    {
+        var runtime = NewRuntime();
+        int wired = 0;
+        var pool = runtime.Pools.For(new Template("Target", rt =>
+        {
+            var root = rt.CreateObject("Target");
+            var probe = root.AddComponent<PoolProbe>();
+            probe.poked.AddListener(() => wired++);
+            return root;
+        }));
+        var watcher = runtime.CreateObject("Watcher").AddComponent<PoolProbe>();
+        var obj = pool.Spawn(Vector3.Zero);
+        var target = obj.GetComponent<PoolProbe>()!;
+        runtime.Step(1f / 60);
+        target.poked.AddListener(watcher.Hear);
+        target.poked.Raise();
+        Assert.Equal((1, 1, 1), (wired, target.pokes, watcher.heard));
+
+        pool.Despawn(obj);
+        runtime.Step(1f / 60);
+        pool.Spawn(Vector3.Zero);
+        runtime.Step(1f / 60);
+        target.poked.Raise();
+
+        Assert.Equal((2, 2, 1), (wired, target.pokes, watcher.heard));
+        Assert.Equal(2, target.poked.listenerCount);
     }
 
     [Fact]

@@ -80,4 +80,20 @@ public class BulletHomingTests
         Assert.Null(again.target);
         Assert.Equal(3, again.body!.velocity.X, 2);
     }
+
+    [Fact]
+    public void UnitsOffItsSearchLayersAreNoTargets()
+    {
+        var rig = new ProjectileRig();
+        int fighters = rig.runtime.Layers.Define("Fighters");
+        rig.Target(0, -3, name: "Scenery");
+        var foe = rig.Target(0, 8, name: "Foe");
+        foe.sceneObject.layer = fighters;
+        rig.world.Step();
+
+        var ember = rig.Fire<BulletHoming>(Ember(rig, b => b.targetLayers = LayerMask.Of(fighters)));
+        rig.world.Step();
+
+        Assert.Same(foe, ember.target);
+    }
 }

@@ -34,40 +34,23 @@ public class HostWindowTests
         }
     }
 
-    [WindowFact]
-    public void Sprite_texture_is_uploaded_again_when_its_pixels_change()
+    // A painted sprite lets its pixels go once uploaded and paints the same ones again when read; edited ones stay.
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sprite_texture_is_uploaded_again_when_its_pixels_change(bool fromRecipe)
     {
         using var harness = new WindowHarness();
         harness.AddCamera();
-        var sprite = WindowHarness.SolidSprite(XnaColor.Red);
+        var sprite = fromRecipe
+            ? SpritePainter.Paint("red_square", PaintFrame.Around(System.Numerics.Vector2.Zero, 1, 1), c => c.Clear(SkiaSharp.SKColors.Red), 16)
+            : WindowHarness.SolidSprite(XnaColor.Red);
+        byte[] original = sprite.pixels.ToArray();
         harness.runtime.CreateObject("Tile").AddComponent<SpriteRenderer>(r => r.sprite = sprite);
         harness.Frame();
         Assert.Equal(XnaColor.Red, harness.PixelAtWorld(new(0.2f, 0.2f)));
-
-        for (int i = 0; i < sprite.pixels.Length; i += 4)
-        {
-            sprite.pixels[i] = 0;
-            sprite.pixels[i + 2] = 255;
-        }
-        sprite.MarkPixelsChanged();
-        harness.Frame();
-
-        Assert.Equal(XnaColor.Blue, harness.PixelAtWorld(new(0.2f, 0.2f)));
-    }
-
-    [WindowFact]
-    public void A_painted_sprite_lets_its_pixels_go_once_uploaded_paints_them_again_when_read_and_keeps_them_once_edited()
-    {
-        using var harness = new WindowHarness();
-        harness.AddCamera();
-        var sprite = SpritePainter.Paint("red_square", PaintFrame.Around(System.Numerics.Vector2.Zero, 1, 1), c => c.Clear(SkiaSharp.SKColors.Red), 16);
-        byte[] painted = sprite.pixels.ToArray();
-        harness.runtime.CreateObject("Tile").AddComponent<SpriteRenderer>(r => r.sprite = sprite);
-        harness.Frame();
-
-        Assert.False(sprite.hasPixels);
-        Assert.Equal(XnaColor.Red, harness.PixelAtWorld(new(0.2f, 0.2f)));
-        Assert.Equal(painted, sprite.pixels);
+        Assert.Equal(!fromRecipe, sprite.hasPixels);
+        Assert.Equal(original, sprite.pixels);
 
         for (int i = 0; i < sprite.pixels.Length; i += 4)
         {

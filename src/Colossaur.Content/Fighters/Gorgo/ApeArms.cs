@@ -8,6 +8,8 @@ internal static class ApeArms
 {
     private const float fistScale = 1.25f;
 
+    private static readonly SKColor Stone = Tone.Hex(0x8A7F72);
+
     public static void UpperArm(SKCanvas c, string variant, FighterPalette p, Vector2 shoulder, Vector2 elbow)
     {
         Vector2 axis = elbow - shoulder;
@@ -67,6 +69,15 @@ internal static class ApeArms
             case "spiked":
                 Features.Band(c, Vector2.Lerp(elbow, wrist, 0.55f), axis, 0.23f, 0.2f, Tone.Mix(p.accent, p.main, 0.35f), rivets: true);
                 break;
+            case "quarry":
+                // Slabs of stone lashed along the forearm.
+                for (int i = 0; i < 2; i++)
+                {
+                    Vector2 at = Vector2.Lerp(elbow, wrist, 0.35f + 0.32f * i);
+                    using var slab = Shapes.Blob(at + new Vector2(-0.2f, 0.08f), at + new Vector2(0.02f, 0.16f), at + new Vector2(0.2f, 0.04f), at + new Vector2(0.14f, -0.12f), at + new Vector2(-0.16f, -0.1f));
+                    Painter.Shape(c, slab, CelFill.Of(Stone, 0.4f), Ink.Bold);
+                }
+                break;
         }
     }
 
@@ -109,6 +120,15 @@ internal static class ApeArms
         using (var thumb = Shapes.Capsule(centre + new Vector2(0.2f, 0.1f), 0.08f, centre + new Vector2(0.2f, -0.08f), 0.07f))
         {
             Painter.Shape(c, thumb, CelFill.Of(p.skin, 0.3f), Ink.Bold);
+        }
+        if (variant == "quarry")
+        {
+            // Grit caked over the knuckles, and a chip of rock in the grip.
+            foreach (var (x, y, r) in new[] { (-0.14f, -0.2f, 0.07f), (0.0f, -0.24f, 0.06f), (0.14f, -0.21f, 0.065f) })
+            {
+                using var grit = Shapes.Circle(centre + new Vector2(x, y), r);
+                Painter.Shape(c, grit, CelFill.Of(Stone, 0.35f), Ink.Fine);
+            }
         }
         if (variant == "spiked")
         {

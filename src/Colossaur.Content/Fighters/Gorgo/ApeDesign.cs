@@ -15,7 +15,7 @@ internal sealed class ApeDesign : FighterDesign
         : base(
             head: ["basic", "scarred", "crowned"],
             body: ["basic", "armored", "spiked"],
-            arms: ["basic", "banded", "spiked"],
+            arms: ["basic", "banded", "spiked", "quarry"],
             legs: ["basic", "plated", "furred"])
     {
     }

@@ -128,4 +128,34 @@ internal sealed class GorgoClips : FighterClips
         }
         return Planted(c).Build();
     }
+
+    /// <summary>Gorgo's boulder throw: he stoops and tears a rock up, heaves it over his head and hurls it forwards.</summary>
+    protected override AnimationClip Ranged()
+    {
+        var t = m.ranged;
+        float l = t.length, pick = t.windUp * 0.5f, lift = t.windUp, release = t.strike;
+        var shot = GorgoNumbers.numbers.ranged;
+        string held = shot.heldPath;
+        float size = shot.heldSize;
+        var c = Clip("attack4_ranged", l, false)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, pick, 0.1f, -0.4f, lift, -0.1f, 0.05f, release, 0.3f, -0.15f, l, 0, -0.06f)
+            .Turn(RigPaths.torso, 0, Torso, pick, -28, lift, 18, release, -24, l, Torso)
+            .Turn(RigPaths.head, 0, 0, pick, -10, lift, 14, release, -6, l, 0)
+            .Turn(RigPaths.jaw, 0, 0, lift, -24, release, -30, l, 0)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, pick, 8, lift, 176, release, 72, l, ArmFront)
+            .Turn(RigPaths.forearmFront, 0, ForearmFront, pick, 40, lift, 28, release, 6, l, ForearmFront)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, pick, 4, lift, 166, release, 62, l, ArmBack)
+            .Turn(RigPaths.forearmBack, 0, ForearmBack, pick, 40, lift, 28, release, 10, l, ForearmBack)
+            .Turn(RigPaths.thighFront, 0, ThighFront, pick, 42, lift, ThighFront, release, 36, l, ThighFront)
+            .Turn(RigPaths.shinFront, 0, ShinFront, pick, -58, lift, ShinFront, release, -48, l, ShinFront)
+            .Turn(RigPaths.footFront, 0, FootFront, pick, 16, lift, FootFront, release, 12, l, FootFront)
+            .Turn(RigPaths.thighBack, 0, ThighBack, pick, 8, release, 2, l, ThighBack)
+            .Turn(RigPaths.shinBack, 0, ShinBack, pick, -46, release, -30, l, ShinBack)
+            .Turn(RigPaths.footBack, 0, FootBack, pick, 40, release, 30, l, FootBack)
+            .Scale(held, 0, 0, pick - 0.02f, 0, pick, size, release - 0.01f, size, release, 0, l, 0)
+            .Event(pick, "PlaySfx", "heave")
+            .Event(release - 0.05f, "PlaySfx", "whoosh")
+            .Event(release, "AnimationNextAbility", "slam");
+        return TailSway(c, -10).Build();
+    }
 }

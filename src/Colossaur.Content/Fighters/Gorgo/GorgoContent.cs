@@ -14,7 +14,7 @@ internal static class GorgoContent
         new(BodyRegion.Body, "armored", "Bark Armour unlocked! Thick plates for the chest."),
         new(BodyRegion.Arms, "spiked", "Spiked Knuckles unlocked! A new jab combo."),
         new(BodyRegion.Legs, "furred", "Mammoth Legs unlocked! Jump once more in the air."),
-    ]);
+    ], BodyRegion.Arms, "quarry");
 
     private static FighterNumbers n => GorgoNumbers.numbers;
 
@@ -51,6 +51,9 @@ internal static class GorgoContent
         item.Part(BodyRegion.Arms, "spiked", "Spiked Knuckles", "Jab combo",
             "Spiked knuckles and a new combo: the jab becomes a flurry.", Price.Formula(1800, 200),
             Jab(n.alternateDamage), AltSkill(n.alternateName, "Flurry jab")),
+        item.Part(BodyRegion.Arms, "quarry", "Quarry Fists", "Boulder throw",
+            "Grit-caked fists that tear a rock out of the ground and hurl it. It bursts where it lands. Takes the slam's place.", Price.Listed(1200),
+            Jab(n.DamageOf(SkillSlot.Jab)), AltSkill(n.ranged.name, "Boulder throw"), Energy(15)),
 
         item.Part(BodyRegion.Legs, "basic", "Bowed Legs", "Steady breath",
             "Short, strong legs that keep the ape grounded.", Price.Free,

@@ -7,7 +7,7 @@ internal static class GorgoFighter
         "Gorgo",
         ApeDesign.instance,
         GorgoNumbers.numbers,
-        new FighterVoice(new("ape_hurt", VoiceSounds.ApeHurt, 0.85f), new("ape_death", VoiceSounds.ApeDeath, 0.95f)),
+        new FighterVoice(new("ape_hurt", GorgoVoice.Hurt, 0.85f), new("ape_death", GorgoVoice.Death, 0.95f)),
         (prefix, motion, rest) => new GorgoClips(prefix, motion, rest),
         GorgoContent.fighter);
 }

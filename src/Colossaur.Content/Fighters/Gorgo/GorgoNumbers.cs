@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colossaur.Game;
+using static Colossaur.Content.StrikeNumbers;
 
 namespace Colossaur.Content;
 
@@ -24,17 +25,12 @@ internal static class GorgoNumbers
         airAttack = new AttackTiming(0.55f, 0.2f, 0.18f),
         airSlam = new AttackTiming(0.7f, 0.3f, 0.2f),
         alternate = new AttackTiming(0.85f, 0.16f, 0.1f),
+        ranged = new AttackTiming(1.1f, 0.55f, 0.1f),
         alternateBeats = [0.16f, 0.36f, 0.56f],
     };
 
     private static readonly HitArea frontFist = new(RigPaths.fistFront, Vector2.Zero, 0.5f);
     private static readonly HitArea backFist = new(RigPaths.fistBack, Vector2.Zero, 0.5f);
-
-    private static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
-        new() { at = t.strike, active = t.active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
-
-    private static StrikeNumbers Beat(float at, float active, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
-        new() { at = at, active = active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
 
     public static readonly FighterNumbers numbers = new()
     {
@@ -123,6 +119,29 @@ internal static class GorgoNumbers
             Beat(motion.alternateBeats[1], 0.1f, backFist, 40, 40, new Vector2(6, 3)),
             Beat(motion.alternateBeats[2], 0.1f, frontFist, 40, 70, new Vector2(15, 6)),
         ],
+
+        // A rock torn from the ground and hurled in an arc; it bursts where it lands.
+        ranged = new RangedNumbers(
+            new ShotNumbers { damage = 70, stagger = 180, force = new Vector2(22, 16), radius = 2.2f, mass = 4, size = 0.42f, gravityScale = 1 },
+            ProjectileTemplates.Boulder)
+        {
+            name = "slam_boulder",
+            slot = SkillSlot.Slam,
+            timing = motion.ranged,
+            cooldown = 5,
+            energyCost = 35,
+            launchAt = new Vector2(1.3f, 3.7f),
+            heldOn = RigPaths.fistFront,
+            heldAt = new Vector2(0.55f, -0.45f),
+            heldSprite = ProjectileArt.Boulder,
+            heldSize = 0.8f,
+            aims = [new Vector2(1, 0.47f)],
+            launchForce = 4 * 8,
+            decaySeconds = 4,
+            aiRange = 11,
+            aiMinRange = 5,
+            aiWeight = 5,
+        },
 
         aiTargetRange = 40,
         aiWanderChance = 0,

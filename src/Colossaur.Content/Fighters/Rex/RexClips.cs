@@ -143,4 +143,26 @@ internal sealed class RexClips : FighterClips
             .Event(t.strike, "PlaySfx", "bite");
         return TailSway(c, -24).Build();
     }
+
+    /// <summary>Rex's ember spit: he rears back with fire swelling in his throat, snaps forwards and spits three embers, jaws wide.</summary>
+    protected override AnimationClip Ranged()
+    {
+        var t = m.ranged;
+        float l = t.length, rear = t.windUp, release = t.strike, open = t.strike + 0.4f;
+        var shot = RexNumbers.numbers.ranged;
+        string held = shot.heldPath;
+        float size = shot.heldSize;
+        var c = Clip("attack4_ranged", l, false)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, rear, -0.15f, 0.05f, release, 0.2f, -0.08f, open, 0.2f, -0.08f, l, 0, -0.06f)
+            .Turn(RigPaths.torso, 0, Torso, rear, 12, release, -10, open, -8, l, Torso)
+            .Turn(RigPaths.head, 0, 0, rear, 26, release, -14, open, -10, l, 0)
+            .Turn(RigPaths.jaw, 0, 0, rear, -8, release, -34, open, -30, l, 0)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, rear, 50, release, 14, l, ArmFront)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, rear, 40, release, 4, l, ArmBack)
+            .Turn(RigPaths.tail, 0, -4, rear, 14, release, -12, open, -8, l, -4)
+            .Scale(held, 0, 0, rear * 0.3f, 0, rear, size, release, size * 1.2f, release + 0.02f, 0, l, 0)
+            .Event(rear * 0.3f, "PlaySfx", "whoosh")
+            .Event(release, "AnimationNextAbility", "slam");
+        return Planted(c).Build();
+    }
 }

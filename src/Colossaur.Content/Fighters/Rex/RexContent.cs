@@ -14,7 +14,7 @@ internal static class RexContent
         new(BodyRegion.Body, "scaled", "Scaled Hide unlocked! Armour scales for the body."),
         new(BodyRegion.Head, "crested", "Crested Skull unlocked! A new bite attack."),
         new(BodyRegion.Legs, "taloned", "Taloned Feet unlocked! Jump once more in the air."),
-    ]);
+    ], BodyRegion.Head, "blazing");
 
     private static FighterNumbers n => RexNumbers.numbers;
 
@@ -33,6 +33,9 @@ internal static class RexContent
         item.Part(BodyRegion.Head, "crested", "Crested Skull", "Lunging bite",
             "A tall crest, a deep chest of breath and a new lunging bite.", Price.Formula(1500, 200),
             Bite(n.alternateDamage), AltSkill(n.alternateName, "Lunging bite"), Energy(25)),
+        item.Part(BodyRegion.Head, "blazing", "Blazing Maw", "Ember spit",
+            "A throat full of fire: spits three embers that turn for the foe. Takes the stomp's place.", Price.Listed(1300),
+            Bite(n.DamageOf(SkillSlot.Heavy)), AltSkill(n.ranged.name, "Ember spit"), Energy(20)),
 
         item.Part(BodyRegion.Body, "basic", "Young Hide", "Light frame",
             "Smooth hide over a hunter's frame.", Price.Free,

@@ -13,7 +13,7 @@ internal sealed class RexDesign : FighterDesign
 
     private RexDesign()
         : base(
-            head: ["basic", "horned", "crested"],
+            head: ["basic", "horned", "crested", "blazing"],
             body: ["basic", "scaled", "spined"],
             arms: ["basic", "clawed", "banded"],
             legs: ["basic", "plated", "taloned"])

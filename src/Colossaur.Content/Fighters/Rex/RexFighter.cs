@@ -7,7 +7,7 @@ internal static class RexFighter
         "Rex",
         RexDesign.instance,
         RexNumbers.numbers,
-        new FighterVoice(new("rex_hurt", VoiceSounds.RexHurt, 0.85f), new("rex_death", VoiceSounds.RexDeath, 0.95f)),
+        new FighterVoice(new("rex_hurt", RexVoice.Hurt, 0.85f), new("rex_death", RexVoice.Death, 0.95f)),
         (prefix, motion, rest) => new RexClips(prefix, motion, rest),
         RexContent.fighter);
 }

@@ -54,9 +54,13 @@ internal static class RexHead
         {
             Painter.Shape(c, brow, CelFill.Of(Tone.Darken(p.main, 0.12f), 0.3f), Ink.Bold);
         }
+        if (variant == "blazing")
+        {
+            Painter.SoftEllipse(c, new Vector2(1.58f, 3.57f), 0.11f, 0.08f, Tone.WithAlpha(EmberGlow, 0.8f), 0.04f);
+        }
         using (var nostril = Shapes.Ellipse(new Vector2(1.56f, 3.56f), 0.045f, 0.025f))
         {
-            Painter.Fill(c, nostril, Features.ink);
+            Painter.Fill(c, nostril, variant == "blazing" ? EmberHot : Features.ink);
         }
         using (var lip = Shapes.Curve(new(0.42f, 3.34f), new(0.9f, 3.32f), new(1.4f, 3.34f), new(1.66f, 3.38f)))
         {
@@ -96,12 +100,25 @@ internal static class RexHead
                 Painter.Stroke(c, fold, Tone.Darken(p.underside, 0.3f), 0.016f);
             }
         });
+        if (variant == "blazing")
+        {
+            // Fire showing through the scales of the throat.
+            foreach (var (x, y, r) in new[] { (0.62f, 3.02f, 0.07f), (0.86f, 2.98f, 0.06f), (1.1f, 3.06f, 0.05f) })
+            {
+                Painter.SoftEllipse(c, new Vector2(x, y), r * 1.6f, r, Tone.WithAlpha(EmberGlow, 0.85f), 0.03f);
+                using var coal = Shapes.Ellipse(new Vector2(x, y), r * 0.8f, r * 0.45f);
+                Painter.Fill(c, coal, EmberHot);
+            }
+        }
         if (variant == "horned")
         {
             Features.Claw(c, new Vector2(0.95f, 3.03f), new Vector2(0.9f, 2.84f), 0.1f, p.bone, 0.02f);
             Features.Claw(c, new Vector2(1.22f, 3.1f), new Vector2(1.2f, 2.94f), 0.09f, p.bone, 0.02f);
         }
     }
+
+    private static readonly SKColor EmberGlow = Tone.Hex(0xF0571E);
+    private static readonly SKColor EmberHot = Tone.Hex(0xFFD25A);
 
     private static void Crest(SKCanvas c, FighterPalette p)
     {

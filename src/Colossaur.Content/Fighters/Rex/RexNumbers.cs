@@ -1,5 +1,6 @@
 using System.Numerics;
 using Colossaur.Game;
+using static Colossaur.Content.StrikeNumbers;
 
 namespace Colossaur.Content;
 
@@ -24,14 +25,12 @@ internal static class RexNumbers
         airAttack = new AttackTiming(0.5f, 0.18f, 0.16f),
         airSlam = new AttackTiming(0.6f, 0.26f, 0.18f),
         alternate = new AttackTiming(0.8f, 0.4f, 0.12f),
+        ranged = new AttackTiming(1.0f, 0.42f, 0.1f),
         alternateBeats = [0.4f],
     };
 
     private static readonly HitArea frontClaw = new(RigPaths.fistFront, Vector2.Zero, 0.45f);
     private static readonly HitArea jaws = new(RigPaths.jaw, new Vector2(0.4f, 0), 0.8f);
-
-    private static StrikeNumbers Blow(AttackTiming t, HitArea area, float damage, float stagger, Vector2 force, float stun = 0) =>
-        new() { at = t.strike, active = t.active, area = area, damage = damage, stagger = stagger, force = force, stunSeconds = stun };
 
     public static readonly FighterNumbers numbers = new()
     {
@@ -112,6 +111,30 @@ internal static class RexNumbers
         alternateOf = SkillSlot.Heavy,
         alternateTiming = motion.alternate,
         alternateStrikes = [Blow(motion.alternate, jaws with { offset = new Vector2(0.5f, 0), radius = 0.75f }, 70, 150, new Vector2(30, 11))],
+
+        // Three embers spat in a fan, one after the other; each turns for the foe.
+        ranged = new RangedNumbers(
+            new ShotNumbers { damage = 28, stagger = 50, force = new Vector2(8, 4), mass = 0.5f, size = 0.22f },
+            ProjectileTemplates.Ember)
+        {
+            name = "slam_embers",
+            slot = SkillSlot.Slam,
+            timing = motion.ranged,
+            cooldown = 4.5f,
+            energyCost = 30,
+            launchAt = new Vector2(1.9f, 3.3f),
+            heldOn = RigPaths.jaw,
+            heldAt = new Vector2(1.05f, 0.15f),
+            heldSprite = ProjectileArt.Ember,
+            heldSize = 0.9f,
+            aims = [new Vector2(1, 0.9f), new Vector2(1, 0.1f), new Vector2(1, -0.45f)],
+            launchForce = 0.5f * 9,
+            shotInterval = 0.12f,
+            decaySeconds = 3,
+            aiRange = 13,
+            aiMinRange = 4.5f,
+            aiWeight = 5,
+        },
 
         aiTargetRange = 40,
         aiWanderChance = 0,
