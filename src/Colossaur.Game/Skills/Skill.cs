@@ -27,6 +27,10 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
     public SimpleEvent OnComplete = new();
     private bool animReady;
 
+    // The actions of the running activation, taken when it starts: rage or outfitting may change the list
+    // while a run walks it across frames, and the change counts from the next use.
+    private readonly List<SkillAction> runActions = new();
+    private readonly List<SkillAction> stopActions = new();
     private bool actionCompleted;
     private SkillAction? awaitedAction;
     private readonly Action markActionCompleted;
@@ -99,9 +103,12 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
             awaitedAction.OnComplete.RemoveListener(markActionCompleted);
             awaitedAction = null;
         }
-        foreach (var action in actions)
+        // A completion may change the list; each action present when the stop began is completed once.
+        stopActions.Clear();
+        stopActions.AddRange(actions);
+        for (int i = 0; i < stopActions.Count; i++)
         {
-            action.Complete();
+            stopActions[i].Complete();
         }
         OnComplete.Raise();
     }
@@ -174,12 +181,15 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
     private IEnumerator<Wait> StartActions()
     {
         animReady = false;
+        runActions.Clear();
+        runActions.AddRange(actions);
         var failsafe = StartRoutine(FailsafeStop());
         switch (actionExecution)
         {
             case ActionExecution.Series:
-                foreach (var action in actions)
+                for (int i = 0; i < runActions.Count; i++)
                 {
+                    var action = runActions[i];
                     if (!inUse)
                     {
                         break;
@@ -198,8 +208,9 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
                 }
                 break;
             case ActionExecution.Parallel:
-                foreach (var action in actions)
+                for (int i = 0; i < runActions.Count; i++)
                 {
+                    var action = runActions[i];
                     if (!inUse)
                     {
                         break;
@@ -212,8 +223,9 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
                 }
                 break;
             case ActionExecution.Animation:
-                foreach (var action in actions)
+                for (int i = 0; i < runActions.Count; i++)
                 {
+                    var action = runActions[i];
                     if (!inUse)
                     {
                         break;
