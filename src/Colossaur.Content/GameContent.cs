@@ -22,6 +22,7 @@ public static class GameContent
         ArenaScene.RegisterAssets,
         EffectArt.Register,
         ProjectileArt.Register,
+        MoveArt.Register,
         FighterArt.Register,
         GameSounds.Register,
     ];
@@ -36,15 +37,16 @@ public static class GameContent
     public static void RegisterScenes(Runtime runtime) => RegisterScenes(runtime, null);
 
     /// <summary>
-    /// The game's scenes; with start-up painting under way, a scene other than the title first waits for the
-    /// rest of the assets (a player who starts a fight at once).
+    /// The game's scenes; with start-up painting under way, a scene or screen other than the title first waits
+    /// for the rest of the assets (a player who starts a fight or opens the upgrades at once).
     /// </summary>
     public static void RegisterScenes(Runtime runtime, StartupPainting? painting)
     {
+        painting?.Attach(runtime);
         runtime.RegisterScene(SceneNames.Entrance, TitleScene.Build);
-        runtime.RegisterScene(SceneNames.Arena, painting == null ? ArenaScene.Build : r =>
+        runtime.RegisterScene(SceneNames.Arena, r =>
         {
-            painting.InstallRest(r);
+            StartupPainting.InstallRestFor(r);
             ArenaScene.Build(r);
         });
     }

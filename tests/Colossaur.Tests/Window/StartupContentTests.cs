@@ -66,5 +66,23 @@ public class StartupContentTests
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
 
+    [Fact]
+    public void The_title_upgrades_button_waits_for_the_fighters_art()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        var painting = GameContent.StartPainting();
+        GameContent.RegisterScenes(runtime, painting);
+        painting.InstallFirstScreen(runtime);
+        runtime.LoadScene(SceneNames.Entrance);
+        runtime.Step(1f / 60);
+
+        runtime.FindObject("Upgrades Button")!.GetComponent<Button>()!.onClick.Raise();
+        runtime.Step(1f / 60);
+
+        Assert.True(painting.isRestInstalled);
+        Assert.NotNull(runtime.Assets.GetAtlas(FighterArt.iconAtlasName));
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
+    }
+
     private static void BrokenMaker(AssetLibrary assets) => throw new InvalidOperationException("paint ran dry");
 }
