@@ -22,7 +22,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 
 var plan = TournamentPlan.Full(perCell, pairing, seed);
 Console.WriteLine($"{plan.Count} matches on {threads} threads, seed {seed}");
-var run = Tournament.Play(plan, threads, done =>
+var run = TournamentRunner.Play(plan, threads, done =>
 {
     if (done % 200 == 0)
     {

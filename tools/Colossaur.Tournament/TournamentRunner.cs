@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Colossaur.Tournament;
 
 /// <summary>Plays a list of matches on several threads, one runtime per match on the thread that plays it; results keep the list's order.</summary>
-public static class Tournament
+public static class TournamentRunner
 {
     public static TournamentRun Play(IReadOnlyList<MatchSetup> setups, int threads, Action<int>? progress = null)
     {
