@@ -23,6 +23,7 @@ public static class GameContent
         ArenaScene.RegisterAssets,
         EffectArt.Register,
         ProjectileArt.Register,
+        EndlessScene.RegisterAssets,
     ];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>
@@ -45,6 +46,11 @@ public static class GameContent
         {
             painting.InstallRest(r);
             ArenaScene.Build(r);
+        });
+        runtime.RegisterScene(SceneNames.Endless, painting == null ? EndlessScene.Build : r =>
+        {
+            painting.InstallRest(r);
+            EndlessScene.Build(r);
         });
     }
 
