@@ -23,6 +23,7 @@ public static class GameContent
         ArenaScene.RegisterAssets,
         EffectArt.Register,
         ProjectileArt.Register,
+        MoveArt.Register,
         EndlessScene.RegisterAssets,
     ];
 

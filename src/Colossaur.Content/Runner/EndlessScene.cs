@@ -91,7 +91,7 @@ public static class EndlessScene
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
         canvas.AddComponent<RectTransform>(r => r.Stretch());
         var messages = Ui.Stretched(runtime, canvas, "Messages");
-        canvas.AddComponent<FloatingText>(f =>
+        canvas.AddComponent<RunnerFloatingText>(f =>
         {
             f.messageCanvas = messages;
             f.view = camera;

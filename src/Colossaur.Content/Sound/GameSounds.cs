@@ -23,6 +23,8 @@ public static class GameSounds
         ("land", HitSounds.Land, 0.7f),
         ("crumble", DebrisSounds.Crumble, 0.9f),
         ("stun", UiSounds.Stun, 0.65f),
+        ("guard", MoveSounds.Guard, 0.9f),
+        ("dust", MoveSounds.Dust, 0.8f),
         ("ui_click", UiSounds.Click, 0.55f),
         ("beep", UiSounds.Beep, 0.65f),
         ("fight", UiSounds.Fight, 1f),
@@ -33,6 +35,8 @@ public static class GameSounds
         ("spit", ProjectileSounds.Spit, 0.85f),
         ("ember_pop", ProjectileSounds.EmberPop, 0.7f),
         ("beam_hum", ProjectileSounds.BeamHum, 0.6f),
+        ("shop_buy", UiSounds.Purchase, 0.8f),
+        ("shop_refuse", UiSounds.Refuse, 0.7f),
     ];
 
     /// <summary>The shared effects, then every fighter's own voice.</summary>

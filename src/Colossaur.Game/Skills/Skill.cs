@@ -26,6 +26,7 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
     public NumberParamEvent OnDamageDealt = new();
     public SimpleEvent OnComplete = new();
     private bool animReady;
+    private readonly List<SkillAction> forwarded = new();
 
     // The actions of the running activation, taken when it starts: rage or outfitting may change the list
     // while a run walks it across frames, and the change counts from the next use.
@@ -52,9 +53,22 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
             affinity = user.affinity;
             statusControl = user.statusControl;
         }
+        ForwardDamageReports();
+    }
+
+    /// <summary>
+    /// Passes on the damage of every action in the list; an action swapped or added in after the start (an
+    /// alternate set, a launcher that rage adds) is taken up at the next use.
+    /// </summary>
+    private void ForwardDamageReports()
+    {
         foreach (var action in actions)
         {
-            action.OnDamageDealt.AddListener(OnDamageDealt.Raise);
+            if (!forwarded.Contains(action))
+            {
+                forwarded.Add(action);
+                action.OnDamageDealt.AddListener(OnDamageDealt.Raise);
+            }
         }
     }
 
@@ -82,6 +96,7 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
             return false;
         }
         inUse = true;
+        ForwardDamageReports();
         StartRoutine(StartActions());
         // The gates pay after the first action has been started.
         UseConditions();

@@ -37,7 +37,7 @@ public class EndlessSoakTests(ITestOutputHelper output)
     [
         RunnerEnemies.soldier, RunnerEnemies.guard, RunnerEnemies.brute, RunnerEnemies.bullet, RunnerEnemies.rocket,
         RunnerBuildings.hut, RunnerBuildings.stiltHouse, BuildingAddon.hittableFragment,
-        SwampWorld.flat, SwampWorld.slopeUp, SwampWorld.slopeDown, SwampWorld.treeline, FloatingText.messageTemplate,
+        SwampWorld.flat, SwampWorld.slopeUp, SwampWorld.slopeDown, SwampWorld.treeline, RunnerFloatingText.messageTemplate,
     ];
 
     private static int PooledTotal(Runtime runtime)
