@@ -23,6 +23,7 @@ public static class GameContent
         EffectArt.Register,
         ProjectileArt.Register,
         MoveArt.Register,
+        EndlessScene.RegisterAssets,
         FighterArt.Register,
         GameSounds.Register,
     ];
@@ -48,6 +49,11 @@ public static class GameContent
         {
             StartupPainting.InstallRestFor(r);
             ArenaScene.Build(r);
+        });
+        runtime.RegisterScene(SceneNames.Endless, r =>
+        {
+            StartupPainting.InstallRestFor(r);
+            EndlessScene.Build(r);
         });
     }
 
