@@ -77,7 +77,7 @@ public class StartupContentTests
     private static Runtime TitleOnFirstPainting(out StartupPainting painting)
     {
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
-        var painting = GameContent.StartPainting();
+        painting = GameContent.StartPainting();
         GameContent.RegisterScenes(runtime, painting);
         painting.InstallFirstScreen(runtime);
         runtime.LoadScene(SceneNames.Entrance);
