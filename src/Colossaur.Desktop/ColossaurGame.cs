@@ -219,8 +219,6 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         textPainter = new TextPainter(fonts, batch);
         painter = new CommandPainter(batch, textures, textPainter);
         runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
-        sounds.Open();
-        runtime.Audio.output = sounds;
         var pp = GraphicsDevice.PresentationParameters;
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
     }
@@ -290,10 +288,18 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         base.EndDraw();
         if (framesDrawn == 1)
         {
+            // Opening the device takes tens of milliseconds; nothing sounds before the first frame is seen.
+            OpenAudio();
             FirstFramePresented?.Invoke();
         }
         FramePresented?.Invoke();
         pacer.WaitForNextFrame();
+    }
+
+    private void OpenAudio()
+    {
+        sounds.Open();
+        runtime.Audio.output = sounds;
     }
 
     /// <summary>Start-up painting leaves its garbage and the pixels now on the GPU behind: gives that memory back.</summary>
