@@ -136,6 +136,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Rasterises the glyphs of text drawn later at the given canvas size, so its first show does not wait for them.</summary>
+    internal void PrepareText(string text, float canvasFontSize) => textPainter!.Prepare(text, canvasFontSize * letterbox.scale);
+
     /// <summary>Runs one frame of game time with the given real seconds.</summary>
     internal void StepFrame(float realSeconds) => runtime.Step(realSeconds);
 
