@@ -34,10 +34,10 @@ internal static class RexNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 820,
-        baseArmor = 2,
+        baseHp = 1350,
+        baseArmor = 4,
         baseDeflect = 0,
-        staggerResist = 0,
+        staggerResist = 20,
         baseEnergy = 100,
         baseEnergyRegen = 6,
         baseHpRegen = 0,
