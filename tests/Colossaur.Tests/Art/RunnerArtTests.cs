@@ -23,13 +23,19 @@ public class RunnerArtTests
         File.WriteAllBytes(Path.Combine(folder, "titan.png"), SpritePainter.EncodePng(titan));
         SpriteAtlas swamp = SwampSprites.Paint("runner-swamp");
         Sprite W(string n) => swamp.GetSprite(n)!;
-        var all = magma.allSprites.Concat(swamp.allSprites).ToArray();
+        SpriteAtlas enemies = RunnerEnemySprites.Paint("runner-enemies");
+        SpriteAtlas buildings = RunnerBuildingSprites.Paint("runner-buildings");
+        var all = magma.allSprites.Concat(swamp.allSprites).Concat(enemies.allSprites).Concat(buildings.allSprites).ToArray();
+        var small = SpriteSheet.Grid("small", enemies.allSprites.Concat(buildings.allSprites).ToArray(), 1.2f, 7, new SKColor(150, 190, 170), 160f);
+        File.WriteAllBytes(Path.Combine(folder, "small.png"), SpritePainter.EncodePng(small));
         var grid = SpriteSheet.Grid("sheet", all, 4f, 6, new SKColor(150, 190, 170));
         File.WriteAllBytes(Path.Combine(folder, "sheet.png"), SpritePainter.EncodePng(grid));
         var scene = SpriteSheet.Scene("swamp", [
             (W("swamp-far"), new Vector2(-4f, -0.5f)), (W("swamp-near"), new Vector2(-2f, -0.3f)),
             (W("swamp-ground"), new Vector2(0f, 0f)), (W("swamp-slope-up"), new Vector2(8f, 1f)), (W("swamp-ground"), new Vector2(16f, 1f)),
             (W("swamp-slope-down"), new Vector2(24f, 1f)),
+            (buildings.GetSprite("hut")!, new Vector2(3.5f, 0f)), (buildings.GetSprite("stilt-house")!, new Vector2(19.5f, 1f)),
+            (enemies.GetSprite("soldier-body")!, new Vector2(14f, 1f)), (enemies.GetSprite("guard-body")!, new Vector2(15f, 1f)), (enemies.GetSprite("brute-body")!, new Vector2(16.5f, 1f)),
             (W("swamp-reeds"), new Vector2(2f, 0f)), (W("swamp-stump"), new Vector2(5f, 0f)), (W("swamp-bush"), new Vector2(18f, 1f)),
             (titan, new Vector2(10f, 0.6f)), (W("swamp-fog"), new Vector2(0f, 0f))],
             new SKColor(79, 122, 90), 32f);
