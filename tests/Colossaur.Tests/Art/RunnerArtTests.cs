@@ -40,5 +40,9 @@ public class RunnerArtTests
             (titan, new Vector2(10f, 0.6f)), (W("swamp-fog"), new Vector2(0f, 0f))],
             new SKColor(79, 122, 90), 32f);
         File.WriteAllBytes(Path.Combine(folder, "swamp.png"), SpritePainter.EncodePng(scene));
+        foreach (AudioClip clip in RunnerSoundSet.Synthesise("runner-music"))
+        {
+            WaveFile.Write(Path.Combine(folder, clip.name + ".wav"), clip);
+        }
     }
 }
