@@ -16,10 +16,10 @@ internal static class MagmaSprites
         Part("magma-head", 1.7f, 1.3f, 0.2f, 0.4f, MagmaHead.Skull),
         Part("magma-jaw", 1.2f, 0.5f, 0.15f, 0.7f, MagmaHead.Jaw),
         Part("magma-arm", 0.7f, 1.2f, 0.5f, 0.9f, MagmaLimbs.Arm),
-        new RunnerSpriteJob("magma-beam", 1f, 0.5f, 0f, 0.5f, beamPpu, MagmaBeamArt.Tile),
-        new RunnerSpriteJob("magma-beam-hit", 1f, 1f, 0.5f, 0.5f, beamPpu, MagmaBeamArt.Hit),
+        RunnerSpriteJob.Sized("magma-beam", 1f, 0.5f, 0f, 0.5f, beamPpu, MagmaBeamArt.Tile),
+        RunnerSpriteJob.Sized("magma-beam-hit", 1f, 1f, 0.5f, 0.5f, beamPpu, MagmaBeamArt.Hit),
     ]);
 
     private static RunnerSpriteJob Part(string name, float width, float height, float pivotX, float pivotY, Action<SkiaSharp.SKCanvas> draw) =>
-        new(name, width, height, pivotX, pivotY, partPpu, c => RunnerInk.Shadowed(c, 1f, () => draw(c)));
+        RunnerSpriteJob.Sized(name, width, height, pivotX, pivotY, partPpu, c => RunnerInk.Shadowed(c, 1f, () => draw(c)));
 }

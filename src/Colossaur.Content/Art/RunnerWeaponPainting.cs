@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The enemies' guns and what they fire. Like every aimed sprite they point along +x from their grip, and the
-/// shooter turns them towards the titan; bullets and rockets point along their flight.
+/// The enemies' guns and what they fire, drawn pointing along +x from the grip; bullets and rockets point along
+/// their flight, as the bullets' own turning expects.
 /// </summary>
 internal static class RunnerWeaponPainting
 {

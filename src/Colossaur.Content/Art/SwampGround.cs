@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The swamp's ground tiles, 8 m wide with their top left at the origin: a mossy lip over layers of mud with
-/// roots, stones and pools of murky water. The left and right edges carry nothing that would break when tiles
-/// meet, and the surface is a straight line, where the ground's collider lies.
+/// The swamp's ground tiles, 8 m wide, their surface starting at the origin: a mossy lip with grass over layers of
+/// mud with roots, stones and pools of murky water. The left and right edges carry nothing that would break when
+/// tiles meet, and the surface is a straight line, where the ground's collider lies.
 /// </summary>
 internal static class SwampGround
 {
@@ -15,8 +15,8 @@ internal static class SwampGround
     /// <summary>Flat ground, 6 m deep.</summary>
     public static void Flat(SKCanvas c) => Tile(c, 0f, 0f, 6f, 3);
 
-    /// <summary>Ground rising 1 m from left to right, its right end at the top of the 7 m sprite.</summary>
-    public static void SlopeUp(SKCanvas c) => Tile(c, -1f, 0f, 7f, 5);
+    /// <summary>Ground rising 1 m from left to right.</summary>
+    public static void SlopeUp(SKCanvas c) => Tile(c, 0f, 1f, 6f, 5);
 
     /// <summary>Ground falling 1 m from left to right.</summary>
     public static void SlopeDown(SKCanvas c) => Tile(c, 0f, -1f, 7f, 7);
@@ -92,6 +92,17 @@ internal static class SwampGround
             float x = 0.1f + 7.8f * i / 40f + 0.1f * (float)random.NextDouble();
             using var blade = Shapes.Curve(new Vector2(x, Surface(x) - 0.06f), new Vector2(x + 0.05f, Surface(x) - 0.2f));
             Painter.Stroke(c, blade, Tone.WithAlpha(Tone.Darken(SwampTones.moss, 0.3f), 0.8f), 0.025f);
+        }
+        // Tufts of grass standing on the surface, clear of the tile's ends.
+        for (int i = 0; i < 14; i++)
+        {
+            float x = 0.4f + 7.2f * (float)random.NextDouble();
+            Vector2 foot = new(x, Surface(x) - 0.04f);
+            for (int k = -1; k <= 1; k++)
+            {
+                using var grass = Shapes.Spike(foot + new Vector2(k * 0.04f, 0f), foot + new Vector2(k * 0.07f + 0.02f, 0.12f + 0.04f * (1 - Math.Abs(k))), 0.05f, k * 0.02f);
+                Painter.Shape(c, grass, CelFill.Of(SwampTones.mossLight, 0.3f, 0.1f), new Ink(RunnerInk.colour, 0.015f));
+            }
         }
     }
 }
