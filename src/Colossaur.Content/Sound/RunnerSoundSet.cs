@@ -21,13 +21,5 @@ internal static class RunnerSoundSet
         ("pickup-heal", RunnerWorldSounds.Heal, 0.6f),
     ];
 
-    public static AudioClip[] Synthesise(string musicName)
-    {
-        var clips = new AudioClip[effects.Length + 1];
-        Parallel.For(0, clips.Length, i =>
-            clips[i] = i < effects.Length
-                ? ClipBaker.OneShot(effects[i].name, effects[i].recipe(), effects[i].level)
-                : ClipBaker.Loop(musicName, SwampMusic.Render(), GameSounds.musicPeak));
-        return clips;
-    }
+    public static AudioClip[] Synthesise(string musicName) => ClipBaker.BakeAll(effects, musicName, SwampMusic.Render, GameSounds.musicPeak);
 }
