@@ -30,21 +30,26 @@ internal static class SwampScenery
         using var water = Shapes.RoundRect(-1f, 0f, farWidth + 1f, 1.6f, 0f);
         using var waterTone = Painter.Linear(new Vector2(0, 1.6f), new Vector2(0, 0f), Tone.Mix(SwampTones.water, SwampTones.haze, 0.45f), SwampTones.water);
         Painter.Shape(c, water, waterTone, Ink.None);
+        var trees = new (float x, float height, int seed)[7];
+        for (int i = 0; i < trees.Length; i++)
+        {
+            trees[i] = (2f + i * (farWidth / 7f) + 1.2f * (float)random.NextDouble(), 5.5f + 3.5f * (float)random.NextDouble(), random.Next());
+        }
         RunnerInk.Wrapped(c, farWidth, () =>
         {
-            for (int i = 0; i < 7; i++)
+            foreach (var (x, height, seed) in trees)
             {
-                float x = 2f + i * (farWidth / 7f) + 1.2f * (float)random.NextDouble();
-                Mangrove(c, new Vector2(x, 1.4f), 5.5f + 3.5f * (float)random.NextDouble(), fill, ink, random.Next(), mossy: false);
+                Mangrove(c, new Vector2(x, 1.4f), height, fill, ink, seed, mossy: false);
+            }
+            // Glints on the water, a dash pattern that repeats whole across the panel.
+            for (float y = 0.3f; y < 1.5f; y += 0.35f)
+            {
+                using var ripple = Shapes.Curve(new Vector2(0f, y), new Vector2(farWidth, y));
+                using var dash = SKPathEffect.CreateDash([0.9f, 1.1f], y * 3f);
+                using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.05f, Color = Tone.WithAlpha(SwampTones.fog, 0.25f), PathEffect = dash };
+                c.DrawPath(ripple, paint);
             }
         });
-        for (float y = 0.3f; y < 1.5f; y += 0.35f)
-        {
-            using var ripple = Shapes.Curve(new Vector2(-1f, y), new Vector2(farWidth + 1f, y));
-            using var dash = SKPathEffect.CreateDash([0.9f, 1.4f], y * 3f);
-            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.05f, Color = Tone.WithAlpha(SwampTones.fog, 0.25f), PathEffect = dash };
-            c.DrawPath(ripple, paint);
-        }
         using var mist = Shapes.RoundRect(-1f, 0f, farWidth + 1f, 5f, 0f);
         using var fade = Painter.Linear(new Vector2(0, 1.2f), new Vector2(0, 5f), Tone.WithAlpha(SwampTones.haze, 0.6f), Tone.WithAlpha(SwampTones.haze, 0f));
         Painter.Shape(c, mist, fade, Ink.None);
@@ -58,17 +63,25 @@ internal static class SwampScenery
         var ink = new Ink(Tone.WithAlpha(RunnerInk.colour, 0.75f), 0.06f);
         using var bank = Shapes.RoundRect(-1f, 0f, nearWidth + 1f, 0.9f, 0f);
         Painter.Shape(c, bank, CelFill.Flat(Tone.Darken(SwampTones.water, 0.25f)), Ink.None);
+        var trees = new (float x, float height, int seed)[4];
+        for (int i = 0; i < trees.Length; i++)
+        {
+            trees[i] = (2.5f + i * (nearWidth / 4f) + 1.5f * (float)random.NextDouble(), 5.2f + 1.8f * (float)random.NextDouble(), random.Next());
+        }
+        var reeds = new (float x, float height)[9];
+        for (int i = 0; i < reeds.Length; i++)
+        {
+            reeds[i] = (nearWidth * i / 9f + 0.8f * (float)random.NextDouble(), 0.9f + 0.6f * (float)random.NextDouble());
+        }
         RunnerInk.Wrapped(c, nearWidth, () =>
         {
-            for (int i = 0; i < 4; i++)
+            foreach (var (x, height, seed) in trees)
             {
-                float x = 2.5f + i * (nearWidth / 4f) + 1.5f * (float)random.NextDouble();
-                Mangrove(c, new Vector2(x, 0.6f), 5.2f + 1.8f * (float)random.NextDouble(), fill, ink, random.Next(), mossy: true);
+                Mangrove(c, new Vector2(x, 0.6f), height, fill, ink, seed, mossy: true);
             }
-            for (int i = 0; i < 9; i++)
+            foreach (var (x, height) in reeds)
             {
-                float x = nearWidth * i / 9f + 0.8f * (float)random.NextDouble();
-                ReedClump(c, new Vector2(x, 0.4f), 0.9f + 0.6f * (float)random.NextDouble(), Tone.Darken(SwampTones.reed, 0.25f), ink);
+                ReedClump(c, new Vector2(x, 0.4f), height, Tone.Darken(SwampTones.reed, 0.25f), ink);
             }
         });
     }
@@ -81,12 +94,17 @@ internal static class SwampScenery
         using var fade = Painter.Linear(new Vector2(0, 0.4f), new Vector2(0, 3.6f),
             Tone.WithAlpha(SwampTones.fog, 0f), Tone.WithAlpha(SwampTones.fog, 0.35f), Tone.WithAlpha(SwampTones.fog, 0f));
         Painter.Shape(c, band, fade, Ink.None);
+        var banks = new (Vector2 at, float rx, float ry, float alpha)[14];
+        for (int i = 0; i < banks.Length; i++)
+        {
+            banks[i] = (new Vector2(fogWidth * i / 14f + (float)random.NextDouble(), 1.5f + 1.0f * (float)random.NextDouble()),
+                1.6f + 1.4f * (float)random.NextDouble(), 0.35f + 0.25f * (float)random.NextDouble(), 0.22f + 0.15f * (float)random.NextDouble());
+        }
         RunnerInk.Wrapped(c, fogWidth, () =>
         {
-            for (int i = 0; i < 14; i++)
+            foreach (var (at, rx, ry, alpha) in banks)
             {
-                var at = new Vector2(fogWidth * i / 14f + (float)random.NextDouble(), 1.5f + 1.0f * (float)random.NextDouble());
-                Painter.SoftEllipse(c, at, 1.6f + 1.4f * (float)random.NextDouble(), 0.35f + 0.25f * (float)random.NextDouble(), Tone.WithAlpha(SwampTones.fog, 0.22f + 0.15f * (float)random.NextDouble()), 0.3f);
+                Painter.SoftEllipse(c, at, rx, ry, Tone.WithAlpha(SwampTones.fog, alpha), 0.3f);
             }
         });
     }
