@@ -31,6 +31,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private TextureCache? textures;
     private FontLibrary? fonts;
     private CommandPainter? painter;
+    private TextPainter? textPainter;
     private readonly HashSet<string> reportedDrawFaults = new();
     private bool started;
     private long compactedAtBytes;
@@ -143,8 +144,12 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         var pp = device.PresentationParameters;
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
         var list = runtime.Drawing.BuildDrawList();
+        // Anything that uploads (new sprites, new glyphs) goes before the frame's drawing: an upload waits for
+        // the GPU to finish the work queued so far, and at this point there is none.
         textures!.UploadFor(list.world);
         textures.UploadFor(list.ui);
+        painter!.PrepareText(list.world, letterbox.scale);
+        painter.PrepareText(list.ui, letterbox.scale);
         bool preloaded = textures.Preload(PreloadBudget);
         if (preloaded || textures.releasedBytes - compactedAtBytes >= CompactEveryBytes)
         {
@@ -166,7 +171,10 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
         painter!.Paint(list.ui, list.vertices, canvasToWindow, canvasToWindow, letterbox.scale);
         textures!.EndFrame();
-        fonts!.TrimGlyphCache();
+        if (fonts!.TrimGlyphCache())
+        {
+            textPainter!.ForgetPrepared();
+        }
         framesDrawn++;
     }
 
@@ -206,7 +214,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         batch = new GpuBatch(GraphicsDevice);
         textures = new TextureCache(GraphicsDevice);
         fonts = new FontLibrary(options.fontFolder);
-        painter = new CommandPainter(batch, textures, new TextPainter(fonts, batch));
+        textPainter = new TextPainter(fonts, batch);
+        painter = new CommandPainter(batch, textures, textPainter);
         runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
         sounds.Open();
         runtime.Audio.output = sounds;

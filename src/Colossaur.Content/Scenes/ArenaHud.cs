@@ -13,11 +13,16 @@ internal static class ArenaHud
     private const float HitPointsPerBlock = 100;
     private const float EnergyPerBlock = 25;
 
+    // The screen starts to redden below half the player's hit points and is at its reddest from a tenth.
+    private const float ReddenFrom = 0.5f;
+    private const float ReddestAt = 0.1f;
+
     public static SceneObject Build(Runtime runtime, SpriteAtlas? ui, FighterGameMaster master, GamePauseServant pause)
     {
         var hud = runtime.CreateObject("HUD");
         hud.AddComponent<Canvas>();
         hud.AddComponent<RectTransform>(r => r.Stretch());
+        LowHealthOverlay(runtime, hud, master);
 
         var hpBlock = Ui.BarBlock("HitPointBlock", UiTheme.HitPoints);
         var energyBlock = Ui.BarBlock("EnergyBlock", UiTheme.Energy);
@@ -39,6 +44,23 @@ internal static class ArenaHud
             c.fightText = FighterGameMaster.FightText;
         });
         return hud;
+    }
+
+    /// <summary>A red vignette under the HUD that deepens as the player's fighter loses hit points.</summary>
+    private static void LowHealthOverlay(Runtime runtime, SceneObject hud, FighterGameMaster master)
+    {
+        var overlay = Ui.Stretched(runtime, hud, "LowHealth");
+        Ui.Image(overlay, VignetteArt.Red, Color.white);
+        var group = Ui.Group(overlay, 0);
+        group.blocksRaycasts = false;
+        master.OnMatchReady.AddListener(() => overlay.AddComponent<Reddenator>(r =>
+        {
+            r.linkObject = master.playerFighter;
+            r.linkId = 0;
+            r.grp = group;
+            r.startAlphaing = ReddenFrom;
+            r.stopAlphaing = ReddestAt;
+        }));
     }
 
     /// <summary>Portrait, name and both bars of one side; the right side mirrors the left.</summary>

@@ -85,7 +85,7 @@ public static class TitleScene
         var tagline = Ui.Element(runtime, screen, "Tagline", new Vector2(0.68f, 0.645f), Vector2.Zero, new Vector2(700, 50), Ui.Centre);
         Ui.Label(runtime, tagline, "Text", "Giants of the prehistoric ring", UiTheme.Name, UiTheme.Cream);
 
-        var menu = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.38f), Vector2.Zero, new Vector2(UiTheme.BigButton.X, UiTheme.BigButton.Y), vertical: true);
+        var menu = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.36f), Vector2.Zero, new Vector2(UiTheme.BigButton.X, UiTheme.BigButton.Y + UiTheme.ListSpacing + UiTheme.WideButton.Y), vertical: true);
         menu.GetComponent<RectTransform>()!.pivot = Ui.Centre;
         Button? fight = null;
         fight = Ui.TextButton(runtime, menu, "Fight Button", "FIGHT!", () =>
@@ -95,10 +95,12 @@ public static class TitleScene
             roar.Roar();
             DuelLauncher.QuickDuel(runtime);
         }, size: UiTheme.BigButton);
+        Ui.TextButton(runtime, menu, "Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, FighterRegistry.all[0]), UiTheme.Go);
         menu.GetComponent<StackLayout>()!.Arrange();
 
-        var hint = Ui.Element(runtime, screen, "Hint", new Vector2(0.68f, 0.2f), Vector2.Zero, new Vector2(700, 36), Ui.Centre);
+        var hint = Ui.Element(runtime, screen, "Hint", new Vector2(0.68f, 0.14f), Vector2.Zero, new Vector2(700, 36), Ui.Centre);
         Ui.Label(runtime, hint, "Text", "Enter to fight  ·  Click Rex to hear him roar  ·  F11 full screen", UiTheme.Caption, UiTheme.Cream.WithAlpha(0.75f));
         SaveNoticeBanner.Add(runtime, canvas);
+        TitleUpgrades.OpenIfRequested(runtime);
     }
 }

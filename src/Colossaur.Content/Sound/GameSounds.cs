@@ -33,6 +33,8 @@ public static class GameSounds
         ("spit", ProjectileSounds.Spit, 0.85f),
         ("ember_pop", ProjectileSounds.EmberPop, 0.7f),
         ("beam_hum", ProjectileSounds.BeamHum, 0.6f),
+        ("shop_buy", UiSounds.Purchase, 0.8f),
+        ("shop_refuse", UiSounds.Refuse, 0.7f),
     ];
 
     /// <summary>The shared effects, then every fighter's own voice.</summary>

@@ -75,4 +75,21 @@ internal static class UiSounds
         mix.Add(Instruments.Tom(200f, 81, 0.25f), 0f, 0.4f);
         return mix.Render();
     }
+
+    /// <summary>A purchase: two bright bell notes a fifth apart, the second ringing on.</summary>
+    public static Signal Purchase()
+    {
+        Signal first = Oscillator.Render(Waveform.Sine, Sweep.Constant(Pitch.Hz(76)), 0.5f).Shape(Adsr.Percussive(0.002f, 0.25f));
+        first.MixIn(Oscillator.Sine(Pitch.Hz(88), 0.5f).Shape(Adsr.Percussive(0.002f, 0.12f)), 0f, 0.35f);
+        Signal second = Oscillator.Render(Waveform.Sine, Sweep.Constant(Pitch.Hz(83)), 0.8f).Shape(Adsr.Percussive(0.002f, 0.6f));
+        second.MixIn(Oscillator.Sine(Pitch.Hz(95), 0.8f).Shape(Adsr.Percussive(0.002f, 0.3f)), 0f, 0.35f);
+        return Mixer.OneShot().Add(first, 0f, 0.8f).Add(second, 0.09f, 0.9f).Render();
+    }
+
+    /// <summary>A refusal: a low buzz that sags, twice.</summary>
+    public static Signal Refuse()
+    {
+        Signal buzz = Filter.LowPass(Oscillator.Render(Waveform.Square, new Sweep(180f, 140f, 0.14f), 0.16f), 1200f).Shape(Adsr.Percussive(0.004f, 0.14f));
+        return Mixer.OneShot().Add(buzz, 0f, 0.7f).Add(buzz, 0.17f, 0.7f).Render();
+    }
 }

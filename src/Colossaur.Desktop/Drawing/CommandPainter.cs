@@ -137,25 +137,47 @@ internal sealed class CommandPainter
             colour);
     }
 
-    private void PaintText(in DrawCommand command, Matrix3x2 canvasToWindow, float windowScale)
+    /// <summary>Rasterises the glyphs of the commands' new text before anything of the frame is drawn.</summary>
+    public void PrepareText(ReadOnlySpan<DrawCommand> commands, float windowScale)
+    {
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            if (command.kind == DrawCommandKind.Text && command.text != null)
+            {
+                float pixelsPerUnit = TextPixelsPerUnit(command, windowScale);
+                if (pixelsPerUnit > 0)
+                {
+                    text.Prepare(command.text, command.fontSize * pixelsPerUnit);
+                }
+            }
+        }
+    }
+
+    // The rect's own scale on the canvas (a scaled parent makes bigger text), then the window's; 0 when nothing shows.
+    private static float TextPixelsPerUnit(in DrawCommand command, float windowScale)
     {
         if (string.IsNullOrEmpty(command.text) || command.rectSize.X <= 0 || command.rectSize.Y <= 0)
         {
-            return;
+            return 0;
         }
-        // The rect's own scale on the canvas (a scaled parent makes bigger text), then the window's.
-        var m = command.matrix;
-        float rectScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()) / (command.rectSize.X * command.rectSize.Y));
-        float pixelsPerUnit = rectScale * windowScale;
-        if (pixelsPerUnit <= 0)
+        float rectScale = MathF.Sqrt(MathF.Abs(command.matrix.GetDeterminant()) / (command.rectSize.X * command.rectSize.Y));
+        return rectScale * windowScale;
+    }
+
+    private void PaintText(in DrawCommand command, Matrix3x2 canvasToWindow, float windowScale)
+    {
+        float pixelsPerUnit = TextPixelsPerUnit(command, windowScale);
+        if (pixelsPerUnit <= 0 || command.text is not { } content)
         {
             return;
         }
+        var m = command.matrix;
         // Text pixels (y down from the rect's top-left) -> unit square -> canvas -> window.
         var pixelsToUnit = Matrix3x2.CreateScale(1 / (command.rectSize.X * pixelsPerUnit), -1 / (command.rectSize.Y * pixelsPerUnit))
             * Matrix3x2.CreateTranslation(0, 1);
         batch.transform = pixelsToUnit * m * canvasToWindow;
-        text.Draw(command.text, Vector2.Zero, command.rectSize * pixelsPerUnit, command.fontSize * pixelsPerUnit, Premultiply(command.color), Anchor(command.alignment));
+        text.Draw(content, Vector2.Zero, command.rectSize * pixelsPerUnit, command.fontSize * pixelsPerUnit, Premultiply(command.color), Anchor(command.alignment));
     }
 
     private static Vector2 Anchor(TextAlignment alignment) => alignment switch

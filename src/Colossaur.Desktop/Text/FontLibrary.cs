@@ -37,14 +37,16 @@ internal sealed class FontLibrary : IDisposable
 
     /// <summary>
     /// Text drawn at ever new sizes (a growing banner, a window dragged wider) keeps adding glyph atlases;
-    /// past a few, drop them all and let the glyphs in use be rasterised again.
+    /// past a few, drop them all and let the glyphs in use be rasterised again. True when they were dropped.
     /// </summary>
-    public void TrimGlyphCache()
+    public bool TrimGlyphCache()
     {
-        if (system.Atlases.Count > MaxAtlases)
+        if (system.Atlases.Count <= MaxAtlases)
         {
-            system.Reset();
+            return false;
         }
+        system.Reset();
+        return true;
     }
 
     public void Dispose() => system.Dispose();

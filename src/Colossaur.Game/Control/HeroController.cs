@@ -80,6 +80,9 @@ public class HeroController : Component, IFrameUpdate
         }
     }
 
+    /// <summary>Forgets a kept press, for when whoever made it is no longer in control.</summary>
+    public void DropPressBuffer() => bufferedSkill = NoPress;
+
     /// <summary>Tries the kept press again until it is used or its time runs out.</summary>
     public void OnUpdate()
     {

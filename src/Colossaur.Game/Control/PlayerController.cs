@@ -30,6 +30,9 @@ public sealed class PlayerController : Component
         user.OnDeath.AddListener(Disable);
     }
 
+    // A press the hero controller keeps must not outlive the player's say: a pause, the match's end or a stun.
+    protected override void OnDisable() => controller?.DropPressBuffer();
+
     private bool CanCommand => enabled && !hasDied && controller != null;
 
     public void Jump()

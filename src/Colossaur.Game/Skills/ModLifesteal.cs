@@ -7,8 +7,15 @@ public class ModLifesteal : Component
 {
     public UnitBase? target;
     public Skill? skill;
-    public float healAmount;
+    public readonly Stat healAmountStat = new();
     public NumberType regenType;
+
+    /// <summary>Per report: hit points, or a percentage of the damage. A stat, so a boost gives back exactly what it added.</summary>
+    public float healAmount
+    {
+        get => healAmountStat.value;
+        set => healAmountStat.baseValue = value;
+    }
 
     protected override void OnStart()
     {

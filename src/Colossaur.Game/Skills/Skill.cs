@@ -26,7 +26,12 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
     public NumberParamEvent OnDamageDealt = new();
     public SimpleEvent OnComplete = new();
     private bool animReady;
+    private readonly List<SkillAction> forwarded = new();
 
+    // The actions of the running activation, taken when it starts: rage or outfitting may change the list
+    // while a run walks it across frames, and the change counts from the next use.
+    private readonly List<SkillAction> runActions = new();
+    private readonly List<SkillAction> stopActions = new();
     private bool actionCompleted;
     private SkillAction? awaitedAction;
     private readonly Action markActionCompleted;
@@ -48,9 +53,22 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
             affinity = user.affinity;
             statusControl = user.statusControl;
         }
+        ForwardDamageReports();
+    }
+
+    /// <summary>
+    /// Passes on the damage of every action in the list; an action swapped or added in after the start (an
+    /// alternate set, a launcher that rage adds) is taken up at the next use.
+    /// </summary>
+    private void ForwardDamageReports()
+    {
         foreach (var action in actions)
         {
-            action.OnDamageDealt.AddListener(OnDamageDealt.Raise);
+            if (!forwarded.Contains(action))
+            {
+                forwarded.Add(action);
+                action.OnDamageDealt.AddListener(OnDamageDealt.Raise);
+            }
         }
     }
 
@@ -78,6 +96,7 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
             return false;
         }
         inUse = true;
+        ForwardDamageReports();
         StartRoutine(StartActions());
         // The gates pay after the first action has been started.
         UseConditions();
@@ -99,9 +118,12 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
             awaitedAction.OnComplete.RemoveListener(markActionCompleted);
             awaitedAction = null;
         }
-        foreach (var action in actions)
+        // A completion may change the list; each action present when the stop began is completed once.
+        stopActions.Clear();
+        stopActions.AddRange(actions);
+        for (int i = 0; i < stopActions.Count; i++)
         {
-            action.Complete();
+            stopActions[i].Complete();
         }
         OnComplete.Raise();
     }
@@ -174,12 +196,15 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
     private IEnumerator<Wait> StartActions()
     {
         animReady = false;
+        runActions.Clear();
+        runActions.AddRange(actions);
         var failsafe = StartRoutine(FailsafeStop());
         switch (actionExecution)
         {
             case ActionExecution.Series:
-                foreach (var action in actions)
+                for (int i = 0; i < runActions.Count; i++)
                 {
+                    var action = runActions[i];
                     if (!inUse)
                     {
                         break;
@@ -198,8 +223,9 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
                 }
                 break;
             case ActionExecution.Parallel:
-                foreach (var action in actions)
+                for (int i = 0; i < runActions.Count; i++)
                 {
+                    var action = runActions[i];
                     if (!inUse)
                     {
                         break;
@@ -212,8 +238,9 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
                 }
                 break;
             case ActionExecution.Animation:
-                foreach (var action in actions)
+                for (int i = 0; i < runActions.Count; i++)
                 {
+                    var action = runActions[i];
                     if (!inUse)
                     {
                         break;

@@ -138,11 +138,11 @@ public class UnitBase : Component, LinkableStat, IPoolable
         isDead = true;
     }
 
-    /// <summary>Raises OnRemove, then destroys the unit's object at the end of the frame.</summary>
+    /// <summary>Raises OnRemove, then takes the unit's object away at the end of the frame (a pooled one back to its pool).</summary>
     public void Remove()
     {
         OnRemove.Raise();
-        Destroy(sceneObject);
+        Pooling.Release(sceneObject);
     }
 
     public void GainHealth(float amount) => hp = MathF.Min(maxHp, hp + amount);

@@ -9,15 +9,25 @@ namespace Colossaur.Platform;
 /// </summary>
 public sealed class SpriteExploder : Component
 {
-    public static readonly Template fragmentTemplate = new("Fragment", runtime =>
+    public static readonly Template fragmentTemplate = FragmentTemplate("Fragment", null);
+
+    /// <summary>
+    /// A fragment template whose pieces carry more than a body, an outline and a look: <paramref name="addParts"/>
+    /// adds them at build time, so pieces that need extra parts still go back to their pool intact.
+    /// </summary>
+    public static Template FragmentTemplate(string name, Action<SceneObject>? addParts) => new(name, runtime =>
     {
-        var obj = runtime.CreateObject("Fragment");
+        var obj = runtime.CreateObject(name);
         obj.AddComponent<RigidBody2D>();
         obj.AddComponent<PolygonCollider2D>();
         var look = obj.AddComponent<FragmentRenderer>();
         obj.AddComponent<Fragment>(f => f.look = look);
+        addParts?.Invoke(obj);
         return obj;
     });
+
+    /// <summary>What each piece is built from.</summary>
+    public Template pieceTemplate { get; set; } = fragmentTemplate;
 
     /// <summary>The renderer to break; the one on this object when left empty.</summary>
     public SpriteRenderer? target { get; set; }
@@ -61,7 +71,7 @@ public sealed class SpriteExploder : Component
         {
             target.sprite.keepPixels = true;
         }
-        runtime.Pools.For(fragmentTemplate).Prewarm(fragmentCount);
+        runtime.Pools.For(pieceTemplate).Prewarm(fragmentCount);
     }
 
     /// <summary>Breaks from the middle of the sprite.</summary>
@@ -97,7 +107,7 @@ public sealed class SpriteExploder : Component
         foreach (var piece in pieces)
         {
             var at = transform.TransformPoint(piece.centre * flips);
-            var fragment = runtime.Pools.For(fragmentTemplate).Spawn(new Vector3(at, transform.position.Z), rotation);
+            var fragment = runtime.Pools.For(pieceTemplate).Spawn(new Vector3(at, transform.position.Z), rotation);
             fragment.layer = Math.Max(layer, 0);
             Shape(fragment, piece, scale, sprite);
             Throw(fragment, piece, at - breakPoint, inherited, density * piece.area * areaScale, scale);

@@ -122,6 +122,24 @@ public class HeroControllerTests
     }
 
     [Fact]
+    public void AKeptPressIsDroppedWhenThePlayerLosesControl()
+    {
+        var hero = new Hero(0.5f, 0.5f);
+        hero.controller.pressBufferTime = 0.2f;
+        var player = hero.unit.sceneObject.AddComponent<PlayerController>();
+        hero.world.Step();
+        player.Attack1();
+        hero.world.StepSeconds(0.4f);
+
+        player.Attack2();
+        player.enabled = false;
+        hero.world.StepSeconds(0.2f);
+
+        Assert.False(hero.skills[0].inUse);
+        Assert.False(hero.skills[1].inUse);
+    }
+
+    [Fact]
     public void APressRefusedByACooldownIsUsedTheMomentTheCooldownEnds()
     {
         var hero = new Hero(0.1f);

@@ -174,4 +174,27 @@ public class LauncherTests
         Assert.Equal(0, bullet.body!.velocity.Y, 3);
         Assert.Equal(4, bullet.body.velocity.X, 2);
     }
+
+    [Fact]
+    public void ALauncherAddedToARunningSkillFiresOnItsUsersSideAndReportsThroughTheSkill()
+    {
+        var rig = new ProjectileRig();
+        var skill = rig.shooter.sceneObject.AddComponent<Skill>();
+        var foe = rig.Target(3);
+        var reported = new List<float>();
+        skill.OnDamageDealt.AddListener(reported.Add);
+        rig.world.Step();
+
+        var added = rig.shooter.sceneObject.AddComponent<ActionLaunchProjectile>(l =>
+        {
+            l.projectile = rig.Shot<Bullet>(b => b.launchForce = new Vector2(10, 0));
+        });
+        skill.actions.Add(added);
+        Assert.True(skill.Use());
+        rig.world.StepSeconds(0.5f);
+
+        Assert.Equal(Affinity.Player, added.lastShot!.affinity);
+        Assert.Equal(990, foe.hp);
+        Assert.Equal(new[] { 10f }, reported);
+    }
 }

@@ -416,4 +416,49 @@ public class SkillTests
         Assert.Equal(1, rolls.draws);
         Assert.True(cooldown.currentCooldown > 0.3f);
     }
+
+    [Theory]
+    [InlineData(ActionExecution.Series)]
+    [InlineData(ActionExecution.Parallel)]
+    [InlineData(ActionExecution.Animation)]
+    public void ActionsAddedOrTakenOutDuringARunChangeTheNextUseAndLeaveTheRunningOneWhole(ActionExecution mode)
+    {
+        var rig = new SkillRig(s =>
+        {
+            s.actionExecution = mode;
+            s.skillWindDownTime = 0.1f;
+        });
+        rig.Action("a", completeAfter: 0.2f);
+        rig.Action("b", completeAfter: 0.2f);
+        var extra = rig.Action("extra");
+        rig.skill.actions.Remove(extra);
+        rig.world.Step();
+
+        rig.skill.Use();
+        rig.skill.AnimationNext();
+        rig.world.StepSeconds(0.1f);
+        rig.skill.actions.Add(extra);
+        rig.skill.AnimationNext();
+        rig.world.StepSeconds(0.3f);
+        rig.skill.actions.Remove(extra);
+        rig.skill.AnimationNext();
+        StepUntil(rig, () => !rig.skill.inUse);
+        Assert.DoesNotContain("extra.execute", rig.journal);
+        // Ended by its own run, not by the failsafe after a broken walk.
+        Assert.InRange(rig.completeTimes[0] - rig.useTimes[0], 0, 1);
+        Assert.DoesNotContain(rig.world.runtime.Log.Lines, l => l.level == LogLevel.Error);
+
+        rig.skill.actions.Add(extra);
+        rig.world.StepSeconds(0.5f);
+        rig.journal.Clear();
+        rig.skill.Use();
+        for (int i = 0; i < 3; i++)
+        {
+            rig.skill.AnimationNext();
+            rig.world.StepSeconds(0.3f);
+        }
+        StepUntil(rig, () => !rig.skill.inUse);
+        Assert.Contains("extra.execute", rig.journal);
+        Assert.Single(rig.journal, "complete");
+    }
 }

@@ -6,6 +6,7 @@ using Colossaur.Platform;
 namespace Colossaur.Tests;
 
 /// <summary>A heavy blow in the real window: the fight holds on the impact, its flash drawn, while the lens shakes on.</summary>
+[Collection(WindowCollection.Name)]
 public class HitStopWindowTests
 {
     [WindowFact]

@@ -19,6 +19,7 @@ public class ProjectileScreenTests
         gorgo.GetComponent<HeroController>()!.UseSkill(SkillSlot.Slam);
         Frames(harness, 24);
         harness.SaveScreenshot("boulder-windup");
+        Assert.Contains(harness.runtime.Audio.voices, v => v.clip.name == "heave");
         Frames(harness, 26);
         harness.SaveScreenshot("boulder-in-flight");
         var boulder = harness.runtime.FindComponents<BulletArea>();
@@ -31,6 +32,7 @@ public class ProjectileScreenTests
         harness.SaveScreenshot("boulder-burst");
 
         Assert.NotNull(harness.runtime.FindObject("BoulderBurst"));
+        Assert.Contains(harness.runtime.Audio.voices, v => v.clip.name == "rock_burst");
         Assert.True(rexUnit.hp < hp, "the blast missed Rex");
         Assert.True(harness.runtime.Pools.For(SpriteExploder.fragmentTemplate).CountActive >= 5);
     }
@@ -48,6 +50,7 @@ public class ProjectileScreenTests
         harness.SaveScreenshot("embers-windup");
         Frames(harness, 40);
         harness.SaveScreenshot("embers-curving");
+        Assert.Contains(harness.runtime.Audio.voices, v => v.clip.name == "spit");
         var embers = harness.runtime.FindComponents<BulletHoming>();
         Assert.Equal(3, embers.Count);
         Assert.All(embers, e => Assert.Same(gorgoUnit, e.target));

@@ -162,6 +162,7 @@ internal sealed class RexClips : FighterClips
             .Turn(RigPaths.tail, 0, -4, rear, 14, release, -12, open, -8, l, -4)
             .Scale(held, 0, 0, rear * 0.3f, 0, rear, size, release, size * 1.2f, release + 0.02f, 0, l, 0)
             .Event(rear * 0.3f, "PlaySfx", "whoosh")
+            .Event(release, "PlaySfx", "spit")
             .Event(release, "AnimationNextAbility", "slam");
         return Planted(c).Build();
     }

@@ -1,0 +1,15 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>One entry of a spawn pool: what to create, in which window of run time, and how many copies per refill.</summary>
+public sealed class EnemyData
+{
+    public Template? obj;
+    public float unlockTime;
+    public float lockTime;
+    public int amount;
+
+    /// <summary>Whether this entry joins a refill made at <paramref name="gameTime"/>; a lock time of 0 never locks.</summary>
+    public bool IsOpenAt(float gameTime) => gameTime > unlockTime && (gameTime < lockTime || lockTime == 0);
+}

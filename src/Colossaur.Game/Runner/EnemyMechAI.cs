@@ -1,0 +1,92 @@
+using System.Numerics;
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// A heavy runner enemy's brain: one skill at a time (long attack, then ultimate, primary, secondary), chosen
+/// again only once a skill completes; it advances until in attack range and backs off inside its reverse range.
+/// </summary>
+public sealed class EnemyMechAI : Component, IFrameUpdate, IPoolable
+{
+    public UnitBase? user;
+    public UnitBase? primaryTarget;
+    public float moveRange;
+    public float reverseRange;
+    public float attackRange;
+    public float attackRangeLong;
+    public Movement? movement;
+    public Skill? primary;
+    public Skill? secondary;
+    public Skill? ultimate;
+    public Skill? longAttack;
+    public bool canAct = true;
+    private bool builtCanAct;
+
+    protected override void OnCreate() => builtCanAct = canAct;
+
+    protected override void OnStart()
+    {
+        primaryTarget = FindObject(RunnerNames.Player)?.GetComponent<UnitBase>();
+        user ??= GetComponentInParent<UnitBase>();
+        user?.OnDeath.AddListener(Disable);
+        ultimate?.OnComplete.AddListener(CanAct);
+        primary?.OnComplete.AddListener(CanAct);
+        secondary?.OnComplete.AddListener(CanAct);
+        longAttack?.OnComplete.AddListener(CanAct);
+    }
+
+    public void OnUpdate()
+    {
+        var master = GameMaster.instance;
+        if ((master != null && master.gamePaused) || primaryTarget == null)
+        {
+            return;
+        }
+        float d = Vector3.Distance(primaryTarget.transform.position, transform.position);
+        if (!(d < moveRange))
+        {
+            return;
+        }
+        if (d < attackRangeLong && canAct && longAttack != null && longAttack.CanUse())
+        {
+            longAttack.Use();
+            canAct = false;
+        }
+        if (d < attackRange && canAct)
+        {
+            if (TryUse(ultimate) || TryUse(primary) || TryUse(secondary))
+            {
+                canAct = false;
+            }
+        }
+        if (d > attackRange)
+        {
+            movement?.Forward();
+        }
+        if (d < reverseRange)
+        {
+            movement?.Reverse();
+        }
+    }
+
+    private static bool TryUse(Skill? skill)
+    {
+        if (skill == null || !skill.CanUse())
+        {
+            return false;
+        }
+        skill.Use();
+        return true;
+    }
+
+    private void CanAct() => canAct = true;
+
+    public void OnSpawn()
+    {
+    }
+
+    public void OnDespawn() => canAct = builtCanAct;
+
+    private void Disable() => enabled = false;
+}
