@@ -1,4 +1,5 @@
 using System.Numerics;
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Content;
@@ -85,7 +86,7 @@ public static class TitleScene
         var tagline = Ui.Element(runtime, screen, "Tagline", new Vector2(0.68f, 0.645f), Vector2.Zero, new Vector2(700, 50), Ui.Centre);
         Ui.Label(runtime, tagline, "Text", "Giants of the prehistoric ring", UiTheme.Name, UiTheme.Cream);
 
-        var menu = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.36f), Vector2.Zero, new Vector2(UiTheme.BigButton.X, UiTheme.BigButton.Y + UiTheme.ListSpacing + UiTheme.WideButton.Y), vertical: true);
+        var menu = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.33f), Vector2.Zero, new Vector2(UiTheme.BigButton.X, UiTheme.BigButton.Y + 2 * (UiTheme.ListSpacing + UiTheme.WideButton.Y)), vertical: true);
         menu.GetComponent<RectTransform>()!.pivot = Ui.Centre;
         Button? fight = null;
         fight = Ui.TextButton(runtime, menu, "Fight Button", "FIGHT!", () =>
@@ -96,6 +97,12 @@ public static class TitleScene
             DuelLauncher.QuickDuel(runtime);
         }, size: UiTheme.BigButton);
         Ui.TextButton(runtime, menu, "Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, FighterRegistry.all[0]), UiTheme.Go);
+        Button? run = null;
+        run = Ui.TextButton(runtime, menu, "Runner Button", "RUNNER", () =>
+        {
+            run!.interactable = false;
+            SceneChangeSentinel.Change(runtime, SceneNames.Endless);
+        }, UiTheme.Go);
         menu.GetComponent<StackLayout>()!.Arrange();
 
         var hint = Ui.Element(runtime, screen, "Hint", new Vector2(0.68f, 0.14f), Vector2.Zero, new Vector2(700, 36), Ui.Centre);
