@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The swamp behind the run: a green-grey sky, a far row of mangroves in the haze over still water, a near row
-/// of bigger, darker mangroves hung with moss, and a band of fog. The panels tile sideways without a seam.
+/// The swamp behind the run: a far panel of sky with mangroves in the haze over still water, a near row of
+/// bigger, darker mangroves hung with moss, and a band of fog. The panels tile sideways without a seam.
 /// </summary>
 internal static class SwampScenery
 {
@@ -13,18 +13,17 @@ internal static class SwampScenery
     public const float nearWidth = 24f;
     public const float fogWidth = 24f;
 
-    /// <summary>The sky fill (4 x 4 m around its centre), stretched to the view: a murky top over a pale, sickly glow.</summary>
-    public static void Sky(SKCanvas c)
-    {
-        using var sky = Shapes.RoundRect(-2.1f, -2.1f, 2.1f, 2.1f, 0f);
-        using var gradient = Painter.Linear(new Vector2(0, 2f), new Vector2(0, -2f), SwampTones.skyTop, SwampTones.skyMiddle, SwampTones.skyLow);
-        Painter.Shape(c, sky, gradient, Ink.None);
-    }
-
-    /// <summary>The far panel (32 x 12 m from its bottom left): hazy mangroves over water, misted at their feet.</summary>
+    /// <summary>
+    /// The far panel (32 x 12 m from its bottom left): a murky sky over hazy mangroves and still water, misted at their
+    /// feet. The sky's top is the colour the view is cleared to, so the panel's upper edge never shows.
+    /// </summary>
     public static void Far(SKCanvas c)
     {
         var random = new Random(17);
+        using var sky = Shapes.RoundRect(-1f, 0f, farWidth + 1f, 12.1f, 0f);
+        using var skyTone = Painter.Linear(new Vector2(0, 12f), new Vector2(0, 1.5f), SwampTones.skyTop, SwampTones.skyMiddle, SwampTones.skyLow);
+        Painter.Shape(c, sky, skyTone, Ink.None);
+        Painter.SoftEllipse(c, new Vector2(21f, 5.5f), 2.6f, 2.6f, Tone.WithAlpha(Tone.Hex(0xf2f0b0), 0.35f), 1.2f);
         var fill = CelFill.Of(SwampTones.farTree, 0.18f, 0.08f);
         var ink = new Ink(Tone.WithAlpha(RunnerInk.colour, 0.3f), 0.05f);
         using var water = Shapes.RoundRect(-1f, 0f, farWidth + 1f, 1.6f, 0f);

@@ -5,7 +5,8 @@ namespace Colossaur.Content;
 /// <summary>The swamp's murky greens: mud, moss, reeds, bark, water, and the hazy tones of distance.</summary>
 internal static class SwampTones
 {
-    public static readonly SKColor skyTop = Tone.Hex(0x1f3b3a);
+    // The top of the sky is the camera's clear colour in the swamp.
+    public static readonly SKColor skyTop = Tone.Hex(0x2e3b4a);
     public static readonly SKColor skyMiddle = Tone.Hex(0x4f7a5a);
     public static readonly SKColor skyLow = Tone.Hex(0xc4cf8a);
     public static readonly SKColor haze = Tone.Hex(0x9fb888);

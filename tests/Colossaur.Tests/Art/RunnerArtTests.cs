@@ -28,7 +28,6 @@ public class RunnerArtTests
         { "runner-swamp", "swamp-far", 0f, 0f, 32f, 12f },
         { "runner-swamp", "swamp-near", 0f, 0f, 24f, 8f },
         { "runner-swamp", "swamp-fog", 0f, 0f, 24f, 4f },
-        { "runner-swamp", "swamp-sky", -2f, -2f, 2f, 2f },
         { "runner-enemies", "soldier-body", -0.225f, 0f, 0.225f, 0.9f },
         { "runner-enemies", "soldier-rifle", -0.48f, -0.075f, 0.12f, 0.075f },
         { "runner-enemies", "guard-body", -0.275f, 0f, 0.275f, 1f },
@@ -45,7 +44,7 @@ public class RunnerArtTests
     };
 
     private static readonly Lazy<SpriteAtlas[]> atlases = new(() =>
-        [MagmaSprites.Paint("runner-magma"), SwampSprites.Paint("runner-swamp"), RunnerEnemySprites.Paint("runner-enemies"), RunnerBuildingSprites.Paint("runner-buildings")]);
+        [MagmaArt.Paint(), SwampArt.Paint(), RunnerEnemyArt.Paint(), RunnerBuildingArt.Paint()]);
 
     [Theory]
     [MemberData(nameof(sprites))]
@@ -91,7 +90,7 @@ public class RunnerArtTests
         { "pickup-heal", 0.1f, 1.5f },
     };
 
-    private static readonly Lazy<AudioClip[]> clips = new(() => RunnerSoundSet.Synthesise("runner-music"));
+    private static readonly Lazy<AudioClip[]> clips = new(RunnerSounds.Paint);
 
     [Theory]
     [MemberData(nameof(sounds))]

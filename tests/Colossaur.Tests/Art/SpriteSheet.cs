@@ -8,29 +8,6 @@ namespace Colossaur.Tests;
 /// <summary>Lays painted sprites out in one picture, for looking at the art outside the game.</summary>
 internal static class SpriteSheet
 {
-    /// <summary>Sprites placed with their pivots at world points (metres, y up), later ones in front, on a plain background.</summary>
-    public static Sprite Scene(string name, IReadOnlyList<(Sprite sprite, Vector2 at)> placed, SKColor background, float ppu = 64f)
-    {
-        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
-        foreach (var (sprite, at) in placed)
-        {
-            Vector2 topLeft = TopLeft(sprite, at);
-            left = MathF.Min(left, topLeft.X);
-            top = MathF.Max(top, topLeft.Y);
-            right = MathF.Max(right, topLeft.X + sprite.size.X);
-            bottom = MathF.Min(bottom, topLeft.Y - sprite.size.Y);
-        }
-        var frame = new PaintFrame(left - 0.2f, bottom - 0.2f, right + 0.2f, top + 0.2f);
-        return SpritePainter.Paint(name, frame, c =>
-        {
-            c.Clear(background);
-            foreach (var (sprite, at) in placed)
-            {
-                Blit(c, sprite, TopLeft(sprite, at));
-            }
-        }, ppu);
-    }
-
     /// <summary>Every sprite in rows, each in a cell of <paramref name="cell"/> metres, pivots marked with a red dot.</summary>
     public static Sprite Grid(string name, IReadOnlyList<Sprite> sprites, float cell, int columns, SKColor background, float ppu = 48f)
     {
@@ -38,7 +15,6 @@ internal static class SpriteSheet
         for (int i = 0; i < sprites.Count; i++)
         {
             Sprite s = sprites[i];
-            float scale = MathF.Min(1f, (cell * 0.9f) / MathF.Max(s.size.X, s.size.Y));
             var cellCentre = new Vector2((i % columns + 0.5f) * cell, -(i / columns + 0.5f) * cell);
             placed.Add((s, cellCentre));
         }

@@ -7,7 +7,7 @@ namespace Colossaur.Content;
 /// Magma's head: a blunt, heavy skull under a thick brow, a glowing eye, horn plates at the back, fangs, and a
 /// lower jaw whose mouth glows like a furnace when it opens. Drawn around the neck and the jaw hinge.
 /// </summary>
-internal static class MagmaHead
+internal static class MagmaHeadArt
 {
     /// <summary>The skull around the neck joint (1.7 x 1.3 m, the neck a fifth in from the back).</summary>
     public static void Skull(SKCanvas c)

@@ -8,7 +8,7 @@ namespace Colossaur.Content;
 /// mud with roots, stones and pools of murky water. The left and right edges carry nothing that would break when
 /// tiles meet, and the surface is a straight line, where the ground's collider lies.
 /// </summary>
-internal static class SwampGround
+internal static class SwampGroundArt
 {
     public const float width = 8f;
 

@@ -7,7 +7,7 @@ namespace Colossaur.Content;
 /// Magma's trunk and tail. The trunk is stooped and barrel-heavy, its back hunched under a row of glowing
 /// plates; the tail is thick at the root and drags low. Each is drawn around its own pivot, facing right.
 /// </summary>
-internal static class MagmaBody
+internal static class MagmaTrunkArt
 {
     /// <summary>The trunk around its centre (3.2 x 2.2 m).</summary>
     public static void Trunk(SKCanvas c)
