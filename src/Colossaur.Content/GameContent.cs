@@ -12,7 +12,7 @@ public static class GameContent
     // painted once the first frame is up.
     private static readonly Action<AssetLibrary>[] FirstScreenMakers =
     [
-        TitleScene.RegisterAssets,
+        EntranceScene.RegisterAssets,
         RegisterUiKit,
         FighterArt.Register,
     ];
@@ -40,7 +40,7 @@ public static class GameContent
     /// </summary>
     public static void RegisterScenes(Runtime runtime, StartupPainting? painting)
     {
-        runtime.RegisterScene(SceneNames.Entrance, TitleScene.Build);
+        runtime.RegisterScene(SceneNames.Entrance, EntranceScene.Build);
         runtime.RegisterScene(SceneNames.Arena, painting == null ? ArenaScene.Build : r =>
         {
             painting.InstallRest(r);

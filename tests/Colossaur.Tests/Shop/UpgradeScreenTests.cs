@@ -206,7 +206,7 @@ public class UpgradeScreenTests
         shop.runtime.Step(Frame);
         Assert.Empty(shop.runtime.FindComponents<SubShopServant>());
         Assert.Equal(SceneNames.Entrance, shop.runtime.ActiveSceneName);
-        Assert.Equal("Fight Button", shop.runtime.UI.navigator.focused?.sceneObject.name);
+        Assert.Equal("Duel Button", shop.runtime.UI.navigator.focused?.sceneObject.name);
     }
 
     [Fact]
