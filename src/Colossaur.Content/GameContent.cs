@@ -23,6 +23,7 @@ public static class GameContent
         ArenaScene.RegisterAssets,
         EffectArt.Register,
         ProjectileArt.Register,
+        MoveArt.Register,
     ];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>

@@ -16,6 +16,9 @@ public static class DuelLadders
         AILevel.Ultra,
     ];
 
+    /// <summary>Opponents from the fourth stage up fill and unleash rage.</summary>
+    public const int FirstRagingStage = 3;
+
     // Per stage, the item of each region (head, body, arms, legs): 0 basic, 1 and 2 the others in authored order.
     private static readonly int[][] outfits =
     [
@@ -49,6 +52,7 @@ public static class DuelLadders
                 armsPart = Pick(catalogue, opponent.armsSlot, outfit[2]),
                 legsPart = Pick(catalogue, opponent.legsSlot, outfit[3]),
                 aiLevel = levels[stage],
+                rage = stage >= FirstRagingStage,
             };
             if (Array.IndexOf(rangedStages, stage) >= 0)
             {

@@ -43,6 +43,7 @@ internal sealed class FighterBuilder
     private Animator animator = null!;
     private AnimationControlHero driver = null!;
     private AudioSource voice = null!;
+    private RageMode rage = null!;
 
     private FighterBuilder(Runtime runtime, FighterDefinition fighter)
     {
@@ -64,6 +65,15 @@ internal sealed class FighterBuilder
         regions = BuildRig();
         BuildSkills();
         BuildControllers();
+        rage = FighterRage.Build(runtime, root, n.rage, skills, brain);
+        // Answers an attack with the defensive move, once outfitting has put it in its slot.
+        root.AddComponent<AIGuard>(g =>
+        {
+            g.brain = brain;
+            g.guard = SkillIn(n.defence.slot);
+            g.range = n.defence.aiRange;
+            g.chance = n.defence.aiChance;
+        });
         BuildAnimation();
         BuildSound();
         BuildOutfitting();
@@ -268,6 +278,15 @@ internal sealed class FighterBuilder
                 alternate.actions.AddRange(FighterSkills.Strikes(runtime, root, n.alternateName, n.alternateStrikes, numbers.pacedByClip));
                 upgrade.altActions.Add(alternate);
             }
+            if (slot == n.defence.slot)
+            {
+                var (set, solid) = FighterDefences.Build(runtime, root, n.defence, fighter.animation.clips.defence, energy, ground);
+                upgrade.altActions.Add(set);
+                if (solid != null)
+                {
+                    solidParts.Add(solid);
+                }
+            }
             if (slot == n.ranged.slot)
             {
                 upgrade.altActions.Add(FighterLaunchers.Build(runtime, root, n.ranged, fighter.animation.clips.alternates[1], energy, ground));
@@ -366,7 +385,7 @@ internal sealed class FighterBuilder
         animator.AddEventHandler(nameof(ActionMeleeAttack.BodyReduce), _ => melee.BodyReduce());
     }
 
-    private static ActionMeleeAttack? FirstMelee(Skill skill)
+    internal static ActionMeleeAttack? FirstMelee(Skill skill)
     {
         foreach (var action in skill.actions)
         {
@@ -436,6 +455,7 @@ internal sealed class FighterBuilder
             u.baseJumpCost = n.baseJumpCost;
             u.upgradeableSkills.AddRange(upgradeable);
             u.ai = brain;
+            u.rage = rage;
             u.headName = u.bodyName = u.armsName = u.legsName = "";
         });
         var content = fighter.content;

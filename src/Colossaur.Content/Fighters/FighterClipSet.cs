@@ -23,6 +23,9 @@ internal sealed class FighterClipSet
     /// <summary>Clips that only alternate action sets play, through the override layer.</summary>
     public required AnimationClip[] alternates;
 
+    /// <summary>The defensive move's clip, played through the override layer in place of its slot's attack.</summary>
+    public required AnimationClip defence;
+
     /// <summary>Every clip played with the feet on the floor, or leaving it (the jump's crouch), or coming back (the landing).</summary>
     public IEnumerable<AnimationClip> grounded
     {
@@ -44,6 +47,7 @@ internal sealed class FighterClipSet
             {
                 yield return clip;
             }
+            yield return defence;
         }
     }
 }

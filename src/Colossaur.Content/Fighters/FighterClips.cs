@@ -55,6 +55,7 @@ internal abstract class FighterClips
             AirSlam(),
         },
         alternates = new[] { Alternate(), Ranged() },
+        defence = Defence(),
     };
 
     protected abstract AnimationClip Victory();
@@ -73,6 +74,9 @@ internal abstract class FighterClips
 
     /// <summary>The clip of the ranged move, named after the attack it replaces with "_ranged"; it signals the release.</summary>
     protected abstract AnimationClip Ranged();
+
+    /// <summary>The defensive move's clip, named after the attack it replaces with the move's own ending.</summary>
+    protected abstract AnimationClip Defence();
 
     /// <summary>A tail follows the body's sway; a body without one has nothing to add.</summary>
     protected virtual ClipBuilder TailSway(ClipBuilder c, float amplitude) => c;

@@ -60,6 +60,12 @@ internal sealed class FighterNumbers
 
     public required FighterMotion motion;
 
+    /// <summary>The defensive move an upgrade swaps into the skill of its slot.</summary>
+    public required DefenceNumbers defence;
+
+    /// <summary>The fighter's rage: its boost, its pool and the brain's patience with it.</summary>
+    public required RageNumbers rage;
+
     public SkillNumbers this[SkillSlot slot] => skills[(int)slot];
 
     /// <summary>What each blow of the slot's skill deals; the shop shows it as the skill's damage.</summary>

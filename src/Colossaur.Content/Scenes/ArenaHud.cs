@@ -28,6 +28,7 @@ internal static class ArenaHud
         var energyBlock = Ui.BarBlock("EnergyBlock", UiTheme.Energy);
         Side(runtime, hud, ui, master, left: true, hpBlock, energyBlock);
         Side(runtime, hud, ui, master, left: false, hpBlock, energyBlock);
+        RageBars.Build(runtime, hud, ui, master);
 
         var pauseButton = Ui.Element(runtime, hud, "PauseButton", Ui.Top, new Vector2(0, -14), new Vector2(76, 76));
         Ui.Button(runtime, pauseButton, ui?.GetSprite(ArenaUiArt.PauseIcon), Color.white, "", 0, UiTheme.Cream, pause.Pause);

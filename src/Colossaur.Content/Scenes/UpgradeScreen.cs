@@ -30,7 +30,7 @@ public static class UpgradeScreen
     // The fighter stands in the middle of the part of the view the panel leaves free.
     private const float PreviewAcross = 0.15f;
     private const float FeetAboveBottom = 1.35f;
-    private static readonly Vector2 MessagePoint = new(-400, -20);
+    private static readonly Vector2 MessagePoint = new(-400, 130);
     private static readonly Color FlashColour = new(1f, 0.97f, 0.8f, 0);
 
     /// <summary>

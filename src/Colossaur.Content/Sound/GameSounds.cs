@@ -23,6 +23,8 @@ public static class GameSounds
         ("land", HitSounds.Land, 0.7f),
         ("crumble", DebrisSounds.Crumble, 0.9f),
         ("stun", UiSounds.Stun, 0.65f),
+        ("guard", MoveSounds.Guard, 0.9f),
+        ("dust", MoveSounds.Dust, 0.8f),
         ("ui_click", UiSounds.Click, 0.55f),
         ("beep", UiSounds.Beep, 0.65f),
         ("fight", UiSounds.Fight, 1f),

@@ -15,6 +15,8 @@ public sealed class RageMode : Component, IFrameUpdate
     /// <summary>Pool units drained per second of rage; 0 makes a rage that never ends.</summary>
     public float energyUseRate;
     public bool rageActive;
+    /// <summary>While set, a full pool waits: a brain saves its rage for when the foe is close.</summary>
+    public bool holdRage;
     public List<TrailRenderer> rageTrails = new();
     public SimpleEvent onActivate = new();
     /// <summary>Raised when a rage ends, however it ends.</summary>
@@ -51,7 +53,7 @@ public sealed class RageMode : Component, IFrameUpdate
             return;
         }
         // A pool with no room is no rage pool: it would be "full" at nothing.
-        if (!rageActive && energy.maxAmount > 0 && energy.amount >= energy.maxAmount)
+        if (!rageActive && !holdRage && energy.maxAmount > 0 && energy.amount >= energy.maxAmount)
         {
             rageActive = true;
             ActivateRage();

@@ -46,6 +46,9 @@ public sealed class HeroUpgrader : Component
     public float baseJumpCost;
     public List<SkillUpgrades> upgradeableSkills = new();
     public FighterAI? ai;
+    public RageMode? rage;
+    /// <summary>False for an opponent that carries no rage: its rage stays off and its pool empty.</summary>
+    public bool rageAllowed = true;
     public AILevel aiLevel;
     public bool setupAll = true;
     public bool setupStats = true;
@@ -141,6 +144,14 @@ public sealed class HeroUpgrader : Component
         if (ai != null)
         {
             ApplyAILevel(ai, aiLevel);
+        }
+        if (rage != null)
+        {
+            rage.enabled = rageAllowed;
+            if (rage.energy != null)
+            {
+                rage.energy.amount = 0;
+            }
         }
 
         foreach (var upgrade in upgrades)

@@ -59,6 +59,7 @@ public sealed class HeroUpgraderDataGetter : Component
             upgrader.upgrades.Add(catalogue.GetUpgrade(body));
             upgrader.upgrades.Add(catalogue.GetUpgrade(arms));
             upgrader.upgrades.Add(catalogue.GetUpgrade(legs));
+            upgrader.rageAllowed = true;
             return;
         }
         if (opponentData == null)
@@ -77,6 +78,7 @@ public sealed class HeroUpgraderDataGetter : Component
         upgrader.upgrades.Add(catalogue.GetUpgrade(opponentData.armsPart?.upgradeName ?? ""));
         upgrader.upgrades.Add(catalogue.GetUpgrade(opponentData.legsPart?.upgradeName ?? ""));
         upgrader.aiLevel = opponentData.aiLevel;
+        upgrader.rageAllowed = opponentData.rage;
     }
 
     private string WornItem(DataSaveSentinel save, DataStorageSentinel catalogue, string slot)

@@ -8,4 +8,7 @@ public sealed class OpponentData
     public UpgradeData? armsPart;
     public UpgradeData? legsPart;
     public AILevel aiLevel;
+
+    /// <summary>Whether this opponent fills and unleashes a rage pool.</summary>
+    public bool rage = true;
 }

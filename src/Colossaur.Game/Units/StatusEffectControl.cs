@@ -47,6 +47,10 @@ public class StatusEffectControl : Component, IFrameUpdate, IPoolable
     public void OnDespawn()
     {
         statuses.Clear();
+        if (isStunned && brain != null)
+        {
+            ControlLock.For(brain).Release(ControlLock.Stunned);
+        }
         isStunned = false;
     }
 

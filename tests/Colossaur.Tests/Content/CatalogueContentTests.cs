@@ -11,12 +11,12 @@ public class CatalogueContentTests
     private static readonly Dictionary<string, string[]> ItemsBySlot = new()
     {
         ["ape_head"] = ["ape_head_basic", "ape_head_scarred", "ape_head_crowned"],
-        ["ape_body"] = ["ape_body_basic", "ape_body_armored", "ape_body_spiked"],
+        ["ape_body"] = ["ape_body_basic", "ape_body_armored", "ape_body_spiked", "ape_body_granite"],
         ["ape_arms"] = ["ape_arms_basic", "ape_arms_banded", "ape_arms_spiked", "ape_arms_quarry"],
         ["ape_legs"] = ["ape_legs_basic", "ape_legs_plated", "ape_legs_furred"],
         ["ape_atlas"] = ["ape_classic", "ape_ash", "ape_jade"],
         ["rex_head"] = ["rex_head_basic", "rex_head_horned", "rex_head_crested", "rex_head_blazing"],
-        ["rex_body"] = ["rex_body_basic", "rex_body_scaled", "rex_body_spined"],
+        ["rex_body"] = ["rex_body_basic", "rex_body_scaled", "rex_body_spined", "rex_body_dusty"],
         ["rex_arms"] = ["rex_arms_basic", "rex_arms_clawed", "rex_arms_banded"],
         ["rex_legs"] = ["rex_legs_basic", "rex_legs_plated", "rex_legs_taloned"],
         ["rex_atlas"] = ["rex_classic", "rex_ember", "rex_frost"],
@@ -64,7 +64,7 @@ public class CatalogueContentTests
                         Assert.True(stat.baseAmount > 0, item.upgradeName);
                         break;
                     case UpgradeStat.AltSkill:
-                        Assert.Contains(stat.specialName, fighter.prefix == "ape" ? new[] { "punch1_alt", "slam_boulder" } : new[] { "punch2_alt", "slam_embers" });
+                        Assert.Contains(stat.specialName, fighter.prefix == "ape" ? new[] { "punch1_alt", "slam_boulder", "attack3_guard" } : new[] { "punch2_alt", "slam_embers", "attack3_dust" });
                         break;
                     case UpgradeStat.Special:
                         Assert.Contains(stat.specialName, new[] { "deflect", "jump_count" });

@@ -38,8 +38,39 @@ public class ControlLockTests
         ControlLock.For(first).Lock(ControlLock.Stunned);
 
         Assert.NotSame(ControlLock.For(first), ControlLock.For(second));
-        Assert.Same(ControlLock.For(second), ControlLock.For(second));
         Assert.False(first.enabled);
         Assert.True(second.enabled);
+        Assert.Equal(2, fighter.GetComponents<Component>().Count);
+    }
+
+    [Fact]
+    public void AUnitParkedWhileStunnedComesBackWithItsBrainFree()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Store = new MemoryKeyValueStore() });
+        var pool = runtime.Pools.For(new Template("Grunt", rt =>
+        {
+            var root = rt.CreateObject("Grunt");
+            root.AddComponent<UnitBase>(u => u.hp = u.maxHp = 10);
+            var brain = root.AddComponent<Probe>();
+            root.AddComponent<StatusEffectControl>(s => s.brain = brain);
+            return root;
+        }));
+        var grunt = pool.Spawn(System.Numerics.Vector3.Zero);
+        runtime.Step(1f / 60);
+        var stun = new Damage(0);
+        stun.effects.Add(new StatusEffect(StatusType.Stun, 5));
+        grunt.GetComponent<StatusEffectControl>()!.AddStatus(stun);
+        runtime.Step(1f / 60);
+        Assert.False(grunt.GetComponent<Probe>()!.enabled);
+
+        pool.Despawn(grunt);
+        runtime.Step(1f / 60);
+        var again = pool.Spawn(System.Numerics.Vector3.Zero);
+        runtime.Step(1f / 60);
+
+        Assert.Same(grunt, again);
+        var brainAgain = again.GetComponent<Probe>()!;
+        Assert.True(brainAgain.enabled);
+        Assert.False(ControlLock.For(brainAgain).isLocked);
     }
 }

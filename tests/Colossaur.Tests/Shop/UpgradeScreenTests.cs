@@ -233,6 +233,59 @@ public class UpgradeScreenTests
     }
 
     [Fact]
+    public void After_upgrade_now_the_title_opens_on_the_screen_of_the_fighter_last_played()
+    {
+        var shop = new Shop();
+        var battle = ServiceInstance.Of<BattleSentinel>(shop.runtime)!;
+        battle.playerPrefab = FighterRegistry.Find("Rex")!.template;
+        battle.goToUpgradeMenu = true;
+        shop.runtime.LoadScene(SceneNames.Entrance);
+        shop.Steps(0.1f);
+
+        var screen = shop.runtime.FindComponents<SubShopServant>().Single();
+        Assert.All(screen.items, i => Assert.StartsWith("rex_", i.upgradeName));
+        Assert.False(battle.goToUpgradeMenu);
+    }
+
+    [Fact]
+    public void Every_stat_row_shows_the_amount_the_fighter_gets()
+    {
+        // A fighter counts each item it wears at level 1; the rows show the amount at the item's saved level.
+        var shop = new Shop();
+        foreach (var item in shop.servant.items)
+        {
+            shop.save.upgradesD[item.upgradeName].data = 0;
+            item.Setup();
+            for (int i = 0; i < item.stats.Count; i++)
+            {
+                var shown = item.stats[i];
+                float used = item.itemData!.stats[i].AmountAt(1);
+                Assert.True(shown.baseStat + shown.statPerLevel * shown.level == used,
+                    $"{item.upgradeName} {shown.name}: shown {shown.baseStat} + {shown.statPerLevel} per level, used {used}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_mouse_switches_fighters_and_then_works_the_new_screen()
+    {
+        var shop = new Shop();
+        void ClickOn(string objectName)
+        {
+            var centre = shop.runtime.FindObject(objectName)!.GetComponent<RectTransform>()!.canvasRect.center;
+            shop.runtime.Input.SetPointer(centre, true);
+            shop.runtime.Step(Frame);
+            shop.runtime.Input.SetPointer(centre, false);
+            shop.runtime.Step(Frame);
+        }
+
+        ClickOn("REX");
+        ClickOn("Tab BODY");
+        Assert.True(shop.runtime.FindObject("Region BODY")!.activeSelf);
+        Assert.All(shop.runtime.FindComponents<SubShopServant>().Single().items, i => Assert.StartsWith("rex_", i.upgradeName));
+    }
+
+    [Fact]
     public void The_other_fighters_screen_opens_from_the_header_with_its_own_items()
     {
         var shop = new Shop();

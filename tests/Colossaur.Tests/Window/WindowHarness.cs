@@ -2,6 +2,7 @@ using System.Numerics;
 using Colossaur.Content;
 using Colossaur.Desktop;
 using Colossaur.Platform;
+using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -16,6 +17,7 @@ public sealed class WindowHarness : IDisposable
     public const string NoDisplayMessage = "No X display (DISPLAY is unset): window tests need one; run them under xvfb-run -a.";
 
     private XnaColor[] pixels = [];
+    private RenderTarget2D? target;
 
     // Two game windows at once in one process break each other; the window collection runs them one by one.
     private static int openHarnesses;
@@ -93,12 +95,38 @@ public sealed class WindowHarness : IDisposable
         return element;
     }
 
-    /// <summary>Steps the runtime one frame and draws it; the back buffer is then read by <see cref="Pixel(int, int)"/>.</summary>
+    /// <summary>Steps the runtime one frame and draws it; the frame is then read by <see cref="Pixel(int, int)"/>.</summary>
     public void Frame(float seconds = 1f / 60)
     {
         game.StepFrame(seconds);
-        game.RenderFrame();
-        pixels = game.ReadBackBuffer();
+        pixels = Draw();
+    }
+
+    /// <summary>
+    /// Draws the frame as the window would, into a target of the back buffer's size. On a busy display a window's
+    /// own buffer now and then reads back partly empty (the X server moves or covers it); a target never does.
+    /// </summary>
+    private XnaColor[] Draw()
+    {
+        var device = game.GraphicsDevice;
+        var pp = device.PresentationParameters;
+        if (target == null || target.Width != pp.BackBufferWidth || target.Height != pp.BackBufferHeight)
+        {
+            target?.Dispose();
+            target = new RenderTarget2D(device, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, pp.DepthStencilFormat);
+        }
+        device.SetRenderTarget(target);
+        try
+        {
+            game.RenderFrame();
+        }
+        finally
+        {
+            device.SetRenderTarget(null);
+        }
+        var frame = new XnaColor[target.Width * target.Height];
+        target.GetData(frame);
+        return frame;
     }
 
     /// <summary>The pointer at a canvas point, as the mouse would report it in window pixels; then a frame.</summary>
@@ -154,7 +182,7 @@ public sealed class WindowHarness : IDisposable
     /// </summary>
     public XnaColor[] SaveScreenshot(string name)
     {
-        var shot = game.ReadBackBuffer();
+        var shot = pixels.Length > 0 ? pixels : Draw();
         var folder = Environment.GetEnvironmentVariable("COLOSSAUR_SCREENSHOTS") ?? Path.Combine(Path.GetTempPath(), "colossaur-screenshots");
         Directory.CreateDirectory(folder);
         var bytes = new byte[shot.Length * 4];
@@ -174,6 +202,7 @@ public sealed class WindowHarness : IDisposable
 
     public void Dispose()
     {
+        target?.Dispose();
         game.Dispose();
         runtime.Dispose();
         Interlocked.Decrement(ref openHarnesses);

@@ -54,6 +54,7 @@ internal static class ApeBody
         {
             case "armored": Armour(c, p); break;
             case "spiked": Harness(c, p); break;
+            case "granite": Granite(c); break;
         }
     }
 
@@ -114,5 +115,23 @@ internal static class ApeBody
             using var spike = Shapes.Spike(root, tip, 0.2f, 0.04f);
             Painter.Shape(c, spike, CelFill.Of(p.bone, 0.35f), Ink.Bold);
         }
+    }
+
+    /// <summary>A granite slab strapped over the chest with leather bands: the stone the guard raises.</summary>
+    private static void Granite(SKCanvas c)
+    {
+        var stone = Tone.Hex(0x8E8A86);
+        using (var strap = Shapes.Capsule(new Vector2(-0.35f, 3.1f), 0.06f, new Vector2(0.66f, 2.05f), 0.06f))
+        {
+            Painter.Shape(c, strap, CelFill.Of(Tone.Hex(0x6B4A2E)), Ink.Bold);
+        }
+        using var slab = Shapes.Blob(new(0.32f, 2.28f), new(0.62f, 2.14f), new(0.93f, 2.3f), new(0.95f, 2.85f), new(0.72f, 3.08f), new(0.38f, 2.96f));
+        Painter.Shape(c, slab, CelFill.Of(stone, 0.38f, 0.16f), Ink.Bold);
+        using (var crack = Shapes.Curve(new(0.6f, 3.0f), new(0.55f, 2.72f), new(0.68f, 2.5f), new(0.62f, 2.26f)))
+        {
+            Painter.Stroke(c, crack, Tone.Darken(stone, 0.6f), 0.025f);
+        }
+        using var moss = Shapes.Blob(new(0.34f, 2.3f), new(0.6f, 2.18f), new(0.78f, 2.24f), new(0.55f, 2.36f));
+        Painter.Fill(c, moss, Tone.Hex(0x6E8B5A));
     }
 }

@@ -14,7 +14,7 @@ internal sealed class ApeDesign : FighterDesign
     private ApeDesign()
         : base(
             head: ["basic", "scarred", "crowned"],
-            body: ["basic", "armored", "spiked"],
+            body: ["basic", "armored", "spiked", "granite"],
             arms: ["basic", "banded", "spiked", "quarry"],
             legs: ["basic", "plated", "furred"])
     {

@@ -158,4 +158,26 @@ internal sealed class GorgoClips : FighterClips
             .Event(release, "AnimationNextAbility", "slam");
         return TailSway(c, -10).Build();
     }
+
+    /// <summary>The guard: forearms thrown up crossed before the face, head tucked, knees bent, held while the stone stands.</summary>
+    protected override AnimationClip Defence()
+    {
+        var d = GorgoNumbers.numbers.defence;
+        var t = d.timing;
+        float up = t.strike, hold = t.strike + t.active, l = t.length;
+        var c = Clip(d.name, l, false)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, up, -0.1f, -0.22f, hold, -0.1f, -0.22f, l, 0, -0.06f)
+            .Turn(RigPaths.torso, 0, Torso, up, -10, hold, -9, l, Torso)
+            .Turn(RigPaths.head, 0, 0, up, -14, hold, -12, l, 0)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, up, 78, hold, 76, l, ArmFront)
+            .Turn(RigPaths.forearmFront, 0, ForearmFront, up, 108, hold, 110, l, ForearmFront)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, up, 66, hold, 64, l, ArmBack)
+            .Turn(RigPaths.forearmBack, 0, ForearmBack, up, 118, hold, 120, l, ForearmBack)
+            .Turn(RigPaths.thighFront, 0, ThighFront, up, 30, hold, 30, l, ThighFront)
+            .Turn(RigPaths.shinFront, 0, ShinFront, up, -40, hold, -40, l, ShinFront)
+            .Turn(RigPaths.thighBack, 0, ThighBack, up, 6, hold, 6, l, ThighBack)
+            .Turn(RigPaths.shinBack, 0, ShinBack, up, -30, hold, -30, l, ShinBack)
+            .Event(up * 0.4f, "PlaySfx", "whoosh");
+        return Planted(c).Build();
+    }
 }

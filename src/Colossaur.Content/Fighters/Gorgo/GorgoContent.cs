@@ -41,6 +41,9 @@ internal static class GorgoContent
         item.Part(BodyRegion.Body, "spiked", "Thorn Mantle", "Thorny hide",
             "Thorns that make every hit cost the attacker, and a hide that knits itself.", Price.Formula(1600, 200),
             Health(120), Deflect(6), HealthRegen(2)),
+        item.Part(BodyRegion.Body, "granite", "Granite Guard", "Stone guard",
+            "A slab of granite strapped to the chest. Raise it and the blows land on stone until it cracks. Takes the uppercut's place.", Price.Listed(1100),
+            Health(80), AltSkill(n.defence.name, "Stone guard")),
 
         item.Part(BodyRegion.Arms, "basic", "Bare Fists", "Solid jab",
             "Fists the size of boulders.", Price.Free,

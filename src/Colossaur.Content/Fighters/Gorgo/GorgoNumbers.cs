@@ -148,5 +148,34 @@ internal static class GorgoNumbers
         aiJumpChance = 0.08f,
 
         motion = motion,
+
+        // Forearms crossed behind a slab of granite: it takes the blows until it cracks or he lowers it.
+        defence = new DefenceNumbers
+        {
+            name = "attack3_guard",
+            slot = SkillSlot.Uppercut,
+            kind = DefenceKind.Guard,
+            timing = new AttackTiming(1.5f, 0.18f, 1.1f),
+            cooldown = 4,
+            energyCost = 10,
+            holdSeconds = 1.1f,
+            blockerHp = 160,
+            at = new Vector2(1.3f, 2.0f),
+            sound = "guard",
+            aiRange = 4.5f,
+            aiChance = 0.55f,
+        },
+
+        // Doubled blows and a quicker stride; the eyes burn while it lasts.
+        rage = new RageNumbers
+        {
+            type = 2,
+            pool = 100,
+            drainPerSecond = 14,
+            dealtGain = 0.25f,
+            takenGain = 0.2f,
+            eyesAt = new Vector2(0.52f, 0.43f),
+            aiUnleashRange = 4,
+        },
     };
 }

@@ -33,6 +33,10 @@ internal static class RexBody
             (new(0.2f, 3.5f), new(0.4f, 3.1f)), (new(-0.05f, 3.2f), new(0.25f, 2.85f)), (new(-0.35f, 2.8f), new(0.0f, 2.5f)),
             (new(-0.6f, 2.35f), new(-0.2f, 2.15f)), (new(-0.7f, 1.9f), new(-0.3f, 1.8f)));
         Features.Scales(c, body, Tone.Darken(p.main, 0.3f), 0.04f, 81, 40);
+        if (variant == "dusty")
+        {
+            Dust(c, body);
+        }
         if (variant == "scaled")
         {
             Scutes(c, p, new(0.3f, 3.36f), new(0.05f, 3.1f), new(-0.2f, 2.8f), new(-0.4f, 2.5f), new(-0.55f, 2.2f), new(-0.62f, 1.9f));
@@ -102,5 +106,29 @@ internal static class RexBody
             using var spine = Shapes.Spike(root, tip, 0.24f, 0.05f);
             Painter.Shape(c, spine, CelFill.Of(p.accent, 0.35f), Ink.Bold);
         }
+    }
+
+    /// <summary>Desert dust caked in swirls over the hide, the stuff the dust shield is whipped from.</summary>
+    private static void Dust(SKCanvas c, SKPath body)
+    {
+        var sand = Tone.Hex(0xD9C29A);
+        Painter.Inside(c, body, () =>
+        {
+            foreach (var (a, b, e) in new (Vector2, Vector2, Vector2)[]
+            {
+                (new(-0.5f, 1.7f), new(-0.1f, 2.0f), new(-0.3f, 2.4f)),
+                (new(-0.2f, 2.6f), new(0.25f, 2.8f), new(0.05f, 3.2f)),
+                (new(0.1f, 1.6f), new(0.5f, 1.9f), new(0.3f, 2.3f)),
+            })
+            {
+                using var swirl = Shapes.Curve(a, b, e);
+                Painter.Stroke(c, swirl, Tone.WithAlpha(sand, 0.8f), 0.07f);
+            }
+            for (int i = 0; i < 10; i++)
+            {
+                using var grit = Shapes.Circle(new Vector2(-0.5f + (0.11f * i), 1.75f + (0.17f * (i % 5))), 0.025f);
+                Painter.Fill(c, grit, Tone.Hex(0xB9874A));
+            }
+        });
     }
 }

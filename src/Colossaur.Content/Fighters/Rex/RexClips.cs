@@ -166,4 +166,24 @@ internal sealed class RexClips : FighterClips
             .Event(release, "AnimationNextAbility", "slam");
         return Planted(c).Build();
     }
+
+    /// <summary>The dust shield: arms flung wide and the tail sweeping back and forth under the whirl, head low.</summary>
+    protected override AnimationClip Defence()
+    {
+        var d = RexNumbers.numbers.defence;
+        var t = d.timing;
+        float up = t.strike, hold = t.strike + t.active, l = t.length;
+        float beat = (hold - up) / 4;
+        var c = Clip(d.name, l, false)
+            .Shift(RigPaths.hips, 0, 0, -0.06f, up, -0.05f, -0.12f, hold, -0.05f, -0.12f, l, 0, -0.06f)
+            .Turn(RigPaths.torso, 0, Torso, up, 8, up + (2 * beat), -6, hold, 6, l, Torso)
+            .Turn(RigPaths.head, 0, 0, up, -16, hold, -14, l, 0)
+            .Turn(RigPaths.jaw, 0, 0, up, -20, hold, -16, l, 0)
+            .Turn(RigPaths.upperArmFront, 0, ArmFront, up, 120, up + beat, 70, up + (2 * beat), 125, up + (3 * beat), 70, hold, 110, l, ArmFront)
+            .Turn(RigPaths.upperArmBack, 0, ArmBack, up, 95, up + beat, 140, up + (2 * beat), 90, up + (3 * beat), 140, hold, 100, l, ArmBack)
+            .Turn(RigPaths.tail, 0, -4, up, 32, up + beat, -26, up + (2 * beat), 30, up + (3 * beat), -24, hold, 20, l, -4)
+            .Turn(RigPaths.tailTip, 0, 0, up, -20, up + beat, 24, up + (2 * beat), -22, up + (3 * beat), 20, hold, -10, l, 0)
+            .Event(up * 0.5f, "PlaySfx", "whoosh");
+        return Planted(c).Build();
+    }
 }

@@ -46,6 +46,9 @@ internal static class RexContent
         item.Part(BodyRegion.Body, "spined", "Spined Back", "Glancing blows",
             "A ridge of spines that makes blows glance off.", Price.Formula(1600, 200),
             Health(100), Deflect(8)),
+        item.Part(BodyRegion.Body, "dusty", "Dust Devil Hide", "Dust shield",
+            "A hide caked in desert dust. Arms and tail whip it into a spinning shield whose gust throws the attacker back. Takes the uppercut's place.", Price.Listed(1150),
+            Health(60), AltSkill(n.defence.name, "Dust shield")),
 
         item.Part(BodyRegion.Arms, "basic", "Small Claws", "Quick claws",
             "Short arms, sharp claws.", Price.Free,

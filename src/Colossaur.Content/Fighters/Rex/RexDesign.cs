@@ -14,7 +14,7 @@ internal sealed class RexDesign : FighterDesign
     private RexDesign()
         : base(
             head: ["basic", "horned", "crested", "blazing"],
-            body: ["basic", "scaled", "spined"],
+            body: ["basic", "scaled", "spined", "dusty"],
             arms: ["basic", "clawed", "banded"],
             legs: ["basic", "plated", "taloned"])
     {

@@ -141,5 +141,43 @@ internal static class RexNumbers
         aiJumpChance = 0.1f,
 
         motion = motion,
+
+        // A whirl of dust whipped up by arms and tail: its gust throws the attacker back and it holds him upright.
+        defence = new DefenceNumbers
+        {
+            name = "attack3_dust",
+            slot = SkillSlot.Uppercut,
+            kind = DefenceKind.Shield,
+            timing = new AttackTiming(1.45f, 0.2f, 1.2f),
+            cooldown = 4.5f,
+            energyCost = 10,
+            holdSeconds = 1.2f,
+            shieldSize = 4.4f,
+            at = new Vector2(0.35f, 2.1f),
+            gustDamage = 15,
+            gustRadius = 3.2f,
+            gustForce = new Vector2(70, 14),
+            staggerGuard = 400,
+            sound = "dust",
+            aiRange = 4.5f,
+            aiChance = 0.55f,
+        },
+
+        // Both punches throw a shock wave ahead of them while rage lasts.
+        rage = new RageNumbers
+        {
+            type = 1,
+            pool = 100,
+            drainPerSecond = 16,
+            dealtGain = 0.3f,
+            takenGain = 0.2f,
+            waveFrom = new Vector2(1.6f, 2.3f),
+            waveSpeed = 14,
+            waveDamage = 30,
+            waveStagger = 60,
+            waveSeconds = 0.6f,
+            eyesAt = new Vector2(0.31f, 0.62f),
+            aiUnleashRange = 4.5f,
+        },
     };
 }

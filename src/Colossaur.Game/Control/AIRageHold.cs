@@ -1,0 +1,36 @@
+using System.Numerics;
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>Keeps a brain's full rage pool from breaking until its target is within reach of its blows.</summary>
+public sealed class AIRageHold : Component, IFrameUpdate
+{
+    public FighterAI? brain;
+    public RageMode? rage;
+    /// <summary>Metres to the target within which rage may start.</summary>
+    public float unleashRange;
+
+    public void OnUpdate()
+    {
+        if (rage == null)
+        {
+            return;
+        }
+        // A fighter the player drives has no brain, and never holds back.
+        if (brain == null || brain.isDestroyed || !brain.enabled)
+        {
+            rage.holdRage = false;
+            return;
+        }
+        var target = brain.target;
+        rage.holdRage = target == null || target.isDestroyed || Distance(target) > unleashRange;
+    }
+
+    private float Distance(UnitBase target)
+    {
+        var a = transform.position;
+        var b = target.transform.position;
+        return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+    }
+}
