@@ -238,6 +238,7 @@ public class UpgradeScreenTests
         var shop = new Shop();
         var battle = ServiceInstance.Of<BattleSentinel>(shop.runtime)!;
         battle.playerPrefab = FighterRegistry.Find("Rex")!.template;
+        battle.character1Chosen = false;
         battle.goToUpgradeMenu = true;
         shop.runtime.LoadScene(SceneNames.Entrance);
         shop.Steps(0.1f);
