@@ -24,6 +24,7 @@ public static class GameContent
         EffectArt.Register,
         ProjectileArt.Register,
         MoveArt.Register,
+        EndlessScene.RegisterAssets,
     ];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>
@@ -46,6 +47,11 @@ public static class GameContent
         {
             painting.InstallRest(r);
             ArenaScene.Build(r);
+        });
+        runtime.RegisterScene(SceneNames.Endless, painting == null ? EndlessScene.Build : r =>
+        {
+            painting.InstallRest(r);
+            EndlessScene.Build(r);
         });
     }
 

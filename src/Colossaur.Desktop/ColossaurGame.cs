@@ -26,6 +26,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly HostOptions options;
     private readonly KeyboardFeed keyboardFeed = new();
+    private readonly GamepadFeed gamepadFeed;
     private readonly FramePacer pacer;
     private GpuBatch? batch;
     private TextureCache? textures;
@@ -62,6 +63,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.KeyDown += (_, e) => keyboardFeed.NoteKeyDown(e.Key);
         sounds = new MonoGameAudioOutput(runtime.Log);
+        gamepadFeed = new GamepadFeed(runtime.Log);
         runtime.Links.opener = new LinkOpener(runtime.Log).Open;
     }
 
@@ -244,6 +246,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             var keyboard = Keyboard.GetState();
             HandleFullscreenChord(keyboard);
             keyboardFeed.Feed(keyboard, runtime.Input);
+            gamepadFeed.Feed(runtime.Input);
             var mouse = Mouse.GetState();
             bool tapped = MouseClickLatch.TakePress();
             bool held = MouseClickLatch.isTracking ? MouseClickLatch.isHeld : mouse.LeftButton == ButtonState.Pressed;
@@ -259,6 +262,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             // Focus lost mid-press: let go rather than leave a button or the joystick held.
             MouseClickLatch.TakePress();
             keyboardFeed.ReleaseAll(runtime.Input);
+            gamepadFeed.ReleaseAll(runtime.Input);
             runtime.Input.SetPointer(runtime.Input.pointerPosition, false);
         }
         StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);

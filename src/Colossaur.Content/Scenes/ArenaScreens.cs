@@ -56,6 +56,14 @@ internal static class ArenaScreens
         exits.Add(Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", exits.Leaving(master.MainMenu)));
         list.GetComponent<StackLayout>()!.Arrange();
         scope.firstFocus = resume;
+        // Back (Escape, the pad's B) resumes, unless a button already chose to leave.
+        scope.onCancel.AddListener(() =>
+        {
+            if (!master.exitChosen)
+            {
+                servant.UnPause();
+            }
+        });
         panel.SetActive(false);
         return servant;
     }

@@ -22,7 +22,7 @@ public static class EntranceScene
 
     private const float CameraSize = 4.2f;
     private const float FeetY = -3.05f;
-    private static readonly Vector2 NameAnchor = new(0.68f, 0.8f);
+    private static readonly Vector2 NameAnchor = new(0.68f, 0.81f);
 
     public static void RegisterAssets(AssetLibrary assets)
     {
@@ -161,14 +161,23 @@ public static class EntranceScene
         // The runner mode and a settings screen get their buttons once their scenes exist.
         if (runtime.HasScene(SceneNames.Endless))
         {
-            buttons.Add(("Runner Button", "RUNNER", () => SceneChangeSentinel.Change(runtime, SceneNames.Endless), UiTheme.Primary));
+            bool leaving = false;
+            buttons.Add(("Runner Button", "RUNNER", () =>
+            {
+                // Once: a second press during the fade would load the run twice.
+                if (!leaving)
+                {
+                    leaving = true;
+                    SceneChangeSentinel.Change(runtime, SceneNames.Endless);
+                }
+            }, UiTheme.Primary));
         }
         buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
         buttons.Add(("Quit Button", "QUIT", runtime.Quit, UiTheme.Loss));
 
-        var size = new Vector2(UiTheme.WideButton.X * 1.15f, UiTheme.WideButton.Y * 0.9f);
+        var size = new Vector2(UiTheme.WideButton.X * 1.15f, UiTheme.WideButton.Y * 0.8f);
         float height = buttons.Count * size.Y + (buttons.Count - 1) * UiTheme.ListSpacing;
-        var list = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.38f), Vector2.Zero, new Vector2(size.X, height), vertical: true);
+        var list = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.43f), Vector2.Zero, new Vector2(size.X, height), vertical: true);
         list.GetComponent<RectTransform>()!.pivot = Ui.Centre;
         foreach (var (buttonName, caption, action, tint) in buttons)
         {

@@ -4,7 +4,7 @@ using Colossaur.Game;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Escape pauses the duel and resumes it, except once the result screen is up or a button chose to leave:
+/// Escape or the pad's Start pauses the duel and resumes it, except once the result screen is up or a button chose to leave:
 /// a fight resumed under the fade would run on into the next scene. Leaving the window pauses it too: the
 /// fight waits for the player, who resumes it as from any pause.
 /// </summary>
@@ -28,7 +28,7 @@ public sealed class PauseKey : Component, IFrameUpdate
             pause.Pause();
             return;
         }
-        if (!Input.WasPressed(Key.Escape))
+        if (!Input.WasPressed(Key.Escape) && !Input.WasPressed(PadButton.Start))
         {
             return;
         }

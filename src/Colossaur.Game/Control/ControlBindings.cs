@@ -11,6 +11,7 @@ public sealed class ControlBindings
 {
     public List<KeyBinding> keys = new();
     public List<ButtonBinding> buttons = new();
+    public List<PadBinding> pads = new();
 
     /// <summary>
     /// The standard keys: W jumps, S down, D and A walk, Q the ultimate, O and P the heavy strike and the jab
@@ -29,6 +30,25 @@ public sealed class ControlBindings
             new(Key.P, KeyTrigger.Held, ControlCommand.Skill(SkillSlot.Jab)),
             new(Key.K, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Slam)),
             new(Key.L, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Uppercut)),
+        ],
+        // The pad's like the keys: the stick and the d-pad walk and drop, A jumps, the face buttons and RB
+        // attack, RT is the ultimate, and the two left shoulders hold the jab and the heavy strike.
+        pads =
+        [
+            new(PadButton.A, KeyTrigger.Pressed, ControlCommand.Jump),
+            new(PadButton.DPadDown, KeyTrigger.Pressed, ControlCommand.MoveDown),
+            new(PadButton.StickDown, KeyTrigger.Pressed, ControlCommand.MoveDown),
+            new(PadButton.DPadRight, KeyTrigger.Held, ControlCommand.MoveForward),
+            new(PadButton.StickRight, KeyTrigger.Held, ControlCommand.MoveForward),
+            new(PadButton.DPadLeft, KeyTrigger.Held, ControlCommand.MoveBack),
+            new(PadButton.StickLeft, KeyTrigger.Held, ControlCommand.MoveBack),
+            new(PadButton.RightTrigger, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Ultimate)),
+            new(PadButton.X, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Jab)),
+            new(PadButton.Y, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Uppercut)),
+            new(PadButton.B, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Heavy)),
+            new(PadButton.RightShoulder, KeyTrigger.Pressed, ControlCommand.Skill(SkillSlot.Slam)),
+            new(PadButton.LeftShoulder, KeyTrigger.Held, ControlCommand.Skill(SkillSlot.Jab)),
+            new(PadButton.LeftTrigger, KeyTrigger.Held, ControlCommand.Skill(SkillSlot.Heavy)),
         ],
         // The air set's buttons are the jab's and the heavy strike's: in the air they use the air attacks.
         buttons =
@@ -68,5 +88,18 @@ public sealed class ControlBindings
             }
         }
         return Key.None;
+    }
+
+    /// <summary>The first pad button bound to <paramref name="command"/>, or <see cref="PadButton.None"/>.</summary>
+    public PadButton PadButtonFor(ControlCommand command)
+    {
+        foreach (var binding in pads)
+        {
+            if (binding.command == command)
+            {
+                return binding.button;
+            }
+        }
+        return PadButton.None;
     }
 }

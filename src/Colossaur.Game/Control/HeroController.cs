@@ -50,6 +50,9 @@ public class HeroController : Component, IFrameUpdate
     /// <summary>The skill in <paramref name="slot"/>, or null when the list is shorter.</summary>
     public Skill? SkillIn(SkillSlot slot) => (int)slot < skills.Count ? skills[(int)slot] : null;
 
+    /// <summary>Whether the skill in <paramref name="slot"/> was asked for this frame or the last: its key or button is held.</summary>
+    public bool IsHeld(SkillSlot slot) => lastPressSkill == (int)slot && Time.frameCount - lastPressFrame <= 1;
+
     public void UseSkill(int skillId)
     {
         if (skillId < 0 || skillId >= skills.Count)

@@ -5,7 +5,7 @@ namespace Colossaur.Game;
 /// <summary>
 /// Sits between the screen and the player controller: polls the stick every frame, swaps the
 /// on-ground and in-air button sets, gives the attack buttons their in-air meaning and reads the keys
-/// through the runtime's binding table.
+/// and the pad through the runtime's binding table.
 /// </summary>
 public sealed class PlayerControllerProxy : Component, IFrameUpdate
 {
@@ -79,6 +79,21 @@ public sealed class PlayerControllerProxy : Component, IFrameUpdate
                 continue;
             }
             if (binding.trigger == KeyTrigger.Held ? input.IsHeld(binding.key) : input.WasPressed(binding.key))
+            {
+                Perform(binding.command);
+            }
+        }
+        if (!input.padConnected)
+        {
+            return;
+        }
+        foreach (var binding in table.pads)
+        {
+            if (binding.button == PadButton.None)
+            {
+                continue;
+            }
+            if (binding.trigger == KeyTrigger.Held ? input.IsHeld(binding.button) : input.WasPressed(binding.button))
             {
                 Perform(binding.command);
             }

@@ -22,6 +22,8 @@ public sealed class BattleSentinel : Component
     public List<OpponentData> campaignOpponents1 = new();
     public List<OpponentData> campaignOpponents2 = new();
     public bool goToUpgradeMenu;
+    /// <summary>Both fighters are the AI's: the left one keeps its brain instead of the player's controls (headless matches).</summary>
+    public bool bothSidesAI;
 
     // Claimed at creation, so that components starting in the same first scene already find the instance.
     protected override void OnCreate()

@@ -24,6 +24,7 @@ public sealed class FighterGameMaster : Component
     public EnableButtonWhenSkillReady? playerUltButtonReady;
     private PlayerController? playerController;
     private FighterAI? enemyController;
+    private FighterAI? playerBrain;
     public bool gamePaused;
     public bool gameIsOver;
     public Image? characterIconLeft;
@@ -87,8 +88,16 @@ public sealed class FighterGameMaster : Component
         var player = Instantiate(playerCharacterPrefab!, leftSpawn?.position ?? default);
         player.GetComponent<FighterSide>()?.Join(Affinity.Player);
         playerFighter = player;
-        playerController = player.GetComponentInChildren<PlayerController>(true);
-        RemoveComponent(player.GetComponentInChildren<FighterAI>(true));
+        if (battle.bothSidesAI)
+        {
+            RemoveComponent(player.GetComponentInChildren<PlayerController>(true));
+            playerBrain = player.GetComponentInChildren<FighterAI>(true);
+        }
+        else
+        {
+            playerController = player.GetComponentInChildren<PlayerController>(true);
+            RemoveComponent(player.GetComponentInChildren<FighterAI>(true));
+        }
         if (playerControlProxy != null)
         {
             playerControlProxy.control = playerController;
@@ -127,7 +136,7 @@ public sealed class FighterGameMaster : Component
             enemyUnit.isFacingRight = false;
         }
 
-        SetBrain(player, playerController);
+        SetBrain(player, playerBrain != null ? playerBrain : playerController);
         SetBrain(enemy, enemyController);
 
         var playerGetter = player.GetComponentInChildren<HeroUpgraderDataGetter>(true);
@@ -228,6 +237,7 @@ public sealed class FighterGameMaster : Component
     private void HoldControls(string reason, bool hold)
     {
         Hold(playerController, reason, hold);
+        Hold(playerBrain, reason, hold);
         Hold(enemyController, reason, hold);
     }
 

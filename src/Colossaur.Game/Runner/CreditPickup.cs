@@ -27,7 +27,7 @@ public sealed class CreditPickup : Component, ITriggerListener, IPoolable
         collected = true;
         RunMasterLookup.Find(runtime)?.AddCredits(creditAmount);
         var at = transform.position;
-        FloatingText.Show(runtime, new Vector2(at.X, at.Y), "+" + creditAmount.ToString(CultureInfo.InvariantCulture), messageColor);
+        RunnerFloatingText.Show(runtime, new Vector2(at.X, at.Y), "+" + creditAmount.ToString(CultureInfo.InvariantCulture), messageColor);
         if (effect != null)
         {
             runtime.Pools.For(effect).Spawn(at);

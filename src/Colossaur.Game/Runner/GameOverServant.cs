@@ -12,6 +12,8 @@ public sealed class GameOverServant : Component
     public Image? unlockedItem;
     public Label? unlockedText;
     public MenuSequenceDisplayer? GOSeq;
+    /// <summary>Raised when the screen opens, with the run frozen: what the run earned is final from here.</summary>
+    public SimpleEvent OnShown = new();
     private GameType gType;
     private bool isSuccess;
 
@@ -36,6 +38,7 @@ public sealed class GameOverServant : Component
             master.gamePaused = true;
         }
         GOSeq?.Open();
+        OnShown.Raise();
     }
 
     public void OpenNext()

@@ -28,7 +28,7 @@ public sealed class HealthPickup : Component, ITriggerListener
         float amount = restoreType == NumberType.Percentage ? collector.maxHp * healthAmount / 100 : healthAmount;
         collector.GainHealth(amount);
         var at = transform.position;
-        FloatingText.Show(runtime, new Vector2(at.X, at.Y), "+" + PickupCollector.Amount(amount) + HpSuffix, messageColor);
+        RunnerFloatingText.Show(runtime, new Vector2(at.X, at.Y), "+" + PickupCollector.Amount(amount) + HpSuffix, messageColor);
         if (effect != null)
         {
             runtime.Pools.For(effect).Spawn(at);

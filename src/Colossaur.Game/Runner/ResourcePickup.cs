@@ -39,7 +39,7 @@ public sealed class ResourcePickup : Component, ITriggerListener
         }
         pools.Clear();
         var at = transform.position;
-        FloatingText.Show(runtime, new Vector2(at.X, at.Y), "+" + PickupCollector.Amount(resourceAmount), messageColor);
+        RunnerFloatingText.Show(runtime, new Vector2(at.X, at.Y), "+" + PickupCollector.Amount(resourceAmount), messageColor);
         if (effect != null)
         {
             runtime.Pools.For(effect).Spawn(at);

@@ -2,7 +2,10 @@ using Colossaur.Platform;
 
 namespace Colossaur.Game;
 
-/// <summary>Carries a finished run into the save data once: its credits, and its score as the best "endless" when higher.</summary>
+/// <summary>
+/// Carries a finished run into the save data once, when its game-over screen opens and nothing more can be earned:
+/// its credits, and its score as the best "endless" when higher.
+/// </summary>
 public sealed class RunResultSaver : Component
 {
     public const string CreditsName = "credits";
@@ -13,10 +16,10 @@ public sealed class RunResultSaver : Component
     protected override void OnStart()
     {
         master ??= GameMaster.instance;
-        master?.OnGameOver.AddListener(Save);
+        master?.GOMan?.OnShown.AddListener(Save);
     }
 
-    private void Save(bool success)
+    private void Save()
     {
         if (saved || master == null)
         {

@@ -9,10 +9,20 @@ namespace Colossaur.Platform;
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
+
+    /// <summary>How far the stick must lean before it counts as a direction; a worn stick rests off centre.</summary>
+    public const float StickDeadZone = 0.4f;
+
+    /// <summary>How far a trigger must be pulled before it counts as pressed.</summary>
+    public const float TriggerThreshold = 0.5f;
 
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] pressed = new bool[KeyCount];
     private readonly bool[] released = new bool[KeyCount];
+    private readonly bool[] padHeld = new bool[PadButtonCount];
+    private readonly bool[] padPressed = new bool[PadButtonCount];
+    private readonly bool[] padReleased = new bool[PadButtonCount];
     private readonly List<Vector2> pendingWorldTaps = new();
 
     public Vector2 pointerPosition { get; private set; }
@@ -26,7 +36,71 @@ public sealed class InputState
     /// <summary>The game's window has the focus; the host clears it while the player is elsewhere.</summary>
     public bool hasFocus { get; set; } = true;
 
+    /// <summary>A pad is plugged in and feeding this state.</summary>
+    public bool padConnected { get; private set; }
+
+    /// <summary>The left stick as the pad reports it, x right and y up, each -1 to 1.</summary>
+    public Vector2 padStick { get; private set; }
+
+    /// <summary>Follows the last key or pad button that went down; hints show that device's names.</summary>
+    public InputDevice lastDevice { get; set; } = InputDevice.Keyboard;
+
     public bool IsHeld(Key key) => held[(int)key];
+
+    public bool IsHeld(PadButton button) => padHeld[(int)button];
+
+    public bool WasPressed(PadButton button) => padPressed[(int)button];
+
+    public bool WasReleased(PadButton button) => padReleased[(int)button];
+
+    public void Consume(PadButton button) => padPressed[(int)button] = false;
+
+    /// <summary>Sets a pad button's state for the coming frame, as <see cref="SetKey"/> does for keys.</summary>
+    public void SetPadButton(PadButton button, bool isDown)
+    {
+        int i = (int)button;
+        if (isDown && !padHeld[i])
+        {
+            padPressed[i] = true;
+            lastDevice = InputDevice.Pad;
+        }
+        else if (!isDown && padHeld[i])
+        {
+            padReleased[i] = true;
+        }
+        padHeld[i] = isDown;
+    }
+
+    /// <summary>
+    /// The analogue inputs: the stick leans into its direction buttons past the dead zone (its stronger
+    /// axis only, so a diagonal does not walk and drop at once), the triggers press past their threshold.
+    /// </summary>
+    public void SetPadAxes(Vector2 stick, float leftTrigger, float rightTrigger)
+    {
+        padStick = stick;
+        bool leaning = stick.Length() >= StickDeadZone;
+        bool sideways = MathF.Abs(stick.X) >= MathF.Abs(stick.Y);
+        SetPadButton(PadButton.StickRight, leaning && sideways && stick.X > 0);
+        SetPadButton(PadButton.StickLeft, leaning && sideways && stick.X < 0);
+        SetPadButton(PadButton.StickUp, leaning && !sideways && stick.Y > 0);
+        SetPadButton(PadButton.StickDown, leaning && !sideways && stick.Y < 0);
+        SetPadButton(PadButton.LeftTrigger, leftTrigger >= TriggerThreshold);
+        SetPadButton(PadButton.RightTrigger, rightTrigger >= TriggerThreshold);
+    }
+
+    /// <summary>A pad came or went; when it goes everything it held is let go.</summary>
+    public void SetPadConnected(bool connected)
+    {
+        if (!connected)
+        {
+            for (int i = 0; i < PadButtonCount; i++)
+            {
+                SetPadButton((PadButton)i, false);
+            }
+            padStick = Vector2.Zero;
+        }
+        padConnected = connected;
+    }
 
     /// <summary>Went down this frame.</summary>
     public bool WasPressed(Key key) => pressed[(int)key];
@@ -43,6 +117,7 @@ public sealed class InputState
         if (isDown && !held[i])
         {
             pressed[i] = true;
+            lastDevice = InputDevice.Keyboard;
         }
         else if (!isDown && held[i])
         {
@@ -75,6 +150,8 @@ public sealed class InputState
     {
         Array.Clear(pressed);
         Array.Clear(released);
+        Array.Clear(padPressed);
+        Array.Clear(padReleased);
         pointerPressed = false;
         pointerReleased = false;
         pendingWorldTaps.Clear();

@@ -4,8 +4,8 @@ namespace Colossaur.Platform;
 
 /// <summary>
 /// Moves a focus among the buttons of the topmost open <see cref="FocusScope"/>. Commands come from the
-/// key table each frame (arrows move, Enter presses, Escape goes back) and from any other device through
-/// <see cref="Send"/>. A key that a command used is taken out of the frame, so nothing else acts on it too.
+/// key table each frame (arrows move, Enter presses, Escape goes back), from the pad table (the d-pad and
+/// stick move and repeat while held, A presses, B goes back) and from any other device through <see cref="Send"/>. A key that a command used is taken out of the frame, so nothing else acts on it too.
 /// The pointer moving onto a button of the scope focuses it, so one highlight serves keys and mouse.
 /// </summary>
 public sealed class FocusNavigator
@@ -13,6 +13,10 @@ public sealed class FocusNavigator
     // Sideways distance counts more than distance ahead, so the move prefers the button in line.
     private const float SidewaysWeight = 2f;
     private const float AheadSlack = 1f;
+
+    // A held pad direction moves once, then again after a pause, then steadily, in real seconds.
+    private const float RepeatDelay = 0.4f;
+    private const float RepeatInterval = 0.12f;
 
     private readonly Runtime runtime;
     private readonly List<FocusScope> scopes = new();
@@ -23,6 +27,9 @@ public sealed class FocusNavigator
     // first focus once that can take it (a button that fades in after the others).
     private bool placedByScope;
     private Vector2 lastPointer = new(float.NaN, float.NaN);
+    private PadButton repeatButton;
+    private NavigationCommand repeatCommand;
+    private float repeatWait;
 
     internal FocusNavigator(Runtime runtime) => this.runtime = runtime;
 
@@ -35,6 +42,21 @@ public sealed class FocusNavigator
         (Key.Right, NavigationCommand.Right),
         (Key.Enter, NavigationCommand.Submit),
         (Key.Escape, NavigationCommand.Cancel),
+    ];
+
+    /// <summary>Which pad button gives which command: the d-pad and the stick move, A presses, B goes back.</summary>
+    public List<(PadButton button, NavigationCommand command)> padBindings { get; } =
+    [
+        (PadButton.DPadUp, NavigationCommand.Up),
+        (PadButton.DPadDown, NavigationCommand.Down),
+        (PadButton.DPadLeft, NavigationCommand.Left),
+        (PadButton.DPadRight, NavigationCommand.Right),
+        (PadButton.StickUp, NavigationCommand.Up),
+        (PadButton.StickDown, NavigationCommand.Down),
+        (PadButton.StickLeft, NavigationCommand.Left),
+        (PadButton.StickRight, NavigationCommand.Right),
+        (PadButton.A, NavigationCommand.Submit),
+        (PadButton.B, NavigationCommand.Cancel),
     ];
 
     public Button? focused { get; private set; }
@@ -73,6 +95,7 @@ public sealed class FocusNavigator
         if (Settle() is not { } scope)
         {
             sent.Clear();
+            repeatButton = PadButton.None;
             return;
         }
         FollowPointer(scope);
@@ -85,12 +108,47 @@ public sealed class FocusNavigator
                 input.Consume(key);
             }
         }
+        RoutePad(input);
         while (sent.Count > 0)
         {
             Apply(sent.Dequeue());
         }
         // A command may have closed the scope or changed the screen.
         Settle();
+    }
+
+    private void RoutePad(InputState input)
+    {
+        for (int i = 0; i < padBindings.Count; i++)
+        {
+            var (button, command) = padBindings[i];
+            if (!input.WasPressed(button) || !Apply(command))
+            {
+                continue;
+            }
+            input.Consume(button);
+            if (command is not (NavigationCommand.Submit or NavigationCommand.Cancel))
+            {
+                repeatButton = button;
+                repeatCommand = command;
+                repeatWait = RepeatDelay;
+            }
+        }
+        if (repeatButton == PadButton.None)
+        {
+            return;
+        }
+        if (!input.IsHeld(repeatButton))
+        {
+            repeatButton = PadButton.None;
+            return;
+        }
+        repeatWait -= runtime.Time.unscaledDeltaTime;
+        if (repeatWait <= 0)
+        {
+            repeatWait += RepeatInterval;
+            Apply(repeatCommand);
+        }
     }
 
     /// <summary>Finds the open scope and keeps the focus on one of its buttons; returns the scope.</summary>

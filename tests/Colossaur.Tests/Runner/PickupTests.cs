@@ -163,13 +163,13 @@ public class PickupTests
         return obj;
     }
 
-    private static FloatingText Messages(CombatWorld world)
+    private static RunnerFloatingText Messages(CombatWorld world)
     {
         var canvas = world.runtime.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>(r => r.Stretch());
         var camera = world.runtime.CreateObject("Camera").AddComponent<Camera>();
-        return canvas.AddComponent<FloatingText>(f =>
+        return canvas.AddComponent<RunnerFloatingText>(f =>
         {
             f.messageCanvas = canvas;
             f.view = camera;
@@ -177,9 +177,9 @@ public class PickupTests
     }
 }
 
-internal static class FloatingTextReading
+internal static class RunnerFloatingTextReading
 {
     /// <summary>The texts of the messages on screen now.</summary>
-    public static List<string> Texts(this FloatingText messages) =>
+    public static List<string> Texts(this RunnerFloatingText messages) =>
         messages.messageCanvas!.children.Where(c => c.activeSelf).Select(c => c.GetComponent<Label>()!.text).ToList();
 }

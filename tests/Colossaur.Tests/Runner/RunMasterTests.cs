@@ -142,7 +142,12 @@ public class RunMasterTests
             s.highs = [new("endless", 50)];
         });
         var hero = runtime.CreateObject("Player").AddComponent<UnitBase>(u => u.hp = u.maxHp = 10);
-        var master = runtime.CreateObject("Master").AddComponent<GameMaster>(m => m.hero = hero);
+        var servant = runtime.CreateObject("GameOver").AddComponent<GameOverServant>(s => s.gameOverDelay = 0.5f);
+        var master = runtime.CreateObject("Master").AddComponent<GameMaster>(m =>
+        {
+            m.hero = hero;
+            m.GOMan = servant;
+        });
         master.sceneObject.AddComponent<RunResultSaver>();
         hero.sceneObject.AddComponent<GameOverOnHeroDeath>();
         runtime.Step(CombatWorld.Frame);
@@ -151,7 +156,10 @@ public class RunMasterTests
 
         master.QuitGame();
         master.GameOver(false);
-        runtime.Step(CombatWorld.Frame);
+        for (int i = 0; i < 60; i++)
+        {
+            runtime.Step(CombatWorld.Frame);
+        }
 
         Assert.True(hero.isDead);
         Assert.Equal(107, save.currencyD["credits"].data);

@@ -4,7 +4,7 @@ using Colossaur.Platform;
 namespace Colossaur.Game;
 
 /// <summary>One floating text's life: it drifts upwards in real time, fades out and goes back to its pool.</summary>
-public sealed class FloatingTextMotion : Component, IFrameUpdate, IPoolable
+public sealed class RunnerFloatingTextMotion : Component, IFrameUpdate, IPoolable
 {
     public Label? label;
     public Color startColor = Color.white;

@@ -7,16 +7,16 @@ namespace Colossaur.Game;
 /// The run's short texts at a world point ("+5", "+25 hp"): each rises over the view and fades. Messages are
 /// pooled labels on <see cref="messageCanvas"/>, so a run's pickups create none once warm.
 /// </summary>
-public sealed class FloatingText : Component
+public sealed class RunnerFloatingText : Component
 {
-    public static FloatingText? instance => ServiceInstance.Current<FloatingText>();
+    public static RunnerFloatingText? instance => ServiceInstance.Current<RunnerFloatingText>();
 
     public static readonly Template messageTemplate = new("Floating Text", runtime =>
     {
         var obj = runtime.CreateObject("Floating Text");
         obj.AddComponent<RectTransform>(r => r.sizeDelta = new Vector2(240, 50));
         var label = obj.AddComponent<Label>(l => l.fontSize = 34);
-        obj.AddComponent<FloatingTextMotion>(m => m.label = label);
+        obj.AddComponent<RunnerFloatingTextMotion>(m => m.label = label);
         return obj;
     });
 
@@ -42,7 +42,7 @@ public sealed class FloatingText : Component
         }
         var message = runtime.Pools.For(messageTemplate).Spawn(Vector3.Zero, 0, messageCanvas);
         message.GetComponent<RectTransform>()!.SetCanvasPosition(view.WorldToCanvas(position));
-        var motion = message.GetComponent<FloatingTextMotion>()!;
+        var motion = message.GetComponent<RunnerFloatingTextMotion>()!;
         motion.label!.text = msg;
         motion.label.color = textColor;
         motion.startColor = textColor;
@@ -50,5 +50,5 @@ public sealed class FloatingText : Component
 
     /// <summary>Shows a pickup's text through the run's service, when the scene has one.</summary>
     public static void Show(Runtime runtime, Vector2 position, string msg, Color textColor) =>
-        ServiceInstance.Of<FloatingText>(runtime)?.DisplayMessage(position, msg, textColor);
+        ServiceInstance.Of<RunnerFloatingText>(runtime)?.DisplayMessage(position, msg, textColor);
 }

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Colossaur.Game;
+using Colossaur.Platform;
+using static Colossaur.Content.RunnerArtNames;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// The endless run through the Swamp: Magma walks right over banks laid ahead of the view, soldiers, bazooka
+/// guards and brutes drop in ahead of it, huts and stilt houses stand in its way, and everything that falls
+/// behind the view is cleared away. The run master keeps distance, kills, credits and score.
+/// </summary>
+public static class EndlessScene
+{
+    public const string Name = SceneNames.Endless;
+    public const float CameraSize = 7.5f;
+    private const float CameraLead = 6;
+    private const float BuildAhead = 34;
+    private const float RemovalBehind = 26;
+
+    public static void RegisterAssets(AssetLibrary assets)
+    {
+        assets.AddAtlas(MagmaArt.Paint());
+        assets.AddAtlas(SwampArt.Paint());
+        assets.AddAtlas(RunnerEnemyArt.Paint());
+        assets.AddAtlas(RunnerBuildingArt.Paint());
+        foreach (var clip in RunnerSounds.Paint())
+        {
+            assets.AddClip(clip);
+        }
+    }
+
+    public static void Build(Runtime runtime)
+    {
+        GameServices.Ensure(runtime);
+        runtime.Layers.Define(FighterLayers.Ground);
+        runtime.Layers.Define(FighterLayers.Player);
+        runtime.Layers.Define(FighterLayers.Enemy);
+        runtime.Layers.Define(RunnerBuildings.BuildingLayer);
+
+        var masterObject = runtime.CreateObject("GameMaster");
+        var servant = masterObject.AddComponent<GameOverServant>(s => s.gameOverDelay = 1.5f);
+        var master = masterObject.AddComponent<GameMaster>(m =>
+        {
+            m.sceneName = Name;
+            m.GOMan = servant;
+        });
+        masterObject.AddComponent<RunResultSaver>(s => s.master = master);
+
+        var world = runtime.CreateObject("Environment");
+        runtime.CreateObject("Projectiles");
+        var enemies = runtime.CreateObject("Enemies");
+
+        var titan = runtime.Instantiate(MagmaTitan.template, new Vector3(0, 0.2f, 0));
+        var unit = titan.GetComponent<UnitBase>()!;
+        master.trackerPosition = titan.transform;
+        master.hero = unit;
+
+        var camera = BuildCamera(runtime, titan.transform);
+        var ahead = runtime.CreateObject("Build Tracker", camera.sceneObject);
+        ahead.transform.localPosition = new Vector3(BuildAhead, 0, 0);
+
+        var builders = runtime.CreateObject("World Builders");
+        var ground = SwampWorld.Ground(builders, ahead.transform, world.transform, -24);
+        // The first banks are laid while the scene builds, so the titan stands on ground from its first frame.
+        for (float x = -24; x < BuildAhead;)
+        {
+            float before = ground.lastSpawnX;
+            ground.SpawnTile(new Vector2(ground.lastSpawnX, ground.yModifier));
+            ground.lastSpawnX += ground.blockSize;
+            x = ground.lastSpawnX;
+            if (ground.lastSpawnX == before)
+            {
+                break;
+            }
+        }
+        builders.AddComponent<BackgroundBuilderServant>(b =>
+        {
+            b.backgrounds = [SwampWorld.treeline];
+            b.backgroundSize = SwampWorld.NearPanelWidth;
+            b.trackerPosition = ahead.transform;
+            b.lastBackgroundPos = -40;
+            b.backgroundYPos = -2.2f;
+            b.environmentTransform = world.transform;
+        });
+        Backdrop(runtime, camera.transform);
+        Spawners(runtime, camera.transform, enemies.transform);
+        RemovalZone(runtime, camera.transform);
+
+        var canvas = runtime.CreateObject("Runner Canvas");
+        canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
+        canvas.AddComponent<RectTransform>(r => r.Stretch());
+        var messages = Ui.Stretched(runtime, canvas, "Messages");
+        canvas.AddComponent<RunnerFloatingText>(f =>
+        {
+            f.messageCanvas = messages;
+            f.view = camera;
+        });
+        var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
+        RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        // After the display, so the screens lie over it.
+        RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
+    }
+
+    private static Camera BuildCamera(Runtime runtime, Transform titan)
+    {
+        var cameraObject = runtime.CreateObject("Main Camera");
+        cameraObject.tag = Camera.MainCameraTag;
+        cameraObject.transform.position = new Vector3(CameraLead, 3.5f, 0);
+        var lens = cameraObject.AddComponent<Camera>(c =>
+        {
+            c.orthographicSize = CameraSize;
+            c.backgroundColor = Color.FromHex("#2E3B4A");
+        });
+        cameraObject.AddComponent<CameraFollow>(f =>
+        {
+            f.target = titan;
+            f.smoothing = 3;
+            f.offset = new Vector3(CameraLead, 3.8f, 0);
+            f.limitedYPos = true;
+            f.upperYLimit = 1000;
+            f.lowerYLimit = -1000;
+            f.dontGoBack = true;
+            f.maxPosition = new Vector3(-1000, 0, 0);
+        });
+        var music = runtime.Assets.GetClip(Music);
+        cameraObject.AddComponent<AudioSource>(a =>
+        {
+            a.clip = music;
+            a.loop = true;
+            a.volume = 0.5f;
+            a.playOnStart = music != null;
+        });
+        return lens;
+    }
+
+    private static void Backdrop(Runtime runtime, Transform view)
+    {
+        var art = runtime.Assets.GetAtlas(SwampAtlas);
+        Strip(runtime, art, view, SwampFar, 32, 0.85f, -4.5f, -100, Color.white);
+        Strip(runtime, art, view, SwampFog, 24, 1.12f, -3.2f, 600, new Color(1, 1, 1, 0.8f));
+    }
+
+    private static void Strip(Runtime runtime, SpriteAtlas? art, Transform view, string sprite, float width, float follow, float height, int order, Color tint)
+    {
+        var layer = runtime.CreateObject(sprite + " layer");
+        var panels = new List<Transform>();
+        for (int i = 0; i < 3; i++)
+        {
+            var panel = runtime.CreateObject(sprite, layer);
+            panel.AddComponent<SpriteRenderer>(r =>
+            {
+                r.sprite = art?.GetSprite(sprite);
+                r.sortingOrder = order;
+                r.color = tint;
+            });
+            panels.Add(panel.transform);
+        }
+        layer.AddComponent<WrappingParallax>(p =>
+        {
+            p.view = view;
+            p.follow = follow;
+            p.panelWidth = width;
+            p.height = height;
+            p.panels = panels;
+        });
+    }
+
+    private static void Spawners(Runtime runtime, Transform view, Transform enemies)
+    {
+        var host = runtime.CreateObject("Spawners");
+        var foes = host.AddComponent<EnemyPoolingServant>(p =>
+        {
+            p.enemyTransform = enemies;
+            p.enemies =
+            [
+                new EnemyData { obj = RunnerEnemies.soldier, unlockTime = -1, amount = 4 },
+                new EnemyData { obj = RunnerEnemies.guard, unlockTime = 15, amount = 2 },
+                new EnemyData { obj = RunnerEnemies.brute, unlockTime = 35, amount = 1 },
+            ];
+        });
+        var houses = host.AddComponent<EnemyPoolingServant>(p =>
+        {
+            p.enemyTransform = enemies;
+            p.enemies =
+            [
+                new EnemyData { obj = RunnerBuildings.hut, unlockTime = -1, amount = 2 },
+                new EnemyData { obj = RunnerBuildings.stiltHouse, unlockTime = -1, amount = 1 },
+            ];
+        });
+        host.AddComponent<EnemySpawnerServant>(s =>
+        {
+            s.spawnLocations = [Point(runtime, view, 17, 6), Point(runtime, view, 20, 8), Point(runtime, view, 23, 5)];
+            s.spawnPool = foes;
+            s.spawnRate = 1.6f;
+            s.minSpawnRate = 0.6f;
+            s.rampingSpawn = true;
+            s.rampUpAmount = 0.1f;
+            s.rampUpInterval = 10;
+        });
+        host.AddComponent<EnemySpawnerServant>(s =>
+        {
+            s.spawnLocations = [Point(runtime, view, 21, 8)];
+            s.spawnPool = houses;
+            s.spawnRate = 3.5f;
+            s.spawnTime = 2.5f;
+        });
+        foreach (var building in new[] { RunnerBuildings.hut, RunnerBuildings.stiltHouse })
+        {
+            runtime.Pools.For(building);
+        }
+    }
+
+    private static Transform Point(Runtime runtime, Transform view, float x, float y)
+    {
+        var point = runtime.CreateObject("Spawn Point", view.sceneObject);
+        point.transform.localPosition = new Vector3(x, y, 0);
+        return point.transform;
+    }
+
+    private static void RemovalZone(Runtime runtime, Transform view)
+    {
+        var zone = runtime.CreateObject("Removal Zone");
+        var remover = zone.AddComponent<GarbageRemover>();
+        zone.AddComponent<RemovalSweep>(s =>
+        {
+            s.view = view;
+            s.remover = remover;
+            s.behind = RemovalBehind;
+        });
+    }
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Colossaur.Game;
+using Colossaur.Platform;
+using static Colossaur.Content.RunnerArtNames;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Magma, the runner's titan in its basic outfit: walks right on its own, jumps, strikes with a crushing stomp
+/// box and a claw swipe, and breathes a molten beam while the command is held, paid from its beam energy.
+/// The strike sits in the jab slot and the beam in the heavy slot of the binding table.
+/// </summary>
+public static class MagmaTitan
+{
+    public const string BeamEnergy = "beam";
+    public const float Mass = 60;
+    public const float GravityScale = 2;
+    public const float JumpImpulse = 600;
+    public const float WalkSpeed = 4;
+    public const float MaxHp = 800;
+
+    /// <summary>Metres the titan clears in a jump from a walk on flat ground: its airtime times its walking speed.</summary>
+    public static float JumpReach => 2 * (JumpImpulse / Mass) / (9.81f * GravityScale) * WalkSpeed;
+
+    public static readonly Template template = new(RunnerNames.Player, Build);
+
+    private static SceneObject Build(Runtime runtime)
+    {
+        var art = runtime.Assets.GetAtlas(MagmaAtlas);
+        var root = runtime.CreateObject(RunnerNames.Player);
+        root.layer = runtime.Layers.Define(FighterLayers.Player);
+        var body = root.AddComponent<RigidBody2D>(b =>
+        {
+            b.mass = Mass;
+            b.gravityScale = GravityScale;
+            b.fixedRotation = true;
+        });
+        // A long flat underside with rounded ends: it bridges any gap narrower than itself and rides over steps.
+        root.AddComponent<BoxCollider2D>(c =>
+        {
+            c.size = new Vector2(3f, 2f);
+            c.offset = new Vector2(0, 1);
+            c.friction = 0;
+        });
+        foreach (float x in new[] { -1.5f, 1.5f })
+        {
+            var end = runtime.CreateObject("Foot Round", root);
+            end.AddComponent<CircleCollider2D>(c =>
+            {
+                c.radius = 1;
+                c.offset = new Vector2(x, 1);
+                c.friction = 0;
+            });
+        }
+        root.AddComponent<BoxCollider2D>(c =>
+        {
+            c.size = new Vector2(3.6f, 1.6f);
+            c.offset = new Vector2(0, 2.6f);
+            c.friction = 0;
+        });
+        var unit = root.AddComponent<UnitBase>(u =>
+        {
+            u.unitName = "Magma";
+            u.hp = MaxHp;
+            u.maxHp = MaxHp;
+            u.affinity = Affinity.Player;
+            u.isFacingRight = true;
+            u.staggerResist = 1000;
+        });
+        var feet = runtime.CreateObject("Feet", root);
+        var ground = feet.AddComponent<GroundChecker>(g => g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground));
+        var movement = root.AddComponent<Movement>(m =>
+        {
+            m.moveDir = Vector2.UnitX;
+            m.moveSpd = 30000;
+            m.maxSpd = WalkSpeed;
+            m.fwdSpdAmp = 1;
+            m.backSpdAmp = 0.6f;
+            m.jumpDir = Vector2.UnitY;
+            m.jumpPwr = JumpImpulse;
+            m.jumpMaxCount = 1;
+            m.jumpCd = 0.3f;
+            m.zeroVerticalOnJump = true;
+            m.grndChk = ground;
+            m.maxSpeedClamp = true;
+        });
+        root.AddComponent<ContinuousMovement>(c => c.motor = movement);
+        var energy = root.AddComponent<UnitEnergy>(e =>
+        {
+            e.energyName = BeamEnergy;
+            e.maxAmount = 100;
+            e.amount = 100;
+        });
+        root.AddComponent<ResourceRegeneration>(r =>
+        {
+            r.target = energy;
+            r.regenRate = 9;
+        });
+        root.AddComponent<GameOverOnHeroDeath>(g => g.target = unit);
+        root.AddComponent<KillBelow>(k => k.unit = unit);
+
+        var rig = runtime.CreateObject("Rig", root);
+        var torso = Part(runtime, rig, art, MagmaBody, new Vector3(0, 2.5f, 0), 200);
+        var tail = Part(runtime, torso, art, MagmaTail, new Vector3(-1.3f, 0.2f, 0), 190);
+        var legBack = Part(runtime, torso, art, MagmaLeg, new Vector3(-0.6f, -0.75f, 0), 185);
+        var legFront = Part(runtime, torso, art, MagmaLeg, new Vector3(0.7f, -0.75f, 0), 215);
+        var head = Part(runtime, torso, art, MagmaHead, new Vector3(1.3f, 0.55f, 0), 220);
+        var jaw = Part(runtime, head, art, MagmaJaw, new Vector3(0.1f, -0.3f, 0), 219);
+        var arm = Part(runtime, torso, art, MagmaArm, new Vector3(1.05f, -0.1f, 0), 225);
+
+        var controller = root.AddComponent<HeroController>(h =>
+        {
+            h.user = unit;
+            h.movement = movement;
+        });
+        var strike = Strike(runtime, root, unit);
+        var beam = Beam(runtime, head, root, controller, energy);
+        // Every slot of the table leads to one of the two: the strike in the jab's places, the beam in the heavy strike's.
+        controller.skills.AddRange([strike, beam.skill, strike, strike, strike, strike, beam.skill]);
+        root.AddComponent<PlayerController>(p =>
+        {
+            p.user = unit;
+            p.controller = controller;
+        });
+        root.AddComponent<TitanGait>(g =>
+        {
+            g.body = body;
+            g.ground = ground;
+            g.torso = torso.transform;
+            g.legFront = legFront.transform;
+            g.legBack = legBack.transform;
+            g.tail = tail.transform;
+            g.jaw = jaw.transform;
+            g.arm = arm.transform;
+            g.strike = strike;
+            g.beam = beam.skill;
+            g.beamPivot = beam.pivot;
+        });
+        return root;
+    }
+
+    private static SceneObject Part(Runtime runtime, SceneObject parent, SpriteAtlas? art, string sprite, Vector3 at, int order)
+    {
+        var part = runtime.CreateObject(sprite, parent);
+        part.transform.localPosition = at;
+        part.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = art?.GetSprite(sprite);
+            r.sortingOrder = order;
+        });
+        return part;
+    }
+
+    /// <summary>A stomp that crushes what stands just ahead and a claw swipe a little higher, in one strike.</summary>
+    private static Skill Strike(Runtime runtime, SceneObject root, UnitBase unit)
+    {
+        var skill = runtime.CreateObject("Strike", root).AddComponent<Skill>(s =>
+        {
+            s.abilityName = "Crush";
+            s.actionExecution = ActionExecution.Parallel;
+            s.skillWindDownTime = 0.45f;
+            s.user = unit;
+        });
+        var stomp = skill.sceneObject.AddComponent<ConditionCooldown>(c => c.cooldown = 0.55f);
+        skill.conditions.Add(stomp);
+        skill.actions.Add(HitBox(runtime, skill.sceneObject, "Crush Box", new Vector2(3.0f, 0.8f), new Vector2(3.4f, 1.6f), 0.18f, 70, new Vector2(6, 4)));
+        skill.actions.Add(HitBox(runtime, skill.sceneObject, "Claw Swipe", new Vector2(3.0f, 2.4f), new Vector2(2.6f, 2.2f), 0.06f, 45, new Vector2(8, 2)));
+        return skill;
+    }
+
+    private static ActionMeleeAttack HitBox(Runtime runtime, SceneObject parent, string name, Vector2 at, Vector2 size, float delay, float damage, Vector2 push)
+    {
+        var box = runtime.CreateObject(name, parent);
+        box.transform.localPosition = new Vector3(at, 0);
+        box.AddComponent<BoxCollider2D>(c =>
+        {
+            c.size = size;
+            c.isTrigger = true;
+        });
+        return box.AddComponent<ActionMeleeAttack>(a =>
+        {
+            a.damage = new Damage(damage, push);
+            a.activationDelay = delay;
+            a.weaponLife = 0.16f;
+            a.hitEffect = EffectTemplates.hitSpark;
+            a.weakHitEffect = EffectTemplates.weakHitSpark;
+        });
+    }
+
+    private static (Skill skill, Transform pivot) Beam(Runtime runtime, SceneObject head, SceneObject root, HeroController controller, UnitEnergy energy)
+    {
+        var pivot = runtime.CreateObject("Beam Pivot", head);
+        pivot.transform.localPosition = new Vector3(1.1f, -0.15f, 0);
+        var emitter = runtime.CreateObject("Beam", pivot);
+        var hit = runtime.Layers.GetMask(FighterLayers.Enemy, FighterLayers.Ground);
+        var laser = BeamEmitter.Build(runtime, emitter, new BeamLook(new Color(1f, 0.55f, 0.15f, 1), 0.55f), new Damage(4) { staggerDamage = 0 }, 16, hit);
+        var skill = runtime.CreateObject("Molten Beam", root).AddComponent<Skill>(s =>
+        {
+            s.abilityName = "Molten Beam";
+            s.actionExecution = ActionExecution.Parallel;
+            s.continuous = true;
+            s.failsafeStopTime = 1000;
+        });
+        skill.conditions.Add(skill.sceneObject.AddComponent<ConditionHeld>(c =>
+        {
+            c.controller = controller;
+            c.slots = [SkillSlot.Heavy, SkillSlot.AirSlam];
+        }));
+        skill.conditions.Add(skill.sceneObject.AddComponent<ConditionEnergy>(c =>
+        {
+            c.energyPool = energy;
+            c.requiredEnergy = 22;
+            c.deltaTimeScaled = true;
+        }));
+        skill.actions.Add(laser);
+        return (skill, pivot.transform);
+    }
+}

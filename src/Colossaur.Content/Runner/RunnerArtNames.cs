@@ -1,0 +1,55 @@
+namespace Colossaur.Content;
+
+/// <summary>Every sprite, atlas and sound name the runner's templates use; painters and templates share these.</summary>
+public static class RunnerArtNames
+{
+    public const string MagmaAtlas = "runner-magma";
+    public const string MagmaBody = "magma-body";
+    public const string MagmaTail = "magma-tail";
+    public const string MagmaLeg = "magma-leg";
+    public const string MagmaHead = "magma-head";
+    public const string MagmaJaw = "magma-jaw";
+    public const string MagmaArm = "magma-arm";
+
+    public const string SwampAtlas = "runner-swamp";
+    public const string SwampGround = "swamp-ground";
+    public const string SwampSlopeUp = "swamp-slope-up";
+    public const string SwampSlopeDown = "swamp-slope-down";
+    public const string SwampReeds = "swamp-reeds";
+    public const string SwampStump = "swamp-stump";
+    public const string SwampBush = "swamp-bush";
+    public const string SwampFar = "swamp-far";
+    public const string SwampNear = "swamp-near";
+    public const string SwampFog = "swamp-fog";
+
+    public const string EnemyAtlas = "runner-enemies";
+    public const string SoldierBody = "soldier-body";
+    public const string SoldierRifle = "soldier-rifle";
+    public const string GuardBody = "guard-body";
+    public const string GuardBazooka = "guard-bazooka";
+    public const string BruteBody = "brute-body";
+    public const string Bullet = "bullet";
+    public const string Rocket = "rocket";
+
+    public const string BuildingAtlas = "runner-buildings";
+    public const string Hut = "hut";
+    public const string StiltHouse = "stilt-house";
+    public const string Coin = "coin";
+    public const string CreditGem = "credit-gem";
+    public const string HealthFruit = "health-fruit";
+    public const string EnergyOrb = "energy-orb";
+
+    public const string Music = "runner-music";
+    public const string Stomp = "magma-stomp";
+    public const string Roar = "magma-roar";
+    public const string SoldierShot = "soldier-shot";
+    public const string BazookaShot = "bazooka-shot";
+    public const string SoldierDie = "soldier-die";
+    public const string GuardDie = "guard-die";
+    public const string BruteDie = "brute-die";
+    public const string BuildingCrack = "building-crack";
+    public const string PickupCoin = "pickup-coin";
+
+    /// <summary>Pixels per metre of every runner sprite.</summary>
+    public const float Ppu = 64;
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// The run's pause panel and game-over screen. Buttons whose scene this build does not have are left out:
+/// the shop while there is no "Upgrades" scene.
+/// </summary>
+internal static class RunnerScreens
+{
+    private static readonly Vector2 CardSize = new(560, 560);
+
+    public static void Build(Runtime runtime, SceneObject canvas, GameMaster master, GameOverServant servant, RunnerPause pause)
+    {
+        BuildPause(runtime, canvas, master, pause);
+        BuildGameOver(runtime, canvas, master, servant);
+    }
+
+    private static void BuildPause(Runtime runtime, SceneObject canvas, GameMaster master, RunnerPause pause)
+    {
+        var scope = Ui.Screen(runtime, canvas, "PausePanel");
+        var panel = scope.sceneObject;
+        pause.panel = panel;
+        var card = Ui.Panel(runtime, panel, "Card", Ui.Centre, Vector2.Zero, CardSize);
+        var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(480, 90));
+        Ui.ShadowedLabel(runtime, title, "PAUSED", UiTheme.Title, UiTheme.Gold);
+        var list = Buttons(runtime, card, 5);
+        var resume = Ui.TextButton(runtime, list, "Resume", "RESUME", pause.UnPause);
+        Ui.TextButton(runtime, list, "Restart", "RESTART", master.Restart);
+        Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", master.MainMenu);
+        Shop(runtime, list, master);
+        Ui.TextButton(runtime, list, "Quit", "QUIT RUN", () =>
+        {
+            pause.UnPause();
+            master.QuitGame();
+        }, UiTheme.Loss);
+        list.GetComponent<StackLayout>()!.Arrange();
+        scope.firstFocus = resume;
+        panel.SetActive(false);
+    }
+
+    private static void BuildGameOver(Runtime runtime, SceneObject canvas, GameMaster master, GameOverServant servant)
+    {
+        var scope = Ui.Screen(runtime, canvas, "GameOver");
+        var root = scope.sceneObject;
+        var group = Ui.Group(root, 0);
+        var card = Ui.Panel(runtime, root, "Card", Ui.Centre, Vector2.Zero, CardSize);
+        var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(500, 90));
+        servant.winText = Ui.ShadowedLabel(runtime, title, "RUN OVER", UiTheme.Title, UiTheme.Gold);
+        var summary = Ui.Element(runtime, card, "Summary", Ui.Top, new Vector2(0, -130), new Vector2(480, 120));
+        var text = Ui.Label(runtime, summary, "Text", "", UiTheme.Body, UiTheme.Cream);
+        root.AddComponent<RunSummary>(s =>
+        {
+            s.master = master;
+            s.text = text;
+        });
+        var list = Buttons(runtime, card, 3, -70);
+        var restart = Ui.TextButton(runtime, list, "Restart", "RUN AGAIN", master.Restart, UiTheme.Go);
+        Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", master.MainMenu);
+        Shop(runtime, list, master);
+        list.GetComponent<StackLayout>()!.Arrange();
+        scope.firstFocus = restart;
+        var sequence = root.AddComponent<MenuSequenceDisplayer>(d => d.sequences.Add(new MenuSequence { cGroups = [group], time = 0.4f }));
+        servant.GOSeq = sequence;
+        servant.gameOverPanel = root;
+        master.OnGameOver.AddListener(_ => root.SetActive(true));
+        root.SetActive(false);
+    }
+
+    private static SceneObject Buttons(Runtime runtime, SceneObject card, int count, float shift = -40)
+    {
+        float height = count * UiTheme.WideButton.Y + (count - 1) * UiTheme.ListSpacing;
+        return Ui.List(runtime, card, "Buttons", Ui.Centre, new Vector2(0, shift - 20), new Vector2(UiTheme.WideButton.X + 60, height), vertical: true);
+    }
+
+    private static void Shop(Runtime runtime, SceneObject list, GameMaster master)
+    {
+        var shop = Ui.TextButton(runtime, list, "Shop", "SHOP", master.Shop);
+        shop.sceneObject.SetActive(runtime.HasScene(SceneNames.Upgrades));
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Colossaur.Content;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Tests;
+
+/// <summary>The real endless scene over the game's services, and a scripted player that jumps gaps, strikes and beams.</summary>
+internal sealed class EndlessRun
+{
+    public const float Frame = 1f / 60;
+
+    public readonly Runtime runtime;
+    public readonly GameMaster master;
+    public readonly SceneObject titan;
+    public readonly PlayerController control;
+    public readonly HeroController hero;
+    private int frame;
+
+    public EndlessRun(bool invulnerable = false)
+    {
+        runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = new MemoryKeyValueStore() });
+        GameContent.Register(runtime);
+        GameServices.Ensure(runtime);
+        runtime.LoadScene(EndlessScene.Name);
+        runtime.Step(Frame);
+        runtime.Step(Frame);
+        master = GameMaster.instance!;
+        titan = runtime.FindObject(RunnerNames.Player)!;
+        control = titan.GetComponent<PlayerController>()!;
+        hero = titan.GetComponent<HeroController>()!;
+        titan.GetComponent<UnitBase>()!.isInvulnerable = invulnerable;
+    }
+
+    public Transform camera => runtime.FindWithTag(Camera.MainCameraTag)!.transform;
+
+    /// <summary>One frame of play: jump when the bank ends just ahead, strike twice a second, hold the beam two seconds in six.</summary>
+    public void Play(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            frame++;
+            var at = titan.transform.position;
+            var body = titan.GetComponent<RigidBody2D>()!;
+            // A player jumps a gap ahead, and jumps free when something holds the titan back.
+            if (GapAhead(at, 2.6f) || body.velocity.X < 0.5f && frame > 120)
+            {
+                control.Jump();
+            }
+            // Clear of a gap the titan fights: a beam or a strike under way would keep it from jumping.
+            bool clear = !GapAhead(at, 5) && !GapAhead(at, 8);
+            if (clear && frame % 30 == 0)
+            {
+                control.Attack(SkillSlot.Jab);
+            }
+            if (clear && frame % 360 < 120)
+            {
+                control.Attack(SkillSlot.Heavy);
+            }
+            runtime.Step(Frame);
+        }
+    }
+
+    private bool GapAhead(Vector3 at, float distance) =>
+        runtime.Physics.Raycast(new Vector2(at.X + distance, at.Y + 3), -Vector2.UnitY, 8, runtime.Layers.GetMask(FighterLayers.Ground)).collider == null;
+
+    public void PlaySeconds(float seconds) => Play((int)MathF.Round(seconds / Frame));
+
+    public int CountObjects()
+    {
+        int count = 0;
+        foreach (var root in runtime.Roots)
+        {
+            count += Count(root);
+        }
+        return count;
+    }
+
+    private static int Count(SceneObject obj)
+    {
+        int n = 1;
+        foreach (var child in obj.children)
+        {
+            n += Count(child);
+        }
+        return n;
+    }
+}
