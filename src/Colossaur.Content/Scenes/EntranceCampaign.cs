@@ -17,7 +17,8 @@ internal static class EntranceCampaign
     private static readonly Vector2 LockSize = new(96, 96);
     private const float StagesApart = 118;
 
-    public static SceneObject Build(Runtime runtime, SceneObject canvas, MainMenuMaster menu)
+    /// <param name="icons">Gets the pictures to fill in once the fighters' art is there.</param>
+    public static SceneObject Build(Runtime runtime, SceneObject canvas, MainMenuMaster menu, List<(Image image, string sprite)> icons)
     {
         var scope = Ui.Screen(runtime, canvas, ScreenName);
         var screen = scope.sceneObject;
@@ -38,7 +39,7 @@ internal static class EntranceCampaign
                 statuses.Add(Stage(runtime, path, menu, stage));
                 stageInfo.stages.Add((statuses[stage].button!, ladder, stage));
             }
-            BuildLocks(runtime, path, fighter, locks);
+            BuildLocks(runtime, path, fighter, locks, icons);
             if (ladder == 0)
             {
                 menu.campaignCharacter1 = path;
@@ -72,9 +73,8 @@ internal static class EntranceCampaign
     }
 
     /// <summary>The four ladder items, each under a lock that the menu hides once its stage is won.</summary>
-    private static void BuildLocks(Runtime runtime, SceneObject path, FighterDefinition fighter, List<SceneObject> locks)
+    private static void BuildLocks(Runtime runtime, SceneObject path, FighterDefinition fighter, List<SceneObject> locks, List<(Image image, string sprite)> icons)
     {
-        var icons = runtime.Assets.GetAtlas(FighterArt.iconAtlasName);
         var row = Ui.Element(runtime, path, "Ladder Items", Ui.Centre, new Vector2(330, -125), new Vector2(4 * LockSize.X + 3 * UiTheme.ListSpacing, LockSize.Y + 40));
         var caption = Ui.Element(runtime, row, "Caption", Ui.Top, Vector2.Zero, new Vector2(500, 36));
         Ui.Label(runtime, caption, "Text", "LADDER ITEMS", UiTheme.Caption, UiTheme.Cream);
@@ -83,7 +83,7 @@ internal static class EntranceCampaign
         {
             var slot = Ui.Element(runtime, row, "Item " + unlocks[i], Ui.BottomLeft, new Vector2(i * (LockSize.X + UiTheme.ListSpacing), 0), LockSize);
             Ui.Image(slot, Ui.Art(runtime)?.GetSprite(ArenaUiArt.Burst), Color.white);
-            Ui.Image(Ui.Stretched(runtime, slot, "Icon", 12), icons?.GetSprite(unlocks[i]), Color.white);
+            icons.Add((Ui.Image(Ui.Stretched(runtime, slot, "Icon", 12), null, Color.white), unlocks[i]));
             var shut = Ui.Stretched(runtime, slot, "Lock");
             Ui.Image(shut, null, UiTheme.Dim);
             Ui.Label(runtime, shut, "Text", "STAGE " + (2 * i + 2), UiTheme.Caption, UiTheme.Cream);

@@ -28,6 +28,14 @@ public static class EntranceScene
     {
         assets.AddAtlas(TitleArt.Paint());
         assets.AddClip(TitleSounds.PaintRoar());
+        // Both fighters stand on the backdrop in their own colours, before the rest of their art is painted.
+        foreach (var fighter in FighterRegistry.all)
+        {
+            if (FighterArt.Atlas(fighter.content.defaultAtlas) is { } atlas)
+            {
+                assets.AddAtlas(atlas);
+            }
+        }
     }
 
     public static void Build(Runtime runtime)
@@ -84,8 +92,18 @@ public static class EntranceScene
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>(r => r.Stretch());
         menu.mainScreen = BuildMain(runtime, canvas, menu);
-        menu.characterSelectScreen = EntranceSelection.Build(runtime, canvas, menu);
-        menu.campaignScreen = EntranceCampaign.Build(runtime, canvas, menu);
+        var icons = new List<(Image image, string sprite)>();
+        menu.characterSelectScreen = EntranceSelection.Build(runtime, canvas, menu, icons);
+        menu.campaignScreen = EntranceCampaign.Build(runtime, canvas, menu, icons);
+        menu.preparing = () =>
+        {
+            StartupPainting.InstallRestFor(runtime);
+            var atlas = runtime.Assets.GetAtlas(FighterArt.iconAtlasName);
+            foreach (var (image, sprite) in icons)
+            {
+                image.sprite = atlas?.GetSprite(sprite);
+            }
+        };
         EntranceUpgrades.Attach(runtime, canvas, menu);
         SaveNoticeBanner.Add(runtime, canvas);
     }

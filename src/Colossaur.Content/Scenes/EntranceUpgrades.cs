@@ -34,6 +34,7 @@ internal sealed class EntranceUpgrades
     private void Show(bool character1)
     {
         Hide();
+        StartupPainting.InstallRestFor(runtime);
         var fighter = FighterRegistry.all[character1 ? 0 : 1];
         SubShopServant? screen = null;
         screen = UpgradeScreen.Open(runtime, fighter, closed: () =>

@@ -8,6 +8,8 @@ internal static class TitleUpgrades
 {
     public static void Open(Runtime runtime, FighterDefinition fighter)
     {
+        // The fighters' art may still be on its way from start-up painting.
+        StartupPainting.InstallRestFor(runtime);
         SubShopServant? screen = null;
         var others = new List<(string caption, Action action)>();
         foreach (var other in FighterRegistry.all)

@@ -43,6 +43,8 @@ public sealed class MainMenuMaster : Component
 
     /// <summary>Opens a fighter's upgrade sub-screen (true: the first) under <see cref="upgradeScreen"/>; the menu closes it.</summary>
     public Action<bool>? showUpgrade;
+    /// <summary>Runs before the set-up's screens first show: their art may still be on its way.</summary>
+    public Action? preparing;
     public Action? hideUpgrade;
 
     private bool character1Chosen = true;
@@ -132,6 +134,7 @@ public sealed class MainMenuMaster : Component
 
     public void PlayCampaign()
     {
+        preparing?.Invoke();
         campaignModeSelected = true;
         nextCharacterFinished = false;
         ShowSelection();
@@ -139,6 +142,7 @@ public sealed class MainMenuMaster : Component
 
     public void PlayDuel()
     {
+        preparing?.Invoke();
         campaignModeSelected = false;
         nextCharacterFinished = false;
         ShowSelection();
