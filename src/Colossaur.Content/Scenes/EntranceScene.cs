@@ -82,10 +82,15 @@ public static class EntranceScene
         });
         var decor1 = Stand(runtime, first, new Vector3(-5.9f, FeetY, 0), facingRight: true);
         var decor2 = Stand(runtime, second, new Vector3(-1.6f, FeetY, 0), facingRight: false);
-        menu.getter1 = decor1.GetComponent<HeroUpgraderDataGetter>();
-        menu.decorUp1 = decor1.GetComponent<HeroUpgrader>();
-        menu.getter2 = decor2.GetComponent<HeroUpgraderDataGetter>();
-        menu.decorUp2 = decor2.GetComponent<HeroUpgrader>();
+        // On the very first screen of a start-up the catalogue's items are still being painted: the fighters
+        // stand in their basic outfit there, and in the save's from the next visit on.
+        if (runtime.Assets.GetAtlas(FighterArt.iconAtlasName) != null)
+        {
+            menu.getter1 = decor1.GetComponent<HeroUpgraderDataGetter>();
+            menu.decorUp1 = decor1.GetComponent<HeroUpgrader>();
+            menu.getter2 = decor2.GetComponent<HeroUpgraderDataGetter>();
+            menu.decorUp2 = decor2.GetComponent<HeroUpgrader>();
+        }
         AddRoar(runtime, second == RexFighter.definition ? decor2 : decor1);
 
         var canvas = runtime.CreateObject(CanvasName);
