@@ -57,9 +57,7 @@ public static class EndlessScene
         master.hero = unit;
 
         var camera = BuildCamera(runtime, titan.transform);
-        // What must stay at the view's edges hangs off this frame, which grows with the view.
-        var frame = runtime.CreateObject("View Frame", camera.sceneObject);
-        var ahead = runtime.CreateObject("Build Tracker", frame);
+        var ahead = runtime.CreateObject("Build Tracker", camera.sceneObject);
         ahead.transform.localPosition = new Vector3(BuildAhead, 0, 0);
 
         var builders = runtime.CreateObject("World Builders");
@@ -86,16 +84,8 @@ public static class EndlessScene
             b.environmentTransform = world.transform;
         });
         Backdrop(runtime, camera.transform);
-        var (foes, houses) = Spawners(runtime, frame.transform, enemies.transform);
-        var sweep = RemovalZone(runtime, camera.transform);
-        frame.AddComponent<ViewReach>(v =>
-        {
-            v.lens = camera;
-            v.frame = frame.transform;
-            v.sweep = sweep;
-            v.baseSize = CameraSize;
-        });
-        var sizes = Sizes(runtime, camera, titan, foes, houses);
+        Spawners(runtime, camera.transform, enemies.transform);
+        RemovalZone(runtime, camera.transform);
 
         var canvas = runtime.CreateObject("Runner Canvas");
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
@@ -108,7 +98,6 @@ public static class EndlessScene
         });
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
-        SizeUpMoment(runtime, canvas, sizes);
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
     }
@@ -177,44 +166,28 @@ public static class EndlessScene
         });
     }
 
-    private static SizeUpgrader Sizes(Runtime runtime, Camera camera, SceneObject titan, EnemyPoolingServant foes, EnemyPoolingServant houses)
-    {
-        var follow = camera.GetComponent<CameraFollow>()!;
-        return runtime.CreateObject("Size Upgrader").AddComponent<SizeUpgrader>(u =>
-        {
-            u.mainCam = camera;
-            u.camFollow = follow;
-            u.player = titan;
-            u.scaleTime = RunnerSizes.GrowTime;
-            u.lazerScale = titan.FindDeep("Beam Pivot");
-            u.locomotion = titan.GetComponent<Movement>();
-            u.sizes = RunnerSizes.Stages(CameraSize, follow.offset, MagmaTitan.WalkSpeed);
-            u.enemyPool = foes;
-            u.buildingPool = houses;
-            u.lazerMaterial = titan.GetComponentInChildren<LineRenderer>(true)?.material;
-            u.killerBox = titan.FindDeep("Crush Box")?.GetComponent<ActionMeleeAttack>();
-            u.soundPlayer = camera.GetComponent<AudioSource>();
-            u.upsizeSfx = runtime.Assets.GetClip(Roar);
-        });
-    }
-
-    private static void SizeUpMoment(Runtime runtime, SceneObject canvas, SizeUpgrader sizes)
-    {
-        var flash = Ui.Stretched(runtime, canvas, "Size Up Flash");
-        var headline = Ui.Element(runtime, canvas, "Size Up Headline", Ui.Centre, new Vector2(0, 150), new Vector2(900, 90));
-        canvas.AddComponent<SizeUpAnnouncer>(a =>
-        {
-            a.upgrader = sizes;
-            a.flash = Ui.Image(flash, null, Color.clear);
-            a.headline = Ui.ShadowedLabel(runtime, headline, "", UiTheme.Title, UiTheme.Gold, TextAlignment.MiddleCenter, new Vector2(4, -4));
-        });
-    }
-
-    private static (EnemyPoolingServant foes, EnemyPoolingServant houses) Spawners(Runtime runtime, Transform view, Transform enemies)
+    private static void Spawners(Runtime runtime, Transform view, Transform enemies)
     {
         var host = runtime.CreateObject("Spawners");
-        var foes = host.AddComponent<EnemyPoolingServant>(p => p.enemyTransform = enemies);
-        var houses = host.AddComponent<EnemyPoolingServant>(p => p.enemyTransform = enemies);
+        var foes = host.AddComponent<EnemyPoolingServant>(p =>
+        {
+            p.enemyTransform = enemies;
+            p.enemies =
+            [
+                new EnemyData { obj = RunnerEnemies.soldier, unlockTime = -1, amount = 4 },
+                new EnemyData { obj = RunnerEnemies.guard, unlockTime = 15, amount = 2 },
+                new EnemyData { obj = RunnerEnemies.brute, unlockTime = 35, amount = 1 },
+            ];
+        });
+        var houses = host.AddComponent<EnemyPoolingServant>(p =>
+        {
+            p.enemyTransform = enemies;
+            p.enemies =
+            [
+                new EnemyData { obj = RunnerBuildings.hut, unlockTime = -1, amount = 2 },
+                new EnemyData { obj = RunnerBuildings.stiltHouse, unlockTime = -1, amount = 1 },
+            ];
+        });
         host.AddComponent<EnemySpawnerServant>(s =>
         {
             s.spawnLocations = [Point(runtime, view, 17, 6), Point(runtime, view, 20, 8), Point(runtime, view, 23, 5)];
@@ -236,7 +209,6 @@ public static class EndlessScene
         {
             runtime.Pools.For(building);
         }
-        return (foes, houses);
     }
 
     private static Transform Point(Runtime runtime, Transform view, float x, float y)
@@ -246,11 +218,11 @@ public static class EndlessScene
         return point.transform;
     }
 
-    private static RemovalSweep RemovalZone(Runtime runtime, Transform view)
+    private static void RemovalZone(Runtime runtime, Transform view)
     {
         var zone = runtime.CreateObject("Removal Zone");
         var remover = zone.AddComponent<GarbageRemover>();
-        return zone.AddComponent<RemovalSweep>(s =>
+        zone.AddComponent<RemovalSweep>(s =>
         {
             s.view = view;
             s.remover = remover;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Colossaur.Content;
 using Colossaur.Game;
 using Colossaur.Platform;
 
@@ -7,43 +6,85 @@ namespace Colossaur.Tests;
 
 public class SizeUpTests
 {
-    private sealed class SizedRun
+    private const float Frame = 1f / 60;
+    private const float BuiltStrike = 10;
+
+    private sealed class Rig
     {
-        public readonly EndlessRun run = new(invulnerable: true);
+        public readonly Runtime runtime = new(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        public readonly GameMaster master;
         public readonly SizeUpgrader sizes;
+        public readonly SceneObject player;
         public readonly Camera lens;
-        public readonly ActionMeleeAttack crush;
-        public readonly float builtCrush = 70;
+        public readonly CameraFollow follow;
+        public readonly Movement motor;
+        public readonly ActionMeleeAttack strike;
+        public readonly ActionLaunchProjectile launcher;
+        public readonly Material beam = new("beam");
+        public int sizeUps;
 
-        public SizedRun()
+        public Rig()
         {
-            sizes = run.runtime.FindComponents<SizeUpgrader>().Single();
-            lens = run.camera.sceneObject.GetComponent<Camera>()!;
-            crush = run.titan.FindDeep("Crush Box")!.GetComponent<ActionMeleeAttack>()!;
-            // The distance stops counting, so a score set here is the score the frame sees to the point.
-            run.master.trackerPosition = null;
-        }
-
-        private HashSet<int> voicesBefore = new();
-
-        /// <summary>Sets the score the master works out next frame, then plays that frame.</summary>
-        public void ScoreNextFrame(float score)
-        {
-            voicesBefore = run.runtime.Audio.voices.Select(v => v.id).ToHashSet();
-            run.master.killPoints = score - (10 * run.master.distanceRan);
-            run.runtime.Step(EndlessRun.Frame);
-        }
-
-        /// <summary>Roars begun in the last scored frame.</summary>
-        public int Roars() => run.runtime.Audio.voices.Count(v => v.clip.name == RunnerArtNames.Roar && !voicesBefore.Contains(v.id));
-
-        public void Settle() => Frames(RunnerSizes.GrowTime + 0.5f);
-
-        public void Frames(float seconds)
-        {
-            for (float t = 0; t < seconds; t += EndlessRun.Frame)
+            master = runtime.CreateObject("GameMaster").AddComponent<GameMaster>();
+            player = runtime.CreateObject("Player");
+            player.AddComponent<RigidBody2D>(b => b.gravityScale = 0);
+            motor = player.AddComponent<Movement>(m => m.maxSpd = 4);
+            var beamHolder = runtime.CreateObject("Beam Holder", player);
+            var box = runtime.CreateObject("Crush", player);
+            box.AddComponent<BoxCollider2D>(c => c.isTrigger = true);
+            strike = box.AddComponent<ActionMeleeAttack>(a => a.damage = new Damage(BuiltStrike));
+            launcher = player.AddComponent<ActionLaunchProjectile>(l => l.directionalForce = 5);
+            var cameraObject = runtime.CreateObject("Camera");
+            lens = cameraObject.AddComponent<Camera>(c => c.orthographicSize = 7);
+            follow = cameraObject.AddComponent<CameraFollow>();
+            var pools = runtime.CreateObject("Pools");
+            var foes = pools.AddComponent<EnemyPoolingServant>();
+            var houses = pools.AddComponent<EnemyPoolingServant>();
+            sizes = runtime.CreateObject("Sizes").AddComponent<SizeUpgrader>(u =>
             {
-                run.runtime.Step(EndlessRun.Frame);
+                u.mainCam = lens;
+                u.camFollow = follow;
+                u.player = player;
+                u.scaleTime = 1;
+                u.lazerScale = beamHolder;
+                u.locomotion = motor;
+                u.enemyPool = foes;
+                u.buildingPool = houses;
+                u.lazerMaterial = beam;
+                u.killerBox = strike;
+                u.projectileSizeUps = [launcher];
+                float[] scales = [1, 1.4f, 1.9f, 2.5f];
+                for (int i = 0; i < scales.Length; i++)
+                {
+                    u.sizes.Add(new SizeUpData
+                    {
+                        scale = scales[i],
+                        cameraSize = 7 * scales[i],
+                        cameraOffset = new Vector3(6 * scales[i], 4, 0),
+                        maxSpeed = 4 + i,
+                        lazerWidth = scales[i],
+                        extraProjectileSize = scales[i] - 1,
+                        extraProjectileLaunchForce = 2,
+                        enemySpawns = [new EnemyData { amount = i + 1 }],
+                        buildingSpawns = [new EnemyData { amount = i + 1 }],
+                    });
+                }
+            });
+            sizes.OnSizeUp.AddListener(_ => sizeUps++);
+            runtime.Step(Frame);
+        }
+
+        public void Score(float score)
+        {
+            master.killPoints = score;
+            runtime.Step(Frame);
+        }
+
+        public void Settle(float seconds = 1.5f)
+        {
+            for (float t = 0; t < seconds; t += Frame)
+            {
+                runtime.Step(Frame);
             }
         }
 
@@ -51,47 +92,40 @@ public class SizeUpTests
         {
             var data = sizes.sizes[stage];
             Assert.Equal(stage, sizes.currentSize);
-            Assert.Equal(data.scale, run.titan.transform.localScale.X, 4);
-            Assert.Equal(data.scale, run.titan.transform.localScale.Y, 4);
-            Assert.Equal(1 / data.scale, run.titan.FindDeep("Beam Pivot")!.transform.localScale.X, 4);
+            Assert.Equal(data.scale, player.transform.localScale.X, 4);
+            Assert.Equal(data.scale, player.transform.localScale.Y, 4);
+            Assert.Equal(1 / data.scale, sizes.lazerScale!.transform.localScale.X, 4);
             Assert.Equal(data.cameraSize, lens.orthographicSize, 4);
-            Assert.Equal(data.cameraOffset, run.camera.sceneObject.GetComponent<CameraFollow>()!.offset);
-            Assert.Equal(data.maxSpeed, run.titan.GetComponent<Movement>()!.maxSpd, 4);
+            Assert.Equal(data.cameraOffset, follow.offset);
+            Assert.Equal(data.maxSpeed, motor.maxSpd, 4);
             Assert.Same(data.enemySpawns, sizes.enemyPool!.enemies);
             Assert.Same(data.buildingSpawns, sizes.buildingPool!.enemies);
-            Assert.Equal(data.lazerWidth, sizes.lazerMaterial!.GetFloat(BeamLook.WidthProperty), 4);
-            Assert.Equal(builtCrush * MathF.Pow(2, stage + 1), crush.damage.damage, 2);
+            Assert.Equal(data.lazerWidth, beam.GetFloat("Vector1_CD9B1736"), 4);
+            // Doubled at the start and at every stage after it.
+            Assert.Equal(BuiltStrike * MathF.Pow(2, stage + 1), strike.damage.damage, 2);
+            Assert.Equal(data.extraProjectileSize, launcher.extraSize, 4);
+            Assert.Equal(5 + (2 * (stage + 1)), launcher.directionalForce, 4);
         }
     }
 
     [Fact]
-    public void EachStageGrowsTheTitanAndTheViewAndStrengthensTheRunOnceItsThresholdIsPassed()
+    public void EachStageIsTakenOnceItsThresholdIsPassedAndGrowsSmoothly()
     {
-        var run = new SizedRun();
-        run.AssertAtStage(0);
+        var rig = new Rig();
+        rig.AssertAtStage(0);
         float[] thresholds = [10000, 25000, 40000];
         for (int stage = 1; stage <= 3; stage++)
         {
-            // Exactly at the threshold nothing happens: it must be passed.
-            run.ScoreNextFrame(thresholds[stage - 1]);
-            Assert.Equal(stage - 1, run.sizes.currentSize);
-            run.ScoreNextFrame(thresholds[stage - 1] + 1);
-            Assert.Equal(stage, run.sizes.currentSize);
-            Assert.Equal(1, run.Roars());
-            // Midway the growth is under way, between the two sizes.
-            run.Frames(RunnerSizes.GrowTime / 2);
-            float midway = run.run.titan.transform.localScale.X;
-            Assert.InRange(midway, run.sizes.sizes[stage - 1].scale + 0.01f, run.sizes.sizes[stage].scale - 0.01f);
-            run.Settle();
-            run.AssertAtStage(stage);
+            rig.Score(thresholds[stage - 1]);
+            Assert.Equal(stage - 1, rig.sizes.currentSize);
+            rig.Score(thresholds[stage - 1] + 1);
+            Assert.Equal(stage, rig.sizes.currentSize);
+            Assert.Equal(stage, rig.sizeUps);
+            rig.Settle(0.5f);
+            Assert.InRange(rig.player.transform.localScale.X, rig.sizes.sizes[stage - 1].scale + 0.01f, rig.sizes.sizes[stage].scale - 0.01f);
+            rig.Settle();
+            rig.AssertAtStage(stage);
         }
-        var stages = run.sizes.sizes;
-        for (int i = 1; i < stages.Count; i++)
-        {
-            Assert.True(stages[i].scale > stages[i - 1].scale && stages[i].cameraSize > stages[i - 1].cameraSize && stages[i].maxSpeed > stages[i - 1].maxSpeed);
-        }
-        // The big stages meet no rifle soldiers any more.
-        Assert.DoesNotContain(RunnerEnemies.soldier, stages[2].enemySpawns.Concat(stages[3].enemySpawns).Select(e => e.obj));
     }
 
     [Theory]
@@ -100,57 +134,19 @@ public class SizeUpTests
     [InlineData(12000, 41000, 3)]
     public void PassingSeveralThresholdsInOneFrameEndsAtTheLastStage(float from, float to, int stage)
     {
-        var run = new SizedRun();
-        run.ScoreNextFrame(from);
-        int before = run.sizes.currentSize;
-        run.Settle();
+        var rig = new Rig();
+        rig.Score(from);
+        rig.Settle();
+        int before = rig.sizeUps;
+        int stageBefore = rig.sizes.currentSize;
 
-        run.ScoreNextFrame(to);
-        Assert.Equal(stage - before, run.Roars());
-        run.Settle();
-
-        run.AssertAtStage(stage);
-        // A few more seconds change nothing: no earlier growth is left to pull the size back.
-        run.Frames(2);
-        run.AssertAtStage(stage);
-    }
-
-    [Fact]
-    public void TheLauncherForceAddsUpOverTheStagesWhileTheExtraSizeIsReplaced()
-    {
-        var run = new SizedRun();
-        var launcher = run.run.titan.AddComponent<ActionLaunchProjectile>(l => l.directionalForce = 5);
-        run.sizes.projectileSizeUps.Add(launcher);
-
-        run.ScoreNextFrame(41000);
-
-        Assert.Equal(5 + (3 * 2), launcher.directionalForce, 4);
-        Assert.Equal(run.sizes.sizes[3].extraProjectileSize, launcher.extraSize, 4);
-    }
-
-    [Fact]
-    public void ANewRunStartsAtTheFirstSizeAgain()
-    {
-        var run = new SizedRun();
-        run.ScoreNextFrame(41000);
-        run.Settle();
-        run.run.master.Restart();
-        run.Frames(3);
-
-        var again = new SizedRunView(run.run.runtime);
-        Assert.Equal(0, again.sizes.currentSize);
-        Assert.Equal(1, again.titan.transform.localScale.X, 4);
-        Assert.Equal(EndlessScene.CameraSize, again.lens.orthographicSize, 4);
-        Assert.Equal(MagmaTitan.WalkSpeed, again.titan.GetComponent<Movement>()!.maxSpd, 4);
-        Assert.Equal(140, again.titan.FindDeep("Crush Box")!.GetComponent<ActionMeleeAttack>()!.damage.damage, 2);
-        Assert.True(again.master.score < 1000);
-    }
-
-    private sealed class SizedRunView(Runtime runtime)
-    {
-        public readonly SizeUpgrader sizes = runtime.FindComponents<SizeUpgrader>().Single();
-        public readonly SceneObject titan = runtime.FindObject(RunnerNames.Player)!;
-        public readonly Camera lens = runtime.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
-        public readonly GameMaster master = GameMaster.instance!;
+        rig.Score(to);
+        // Every stage passed is taken in that frame, each with its own moment.
+        Assert.Equal(stage - stageBefore, rig.sizeUps - before);
+        rig.Settle();
+        rig.AssertAtStage(stage);
+        // No earlier growth is left to pull the size back later.
+        rig.Settle(3);
+        rig.AssertAtStage(stage);
     }
 }
