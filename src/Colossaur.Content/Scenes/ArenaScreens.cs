@@ -12,7 +12,7 @@ internal static class ArenaScreens
 {
     public const int CanvasOrder = 10;
 
-    private static readonly Vector2 PauseCardSize = new(520, 470);
+    private static readonly Vector2 PauseCardSize = new(520, 650);
     private static readonly Vector2 UnlockCardSize = new(660, 250);
     private static readonly Vector2 QuickUpgradeSize = new(260, 64);
 
@@ -46,12 +46,14 @@ internal static class ArenaScreens
         Ui.ShadowedLabel(runtime, title, "PAUSED", UiTheme.Title, UiTheme.Gold);
 
         // Under the title, and clear of the panel's border at the bottom.
-        float listHeight = 3 * UiTheme.WideButton.Y + 2 * UiTheme.ListSpacing;
+        float listHeight = 5 * UiTheme.WideButton.Y + 4 * UiTheme.ListSpacing;
         float listTop = PauseCardSize.Y / 2 - UiTheme.PanelMargin - 100;
         var list = Ui.List(runtime, card, "Buttons", Ui.Centre, new Vector2(0, listTop - listHeight / 2), new Vector2(UiTheme.WideButton.X, listHeight), vertical: true);
         // Resume goes with them: a fight resumed under the fade would run on into the next scene.
         var resume = Ui.TextButton(runtime, list, "Resume", "RESUME", servant.UnPause);
         exits.Add(resume);
+        exits.Add(Ui.TextButton(runtime, list, "Settings", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));
+        exits.Add(Ui.TextButton(runtime, list, "Help", "CONTROLS", () => ControlsHelp.Open(runtime), UiTheme.Go));
         exits.Add(Ui.TextButton(runtime, list, "Restart", "RESTART", exits.Leaving(master.RestartGame)));
         exits.Add(Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", exits.Leaving(master.MainMenu)));
         list.GetComponent<StackLayout>()!.Arrange();
