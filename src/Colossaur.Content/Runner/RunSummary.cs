@@ -17,6 +17,6 @@ public sealed class RunSummary : Component
             return;
         }
         text.text = string.Create(CultureInfo.InvariantCulture,
-            $"Score {master.score:0}   ·   {MathF.Max(0, master.distanceRan):0} m\nCredits +{master.credits}   ·   Kills {master.totalKills}   ·   {FloatToTimeString.Convert(master.gameTime)}");
+            $"Score {master.score:0}   ·   {MathF.Floor(MathF.Max(0, master.distanceRan)):0} m\nCredits +{master.credits}   ·   Kills {master.totalKills}   ·   {FloatToTimeString.Convert(master.gameTime)}");
     }
 }

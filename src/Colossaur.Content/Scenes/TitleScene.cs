@@ -86,7 +86,7 @@ public static class TitleScene
         var tagline = Ui.Element(runtime, screen, "Tagline", new Vector2(0.68f, 0.645f), Vector2.Zero, new Vector2(700, 50), Ui.Centre);
         Ui.Label(runtime, tagline, "Text", "Giants of the prehistoric ring", UiTheme.Name, UiTheme.Cream);
 
-        var menu = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.33f), Vector2.Zero, new Vector2(UiTheme.BigButton.X, UiTheme.BigButton.Y + 2 * (UiTheme.ListSpacing + UiTheme.WideButton.Y)), vertical: true);
+        var menu = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.39f), Vector2.Zero, new Vector2(UiTheme.BigButton.X, UiTheme.BigButton.Y + 2 * (UiTheme.ListSpacing + UiTheme.WideButton.Y)), vertical: true);
         menu.GetComponent<RectTransform>()!.pivot = Ui.Centre;
         Button? fight = null;
         fight = Ui.TextButton(runtime, menu, "Fight Button", "FIGHT!", () =>
