@@ -55,7 +55,7 @@ public static class ArenaScene
         var pause = ArenaScreens.Build(runtime, master);
         var hud = ArenaHud.Build(runtime, ui, master, pause);
         ArenaControls.Build(runtime, ui, hud, master, binder);
-        ControlsHelp.ShowOnFirstDuel(runtime, hud);
+        ControlsHelp.ShowOnFirstDuel(runtime, hud, master);
     }
 
     private static SceneObject BuildCamera(Runtime runtime, FighterGameMaster master)

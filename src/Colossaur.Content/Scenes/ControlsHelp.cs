@@ -6,8 +6,8 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// The controls for the device in use: every action and its keys or pad buttons. The pause panel opens it
-/// as a screen of its own; the first duels show it as a card over the fight, without taking the keys or
-/// stopping anything, until the player dismisses it once (remembered in the store).
+/// as a screen of its own; duels show it as a card over the countdown, without taking the keys or stopping
+/// anything, until the player dismisses it once (remembered in the store).
 /// </summary>
 public static class ControlsHelp
 {
@@ -34,8 +34,8 @@ public static class ControlsHelp
         return root;
     }
 
-    /// <summary>On a duel until the player has once dismissed it: by its button, F1 or the pad's Back.</summary>
-    public static void ShowOnFirstDuel(Runtime runtime, SceneObject hud)
+    /// <summary>Over each duel's countdown until the player has once dismissed it: by its button, F1 or the pad's Back.</summary>
+    public static void ShowOnFirstDuel(Runtime runtime, SceneObject hud, FighterGameMaster master)
     {
         if (runtime.Store.GetInt(SeenKey, 0) != 0)
         {
@@ -44,7 +44,11 @@ public static class ControlsHelp
         var holder = Ui.Stretched(runtime, hud, FirstDuelName);
         Ui.Group(holder, 0.94f);
         var card = Card(runtime, holder, new Vector2(0, 40));
-        var dismiss = holder.AddComponent<HelpDismissal>();
+        var dismiss = holder.AddComponent<HelpDismissal>(d =>
+        {
+            d.master = master;
+            d.card = card;
+        });
         Ui.TextButton(runtime, card, "GotIt", "GOT IT", dismiss.Dismiss, UiTheme.Go, position: BottomButton());
         var hint = Ui.Element(runtime, card, "Hint", Ui.BottomRight, new Vector2(-UiTheme.PanelMargin - 10, UiTheme.PanelMargin + 22), new Vector2(170, 40));
         Ui.Label(runtime, hint, "Text", "F1  /  Back", UiTheme.Caption, UiTheme.Cream.WithAlpha(0.7f));

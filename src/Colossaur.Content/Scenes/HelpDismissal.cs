@@ -1,13 +1,26 @@
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Content;
 
-/// <summary>Hides the first-duel controls card for good: its button, F1 or the pad's Back, remembered in the store.</summary>
+/// <summary>
+/// Shows the duel's controls card while the countdown runs (not under a pause) and hides it for good once
+/// the player dismisses it: its button, F1 or the pad's Back, remembered in the store.
+/// </summary>
 public sealed class HelpDismissal : Component, IFrameUpdate
 {
+    public FighterGameMaster? master;
+    public SceneObject? card;
+
     public void OnUpdate()
     {
-        if (Input.WasPressed(Key.F1) || Input.WasPressed(PadButton.Back))
+        bool counting = master?.countdownText != null && master.countdownText.sceneObject.activeSelf;
+        bool show = counting && !master!.gamePaused && !master.gameIsOver;
+        if (card != null && card.activeSelf != show)
+        {
+            card.SetActive(show);
+        }
+        if (show && (Input.WasPressed(Key.F1) || Input.WasPressed(PadButton.Back)))
         {
             Dismiss();
         }

@@ -57,7 +57,7 @@ public class ScreenNavigationTests
 
     [Theory]
     [InlineData("title", 3, "Fight Button")]
-    [InlineData("pause", 3, "Resume")]
+    [InlineData("pause", 5, "Resume")]
     // The unlock's button fades in before the row below, yet the focus waits on the next stage.
     [InlineData("result", 4, "Next")]
     public void ArrowKeysAloneReachEveryButtonOfTheScreen(string screen, int buttons, string first)
@@ -100,8 +100,10 @@ public class ScreenNavigationTests
         Press(Key.Escape);
         Assert.True(FighterGameMaster.instance!.gamePaused);
         Assert.Equal("Resume", runtime.UI.navigator.focused!.name);
-        Press(Key.Down);
-        Press(Key.Down);
+        for (int i = 0; i < 4; i++)
+        {
+            Press(Key.Down);
+        }
         Assert.Equal("MainMenu", runtime.UI.navigator.focused!.name);
         Press(Key.Enter);
         Steps(2);
