@@ -4,17 +4,18 @@
 #   bench/measure.sh firstfight [runs]          frames from the title's button to the end of the countdown, peak memory
 #   bench/measure.sh cpu title|duel [seconds] [runs]   cores the game keeps busy on the title or in a duel
 # Each prints every run and the median. Needs Xvfb and xdotool; saves go to a scratch folder.
+# The game is measured as shipped: published, compiled ahead (ReadyToRun).
 # GAME_DIR points at another build of the game (a copy kept from before a change) and skips building.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
 mode=${1:?mode: startup, firstfight or cpu}
-game_dir=${GAME_DIR:-src/Colossaur.Desktop/bin/Release/net10.0/linux-x64}
+game_dir=${GAME_DIR:-src/Colossaur.Desktop/bin/Release/net10.0/linux-x64/publish}
 bare_dir=bench/Colossaur.BareWindow/bin/Release/net10.0/linux-x64
 scratch=$(mktemp -d)
 export XDG_DATA_HOME=$scratch
 
-[ -n "${GAME_DIR:-}" ] || dotnet build -c Release -m:3 -v q -nologo src/Colossaur.Desktop >/dev/null
+[ -n "${GAME_DIR:-}" ] || dotnet publish -c Release -m:3 -v q -nologo src/Colossaur.Desktop >/dev/null
 dotnet build -c Release -m:3 -v q -nologo bench/Colossaur.BareWindow >/dev/null
 
 exec 3< <(Xvfb -displayfd 1 -screen 0 1280x720x24 -nolisten tcp 2>/dev/null & echo "pid $!")

@@ -7,24 +7,25 @@ namespace Colossaur.Content;
 public static class GameContent
 {
     // Each paints or synthesises into the library it is handed, touching nothing else, so they run
-    // side by side: painting is most of the start-up time. What the title needs comes first (its services
-    // hold the catalogue, so every fighter's art), so the first frame waits only for that; the rest is
-    // painted once the first frame is up.
+    // side by side: painting is most of the start-up time. What the title shows comes first (its sky, the UI
+    // kit and Rex in his own colours), so the first frame waits only for that; the rest, with every other
+    // fighter's art, is painted once the first frame is up.
     private static readonly Action<AssetLibrary>[] FirstScreenMakers =
     [
         TitleScene.RegisterAssets,
         RegisterUiKit,
-        FighterArt.Register,
     ];
 
+    // In the order they go to the GPU behind the title: what the first fight draws first.
     private static readonly Action<AssetLibrary>[] LaterMakers =
     [
-        GameSounds.Register,
         ArenaScene.RegisterAssets,
         EffectArt.Register,
         ProjectileArt.Register,
         MoveArt.Register,
         EndlessScene.RegisterAssets,
+        FighterArt.Register,
+        GameSounds.Register,
     ];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>
@@ -37,20 +38,21 @@ public static class GameContent
     public static void RegisterScenes(Runtime runtime) => RegisterScenes(runtime, null);
 
     /// <summary>
-    /// The game's scenes; with start-up painting under way, a scene other than the title first waits for the
-    /// rest of the assets (a player who starts a fight at once).
+    /// The game's scenes; with start-up painting under way, a scene or screen other than the title first waits
+    /// for the rest of the assets (a player who starts a fight or opens the upgrades at once).
     /// </summary>
     public static void RegisterScenes(Runtime runtime, StartupPainting? painting)
     {
+        painting?.Attach(runtime);
         runtime.RegisterScene(SceneNames.Entrance, TitleScene.Build);
-        runtime.RegisterScene(SceneNames.Arena, painting == null ? ArenaScene.Build : r =>
+        runtime.RegisterScene(SceneNames.Arena, r =>
         {
-            painting.InstallRest(r);
+            StartupPainting.InstallRestFor(r);
             ArenaScene.Build(r);
         });
-        runtime.RegisterScene(SceneNames.Endless, painting == null ? EndlessScene.Build : r =>
+        runtime.RegisterScene(SceneNames.Endless, r =>
         {
-            painting.InstallRest(r);
+            StartupPainting.InstallRestFor(r);
             EndlessScene.Build(r);
         });
     }

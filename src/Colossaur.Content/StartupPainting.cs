@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Colossaur.Platform;
 
 namespace Colossaur.Content;
@@ -9,6 +10,9 @@ namespace Colossaur.Content;
 /// </summary>
 public sealed class StartupPainting
 {
+    // The painting each runtime's scenes were registered with, for the screens that need the rest.
+    private static readonly ConditionalWeakTable<Runtime, StartupPainting> byRuntime = new();
+
     private readonly Task<PaintedAssets> firstScreen;
     private readonly IReadOnlyList<Action<AssetLibrary>> laterMakers;
     private Task<PaintedAssets>? rest;
@@ -21,6 +25,21 @@ public sealed class StartupPainting
     }
 
     public bool isRestInstalled => restInstalled;
+
+    /// <summary>Lets the runtime's screens find this painting through <see cref="InstallRestFor"/>.</summary>
+    internal void Attach(Runtime runtime) => byRuntime.AddOrUpdate(runtime, this);
+
+    /// <summary>
+    /// Before a screen that shows the fighters' art or the arena's: waits for the rest of the runtime's start-up
+    /// painting and installs it; nothing when the runtime has none under way.
+    /// </summary>
+    internal static void InstallRestFor(Runtime runtime)
+    {
+        if (byRuntime.TryGetValue(runtime, out var painting))
+        {
+            painting.InstallRest(runtime);
+        }
+    }
 
     /// <summary>Waits for the first screen's assets and installs them.</summary>
     public void InstallFirstScreen(Runtime runtime) => GameContent.InstallAssets(runtime, firstScreen.GetAwaiter().GetResult());
@@ -57,5 +76,7 @@ public sealed class StartupPainting
         restInstalled = true;
         PaintRest();
         GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
+        // The title's services were built before the fighters' art was in.
+        DataServices.AttachArt(runtime);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using Colossaur.Platform;
@@ -24,10 +25,22 @@ public static class FighterArt
     private const float dropShadowBlur = 0.035f;
     private const float farSideShade = 0.22f;
 
+    // One atlas at a time, each over every core: the first screen can take the one it shows before the
+    // rest are painted, and only one atlas's painting garbage is in flight at once.
+    private static readonly ConcurrentDictionary<string, Lazy<SpriteAtlas>> paintedAtlases = new(StringComparer.Ordinal);
+
     private static readonly Lazy<PaintedArt> painted = new(() =>
     {
         var clock = Stopwatch.StartNew();
-        var (fighterAtlases, iconAtlas) = PaintAll();
+        var fighterAtlases = new List<SpriteAtlas>();
+        foreach (FighterDesign design in designs)
+        {
+            foreach (FighterPalette palette in design.palettes)
+            {
+                fighterAtlases.Add(PaintedAtlas(design, palette));
+            }
+        }
+        var iconAtlas = AtlasPainter.Paint(iconAtlasName, IconJobs());
         return new PaintedArt(fighterAtlases, iconAtlas, clock.Elapsed);
     });
 
@@ -54,14 +67,43 @@ public static class FighterArt
 
     public static Sprite? Portrait(string prefix) => icons.GetSprite(prefix + "_portrait");
 
-    /// <summary>Adds every fighter atlas and the icon atlas to the game's assets.</summary>
+    /// <summary>The painted fighter atlas of that name (painted once per process, on first use); null for an unknown name.</summary>
+    public static SpriteAtlas? Atlas(string atlasName)
+    {
+        foreach (FighterDesign design in designs)
+        {
+            foreach (FighterPalette palette in design.palettes)
+            {
+                if (palette.atlasName == atlasName)
+                {
+                    return PaintedAtlas(design, palette);
+                }
+            }
+        }
+        return null;
+    }
+
+    private static SpriteAtlas PaintedAtlas(FighterDesign design, FighterPalette palette) =>
+        paintedAtlases.GetOrAdd(palette.atlasName, name => new Lazy<SpriteAtlas>(() =>
+            AtlasPainter.Paint(name, PartJobs(design, palette).Append(ShadowJob()).ToList()))).Value;
+
+    private static List<PaintJob> IconJobs() => IconPainter.Jobs(designs).Concat(StatIcons.Jobs()).ToList();
+
+    /// <summary>
+    /// Adds every fighter atlas and the icon atlas to the game's assets: each fighter's own colours and the
+    /// icons first (what a first fight shows), the other colour schemes after them.
+    /// </summary>
     public static void Register(AssetLibrary assets)
     {
+        foreach (FighterDesign design in designs)
+        {
+            assets.AddAtlas(PaintedAtlas(design, design.palettes[0]));
+        }
+        assets.AddAtlas(icons);
         foreach (SpriteAtlas atlas in atlases)
         {
             assets.AddAtlas(atlas);
         }
-        assets.AddAtlas(icons);
     }
 
     internal static FighterDesign? DesignOf(string prefix)
@@ -130,7 +172,7 @@ public static class FighterArt
             }
         }
         int iconsIndex = atlasNames.Count;
-        foreach (PaintJob job in IconPainter.Jobs(designs).Concat(StatIcons.Jobs()))
+        foreach (PaintJob job in IconJobs())
         {
             jobs.Add(job);
             owners.Add(iconsIndex);

@@ -15,17 +15,23 @@ public static class Catalogue
         var upgrades = new List<UpgradeData>();
         foreach (var fighter in fighters)
         {
-            foreach (var item in fighter.items())
+            upgrades.AddRange(fighter.items());
+        }
+        AttachIcons(assets, upgrades);
+        return upgrades;
+    }
+
+    /// <summary>Gives each upgrade and its stats their icons from <paramref name="assets"/> where the art has them.</summary>
+    public static void AttachIcons(AssetLibrary assets, IReadOnlyList<UpgradeData> upgrades)
+    {
+        foreach (var item in upgrades)
+        {
+            item.itemIcon = ItemIcons.For(assets, item);
+            foreach (var stat in item.stats)
             {
-                item.itemIcon = ItemIcons.For(assets, item);
-                foreach (var stat in item.stats)
-                {
-                    stat.icon = ItemIcons.ForStat(assets, stat.stat);
-                }
-                upgrades.Add(item);
+                stat.icon = ItemIcons.ForStat(assets, stat.stat);
             }
         }
-        return upgrades;
     }
 
     /// <summary>Every body-part atlas of every fighter that is registered; a missing one is logged and left out.</summary>

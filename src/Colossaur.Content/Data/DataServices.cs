@@ -21,7 +21,11 @@ public static class DataServices
         services.AddComponent<DataStorageSentinel>(storage =>
         {
             storage.upgrades = catalogue;
-            storage.atlases = Catalogue.Atlases(runtime.Assets, runtime.Log);
+            // Painted behind the first screen, the fighters' art comes later, through AttachArt.
+            if (isFighterArtIn(runtime))
+            {
+                storage.atlases = Catalogue.Atlases(runtime.Assets, runtime.Log);
+            }
         });
         services.AddComponent<BattleSentinel>(battle =>
         {
@@ -36,4 +40,18 @@ public static class DataServices
         services.AddComponent<PlayerSettingsSentinel>();
         return services;
     }
+
+    /// <summary>Gives the live catalogue the fighters' atlases and icons, once they are in the asset library.</summary>
+    public static void AttachArt(Runtime runtime)
+    {
+        if (ServiceInstance.Of<DataStorageSentinel>(runtime) is not { } storage)
+        {
+            return;
+        }
+        Catalogue.AttachIcons(runtime.Assets, storage.upgrades);
+        storage.atlases = Catalogue.Atlases(runtime.Assets, runtime.Log);
+    }
+
+    // The icon atlas is painted with the fighters' atlases and installed with them.
+    private static bool isFighterArtIn(Runtime runtime) => runtime.Assets.GetAtlas(FighterArt.iconAtlasName) != null;
 }

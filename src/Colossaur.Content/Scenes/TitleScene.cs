@@ -20,6 +20,11 @@ public static class TitleScene
     {
         assets.AddAtlas(TitleArt.Paint());
         assets.AddClip(TitleSounds.PaintRoar());
+        // Rex's own colours, so the title need not wait for every fighter's art.
+        if (FighterArt.Atlas(RexFighter.definition.content.defaultAtlas) is { } rex)
+        {
+            assets.AddAtlas(rex);
+        }
     }
 
     public static void Build(Runtime runtime)

@@ -19,6 +19,8 @@ internal static class TitleUpgrades
 
     private static void Show(Runtime runtime, FighterDefinition fighter, bool quick)
     {
+        // The fighters' art may still be on its way from start-up painting.
+        StartupPainting.InstallRestFor(runtime);
         SubShopServant? screen = null;
         var others = new List<(string caption, Action action)>();
         foreach (var other in FighterRegistry.all)

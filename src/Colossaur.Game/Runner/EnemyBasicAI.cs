@@ -1,4 +1,3 @@
-using System.Numerics;
 using Colossaur.Platform;
 
 namespace Colossaur.Game;
@@ -19,20 +18,14 @@ public sealed class EnemyBasicAI : Component, IFrameUpdate
 
     protected override void OnStart()
     {
-        primaryTarget = FindObject(RunnerNames.Player)?.GetComponent<UnitBase>();
+        primaryTarget = RunnerBrain.FindTarget(runtime);
         user ??= GetComponentInParent<UnitBase>();
         user?.OnDeath.AddListener(Disable);
     }
 
     public void OnUpdate()
     {
-        var master = GameMaster.instance;
-        if ((master != null && master.gamePaused) || primaryTarget == null)
-        {
-            return;
-        }
-        float d = Vector3.Distance(primaryTarget.transform.position, transform.position);
-        if (!(d < moveRange))
+        if (RunnerBrain.DistanceTo(primaryTarget, transform) is not { } d || !(d < moveRange))
         {
             return;
         }

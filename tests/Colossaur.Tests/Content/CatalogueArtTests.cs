@@ -17,12 +17,24 @@ public class CatalogueArtTests
     private static IEnumerable<string> PartsOf(FighterContent fighter, string region) =>
         fighter.prefix == "rex" && region == "body" ? [.. PartsByRegion[region], "tail", "tail_tip"] : PartsByRegion[region];
 
-    [Fact]
-    public void EveryItemHasItsIconAndEveryPartSpriteInEveryAtlasOfItsFighter()
+    // Start-up paints the fighters' art behind the title, whose services are built first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryItemHasItsIconAndEveryPartSpriteInEveryAtlasOfItsFighter(bool artAfterServices)
     {
         var runtime = new Runtime(new RuntimeOptions { Store = new MemoryKeyValueStore() });
-        FighterArt.Register(runtime.Assets);
-        DataServices.Install(runtime);
+        if (artAfterServices)
+        {
+            DataServices.Install(runtime);
+            FighterArt.Register(runtime.Assets);
+            DataServices.AttachArt(runtime);
+        }
+        else
+        {
+            FighterArt.Register(runtime.Assets);
+            DataServices.Install(runtime);
+        }
         var catalogue = DataStorageSentinel.instance!;
         var missing = new List<string>();
 

@@ -42,15 +42,10 @@ public class StartupContentTests
     [Fact]
     public void The_title_opens_on_the_first_painting_and_the_arena_waits_for_the_rest()
     {
-        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
-        var painting = GameContent.StartPainting();
-        GameContent.RegisterScenes(runtime, painting);
-        painting.InstallFirstScreen(runtime);
-
-        runtime.LoadScene(SceneNames.Entrance);
-        runtime.Step(1f / 60);
+        var runtime = TitleOnFirstPainting(out var painting);
         Assert.NotNull(runtime.FindObject("Rex"));
         Assert.Null(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
+        Assert.Null(runtime.Assets.GetAtlas(FighterArt.iconAtlasName));
 
         runtime.LoadScene(SceneNames.Arena);
         runtime.Step(1f / 60);
@@ -58,7 +53,36 @@ public class StartupContentTests
 
         Assert.True(painting.isRestInstalled);
         Assert.NotNull(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
+        // The title's catalogue was built before the fighters' art came in, and has it now.
+        var catalogue = ServiceInstance.Of<DataStorageSentinel>(runtime)!;
+        Assert.Equal(Catalogue.fighters.Sum(f => f.atlasNames.Count), catalogue.atlases.Count);
+        Assert.All(catalogue.upgrades, u => Assert.NotNull(u.itemIcon));
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void The_title_upgrades_button_waits_for_the_fighters_art()
+    {
+        var runtime = TitleOnFirstPainting(out var painting);
+
+        runtime.FindObject("Upgrades Button")!.GetComponent<Button>()!.onClick.Raise();
+        runtime.Step(1f / 60);
+
+        Assert.True(painting.isRestInstalled);
+        Assert.NotNull(runtime.Assets.GetAtlas(FighterArt.iconAtlasName));
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
+    }
+
+    // The title as the game opens it: start-up painting under way, only the first screen's assets in.
+    private static Runtime TitleOnFirstPainting(out StartupPainting painting)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        painting = GameContent.StartPainting();
+        GameContent.RegisterScenes(runtime, painting);
+        painting.InstallFirstScreen(runtime);
+        runtime.LoadScene(SceneNames.Entrance);
+        runtime.Step(1f / 60);
+        return runtime;
     }
 
     private static void BrokenMaker(AssetLibrary assets) => throw new InvalidOperationException("paint ran dry");
