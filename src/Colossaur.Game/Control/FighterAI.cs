@@ -306,7 +306,8 @@ public sealed class FighterAI : Component, IFrameUpdate
         return false;
     }
 
-    private float DistanceTo(UnitBase unit) => Vector2.Distance(Flat(transform.position), Flat(unit.transform.position));
+    /// <summary>Metres from this fighter to <paramref name="unit"/> in the plane.</summary>
+    public float DistanceTo(UnitBase unit) => Vector2.Distance(Flat(transform.position), Flat(unit.transform.position));
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
