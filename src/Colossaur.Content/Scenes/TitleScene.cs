@@ -109,6 +109,8 @@ public static class TitleScene
             SceneChangeSentinel.Change(runtime, SceneNames.Endless);
         }, UiTheme.Go);
         menu.GetComponent<StackLayout>()!.Arrange();
+        // In the corner, clear of the menu: the keys reach it upwards from the fight button.
+        Ui.TextButton(runtime, screen, "Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Primary, new Vector2(210, 60), new Vector2(640 - 135, 360 - 50));
 
         var hint = Ui.Element(runtime, screen, "Hint", new Vector2(0.68f, 0.14f), Vector2.Zero, new Vector2(700, 36), Ui.Centre);
         Ui.Label(runtime, hint, "Text", "Enter to fight  ·  Click Rex to hear him roar  ·  F11 full screen", UiTheme.Caption, UiTheme.Cream.WithAlpha(0.75f));

@@ -56,7 +56,7 @@ public class ScreenNavigationTests
     }
 
     [Theory]
-    [InlineData("title", 3, "Fight Button")]
+    [InlineData("title", 4, "Fight Button")]
     [InlineData("pause", 5, "Resume")]
     // The unlock's button fades in before the row below, yet the focus waits on the next stage.
     [InlineData("result", 4, "Next")]
