@@ -17,21 +17,20 @@ public static class ControlsHelp
     /// <summary>Set to 1 once the player has dismissed the first-duel card.</summary>
     public const string SeenKey = "controls_help_seen";
 
-    private static readonly Vector2 CardSize = new(700, 560);
+    private const string Title = "HOW TO FIGHT";
+    private const float TitleSize = UiTheme.Heading + 8;
+
+    private static readonly Vector2 CardSize = new(700, 600);
     private const float LineTop = 118;
-    private const float LineStep = 36;
+    private const float LineStep = 34;
 
     /// <summary>The help as a screen over the pause panel; back closes it.</summary>
     public static SceneObject Open(Runtime runtime)
     {
-        var root = runtime.CreateObject(ObjectName);
-        root.AddComponent<Canvas>(c => c.sortingOrder = SettingsScreen.CanvasOrder);
-        root.AddComponent<RectTransform>(r => r.Stretch());
-        var scope = Ui.Screen(runtime, root, "Help");
-        scope.onCancel.AddListener(() => runtime.Destroy(root));
-        var card = Card(runtime, scope.sceneObject, Vector2.Zero);
-        scope.firstFocus = Ui.TextButton(runtime, card, "Back", "BACK", () => runtime.Destroy(root), position: BottomButton());
-        return root;
+        var screen = OverlayScreen.Open(runtime, ObjectName, SettingsScreen.CanvasOrder, CardSize, Title, TitleSize);
+        Fill(runtime, screen.card);
+        screen.scope.firstFocus = Ui.TextButton(runtime, screen.card, "Back", "BACK", screen.Close, position: BottomButton());
+        return screen.root;
     }
 
     /// <summary>Over each duel's countdown until the player has once dismissed it: by its button, F1 or the pad's Back.</summary>
@@ -43,7 +42,7 @@ public static class ControlsHelp
         }
         var holder = Ui.Stretched(runtime, hud, FirstDuelName);
         Ui.Group(holder, 0.94f);
-        var card = Card(runtime, holder, new Vector2(0, 40));
+        var card = Card(runtime, holder, new Vector2(0, 20));
         var dismiss = holder.AddComponent<HelpDismissal>(d =>
         {
             d.master = master;
@@ -59,8 +58,15 @@ public static class ControlsHelp
     private static SceneObject Card(Runtime runtime, SceneObject parent, Vector2 position)
     {
         var card = Ui.Panel(runtime, parent, "Card", Ui.Centre, position, CardSize);
-        var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(600, 56));
-        Ui.ShadowedLabel(runtime, title, "HOW TO FIGHT", UiTheme.Heading + 8, UiTheme.Gold);
+        var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(600, TitleSize + 16));
+        Ui.ShadowedLabel(runtime, title, Title, TitleSize, UiTheme.Gold);
+        Fill(runtime, card);
+        return card;
+    }
+
+    /// <summary>The device line and one line per action, kept up to date by a <see cref="ControlsHelpView"/>.</summary>
+    private static void Fill(Runtime runtime, SceneObject card)
+    {
         var deviceLine = Ui.Element(runtime, card, "Device", Ui.Top, new Vector2(0, -UiTheme.PanelMargin - 56), new Vector2(600, 30));
         var view = card.AddComponent<ControlsHelpView>();
         view.device = Ui.Label(runtime, deviceLine, "Text", "", UiTheme.Caption, UiTheme.Cream.WithAlpha(0.75f));
@@ -70,7 +76,6 @@ public static class ControlsHelp
             view.lines.Add((action, Line(runtime, card, line++, action.name)));
         }
         view.pauseGlyphs = Line(runtime, card, line, "Pause");
-        return card;
     }
 
     private static Label Line(Runtime runtime, SceneObject card, int line, string name)

@@ -19,8 +19,8 @@ public static class ControlsScreen
     private static readonly Vector2 BindingSize = new(220, 42);
     private const float RowTop = 150;
     private const float RowStep = 46;
-    private const float KeyColumn = -300;
-    private const float PadColumn = -60;
+    private const float KeyColumn = -410;
+    private const float PadColumn = -170;
 
     private sealed class Row
     {
@@ -31,14 +31,8 @@ public static class ControlsScreen
 
     public static SceneObject Open(Runtime runtime)
     {
-        var root = runtime.CreateObject(ObjectName);
-        root.AddComponent<Canvas>(c => c.sortingOrder = CanvasOrder);
-        root.AddComponent<RectTransform>(r => r.Stretch());
-        var scope = Ui.Screen(runtime, root, "Controls");
-        scope.onCancel.AddListener(() => runtime.Destroy(root));
-        var card = Ui.Panel(runtime, scope.sceneObject, "Card", Ui.Centre, Vector2.Zero, CardSize);
-        var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(600, 70));
-        Ui.ShadowedLabel(runtime, title, "CONTROLS", UiTheme.Title, UiTheme.Gold);
+        var screen = OverlayScreen.Open(runtime, ObjectName, CanvasOrder, CardSize, "CONTROLS");
+        var (root, scope, card) = screen;
         Heading(runtime, card, "KEY", KeyColumn);
         Heading(runtime, card, "PAD", PadColumn);
 
@@ -51,7 +45,7 @@ public static class ControlsScreen
         {
             var action = RebindableAction.all[i];
             float y = -(RowTop + i * RowStep);
-            var name = Ui.Element(runtime, card, action.name, Ui.TopLeft, new Vector2(UiTheme.PanelMargin + 30, y), new Vector2(280, BindingSize.Y));
+            var name = Ui.Element(runtime, card, action.name, Ui.TopLeft, new Vector2(UiTheme.PanelMargin + 30, y), new Vector2(280, BindingSize.Y), new Vector2(0, 0.5f));
             Ui.Label(runtime, name, "Text", action.name.ToUpperInvariant(), UiTheme.Body, UiTheme.Cream, TextAlignment.MiddleLeft);
             Row? row = null;
             var keyButton = Binding(runtime, card, action.name + " Key", new Vector2(KeyColumn, y), () => Listen(runtime, root, scope, notice, rows, row!, pad: false));
@@ -71,7 +65,7 @@ public static class ControlsScreen
             Refresh(bindings, rows);
             notice.text = "Every action is back on its standard key and button";
         }, UiTheme.Go);
-        Ui.TextButton(runtime, buttons, "Back", "BACK", () => runtime.Destroy(root));
+        Ui.TextButton(runtime, buttons, "Back", "BACK", screen.Close);
         buttons.GetComponent<StackLayout>()!.Arrange();
         scope.firstFocus = first;
         return root;

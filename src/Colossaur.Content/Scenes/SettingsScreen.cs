@@ -22,14 +22,8 @@ public static class SettingsScreen
 
     public static SceneObject Open(Runtime runtime)
     {
-        var root = runtime.CreateObject(ObjectName);
-        root.AddComponent<Canvas>(c => c.sortingOrder = CanvasOrder);
-        root.AddComponent<RectTransform>(r => r.Stretch());
-        var scope = Ui.Screen(runtime, root, "Settings");
-        scope.onCancel.AddListener(() => runtime.Destroy(root));
-        var card = Ui.Panel(runtime, scope.sceneObject, "Card", Ui.Centre, Vector2.Zero, CardSize);
-        var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(600, 80));
-        Ui.ShadowedLabel(runtime, title, "SETTINGS", UiTheme.Title, UiTheme.Gold);
+        var screen = OverlayScreen.Open(runtime, ObjectName, CanvasOrder, CardSize, "SETTINGS");
+        var card = screen.card;
 
         var s = PlayerSettingsSentinel.For(runtime);
         int row = 0;
@@ -45,10 +39,10 @@ public static class SettingsScreen
         var buttons = Ui.List(runtime, card, "Buttons", Ui.Bottom, new Vector2(0, UiTheme.PanelMargin + UiTheme.WideButton.Y / 2), new Vector2(2 * UiTheme.WideButton.X + UiTheme.ListSpacing, UiTheme.WideButton.Y), vertical: false);
         buttons.GetComponent<RectTransform>()!.pivot = Ui.Centre;
         Ui.TextButton(runtime, buttons, "Controls", "CONTROLS", () => ControlsScreen.Open(runtime), UiTheme.Go);
-        Ui.TextButton(runtime, buttons, "Back", "BACK", () => runtime.Destroy(root));
+        Ui.TextButton(runtime, buttons, "Back", "BACK", screen.Close);
         buttons.GetComponent<StackLayout>()!.Arrange();
-        scope.firstFocus = master.minus;
-        return root;
+        screen.scope.firstFocus = master.minus;
+        return screen.root;
     }
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
