@@ -1,3 +1,4 @@
+using Colossaur.Content;
 using Colossaur.Platform;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -39,6 +40,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private bool fullscreenChordWasDown;
     private bool resizing;
     private Point windowedSize;
+    private PlayerSettings? appliedSettings;
 
     public ColossaurGame(Runtime runtime, HostOptions? options = null)
     {
@@ -191,6 +193,33 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         return pixels;
     }
 
+    /// <summary>Puts the player's display choices on the window whenever the settings change, the first time included.</summary>
+    private void FollowPlayerSettings()
+    {
+        var settings = PlayerSettingsSentinel.For(runtime);
+        if (ReferenceEquals(settings, appliedSettings))
+        {
+            return;
+        }
+        appliedSettings = settings;
+        ApplyDisplay(settings.display, settings.fullscreen);
+    }
+
+    /// <summary>Vsync and the frame cap for the pacer, and the window's mode.</summary>
+    internal void ApplyDisplay(DisplaySettings display, bool fullscreen)
+    {
+        pacer.display = display;
+        if (graphics.SynchronizeWithVerticalRetrace != display.vsync)
+        {
+            graphics.SynchronizeWithVerticalRetrace = display.vsync;
+            graphics.ApplyChanges();
+        }
+        if (graphics.IsFullScreen != fullscreen)
+        {
+            ToggleFullscreen();
+        }
+    }
+
     internal void ToggleFullscreen()
     {
         resizing = true;
@@ -242,6 +271,10 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             Starting?.Invoke();
         }
         SetFocused(IsActive);
+        if (options.followsPlayerSettings)
+        {
+            FollowPlayerSettings();
+        }
         if (IsActive)
         {
             var keyboard = Keyboard.GetState();

@@ -10,7 +10,7 @@ namespace Colossaur.Desktop;
 /// </summary>
 internal sealed class FramePacer
 {
-    private readonly DisplaySettings settings;
+    private DisplaySettings settings;
     private readonly Func<long> clock;
     private readonly Action<TimeSpan> sleep;
     // When the frame now being shown was due to start; -1 before the first paced frame.
@@ -24,6 +24,17 @@ internal sealed class FramePacer
     }
 
     public bool isFocused { get; set; } = true;
+
+    /// <summary>The pace to hold; a change takes effect from the next frame, counting afresh.</summary>
+    public DisplaySettings display
+    {
+        get => settings;
+        set
+        {
+            settings = value;
+            lastFrameStart = -1;
+        }
+    }
 
     /// <summary>Frames per second now: the cap, or the unfocused rate; 0 is unpaced.</summary>
     public int frameRate => !isFocused && settings.unfocusedFrameRate > 0 ? settings.unfocusedFrameRate : settings.frameRateCap;

@@ -14,6 +14,9 @@ public sealed class HostOptions
     /// <summary>Vsync and frame rates; measurements of the host's speed draw uncapped.</summary>
     public DisplaySettings display { get; init; } = DisplaySettings.Default;
 
+    /// <summary>The window takes the player's stored mode and pace over <see cref="display"/>; off for measurement runs.</summary>
+    public bool followsPlayerSettings { get; init; }
+
     public string fontFolder { get; init; } = FontLibrary.defaultFolder;
 
     /// <summary>"benchmark", "startup" or "audio" for measurement runs; empty for the game.</summary>
@@ -22,6 +25,11 @@ public sealed class HostOptions
     public static HostOptions FromEnvironment()
     {
         string probe = Environment.GetEnvironmentVariable(ProbeVariable) ?? "";
-        return new HostOptions { probe = probe, display = probe == "benchmark" ? DisplaySettings.Uncapped : DisplaySettings.Default };
+        return new HostOptions
+        {
+            probe = probe,
+            display = probe == "benchmark" ? DisplaySettings.Uncapped : DisplaySettings.Default,
+            followsPlayerSettings = probe.Length == 0,
+        };
     }
 }

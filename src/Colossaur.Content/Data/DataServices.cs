@@ -4,7 +4,7 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The save data, the catalogue, the duel set-up and the control bindings, on one object that the save data keeps alive. Every
+/// The save data, the catalogue, the duel set-up, the control bindings and the player's settings, on one object that the save data keeps alive. Every
 /// scene builds them; in any scene after the first the copy removes itself at once.
 /// </summary>
 public static class DataServices
@@ -37,6 +37,7 @@ public static class DataServices
             battle.campaignOpponents2 = DuelLadders.For(FighterRegistry.all[1], catalogue);
         });
         services.AddComponent<ControlBindingSentinel>();
+        services.AddComponent<PlayerSettingsSentinel>();
         return services;
     }
 

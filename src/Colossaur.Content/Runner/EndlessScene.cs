@@ -129,6 +129,7 @@ public static class EndlessScene
             a.clip = music;
             a.loop = true;
             a.volume = 0.5f;
+            a.isMusic = true;
             a.playOnStart = music != null;
         });
         return lens;

@@ -112,11 +112,16 @@ internal static class ArenaControls
         });
         var bound = bindings.CommandOf(spec.name) is { } shown ? bindings.KeyFor(shown) : Key.None;
         var key = Ui.Element(runtime, element, "Key", Ui.Bottom, new Vector2(0, spec.size * 0.16f), new Vector2(spec.size * 0.5f, spec.size * 0.18f));
-        key.AddComponent<Label>(l =>
+        var label = key.AddComponent<Label>(l =>
         {
-            l.text = bound == Key.None ? "" : bound.ToString();
+            l.text = bound == Key.None ? "" : ControlGlyphs.Of(bound);
             l.fontSize = spec.size * 0.14f;
             l.color = UiTheme.Ink.WithAlpha(0.7f);
+        });
+        key.AddComponent<BindingHint>(h =>
+        {
+            h.button = spec.name;
+            h.label = label;
         });
         return button;
     }

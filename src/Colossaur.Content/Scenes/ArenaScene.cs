@@ -55,6 +55,7 @@ public static class ArenaScene
         var pause = ArenaScreens.Build(runtime, master);
         var hud = ArenaHud.Build(runtime, ui, master, pause);
         ArenaControls.Build(runtime, ui, hud, master, binder);
+        ControlsHelp.ShowOnFirstDuel(runtime, hud, master);
     }
 
     private static SceneObject BuildCamera(Runtime runtime, FighterGameMaster master)
@@ -102,6 +103,7 @@ public static class ArenaScene
             a.clip = music;
             a.loop = true;
             a.volume = 0.55f;
+            a.isMusic = true;
             a.playOnStart = music != null;
         });
         return cameraObject;

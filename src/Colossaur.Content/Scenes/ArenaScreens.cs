@@ -12,7 +12,9 @@ internal static class ArenaScreens
 {
     public const int CanvasOrder = 10;
 
-    private static readonly Vector2 PauseCardSize = new(520, 470);
+    private static readonly Vector2 PauseCardSize = new(520, 560);
+    // Five buttons fit above the house banner only a little lower than the theme's.
+    private static readonly Vector2 PauseButtonSize = new(270, 64);
     private static readonly Vector2 UnlockCardSize = new(660, 250);
     private static readonly Vector2 QuickUpgradeSize = new(260, 64);
 
@@ -41,19 +43,21 @@ internal static class ArenaScreens
         var panel = scope.sceneObject;
         var servant = screens.AddComponent<GamePauseServant>(p => p.pausePanel = panel);
 
-        var card = Ui.Panel(runtime, panel, "Card", Ui.Centre, Vector2.Zero, PauseCardSize);
+        var card = Ui.Panel(runtime, panel, "Card", Ui.Centre, new Vector2(0, 40), PauseCardSize);
         var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(480, 90));
         Ui.ShadowedLabel(runtime, title, "PAUSED", UiTheme.Title, UiTheme.Gold);
 
         // Under the title, and clear of the panel's border at the bottom.
-        float listHeight = 3 * UiTheme.WideButton.Y + 2 * UiTheme.ListSpacing;
-        float listTop = PauseCardSize.Y / 2 - UiTheme.PanelMargin - 100;
-        var list = Ui.List(runtime, card, "Buttons", Ui.Centre, new Vector2(0, listTop - listHeight / 2), new Vector2(UiTheme.WideButton.X, listHeight), vertical: true);
+        float listHeight = 5 * PauseButtonSize.Y + 4 * UiTheme.ListSpacing;
+        float listTop = PauseCardSize.Y / 2 - UiTheme.PanelMargin - 90;
+        var list = Ui.List(runtime, card, "Buttons", Ui.Centre, new Vector2(0, listTop - listHeight / 2), new Vector2(PauseButtonSize.X, listHeight), vertical: true);
         // Resume goes with them: a fight resumed under the fade would run on into the next scene.
-        var resume = Ui.TextButton(runtime, list, "Resume", "RESUME", servant.UnPause);
+        var resume = Ui.TextButton(runtime, list, "Resume", "RESUME", servant.UnPause, size: PauseButtonSize);
         exits.Add(resume);
-        exits.Add(Ui.TextButton(runtime, list, "Restart", "RESTART", exits.Leaving(master.RestartGame)));
-        exits.Add(Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", exits.Leaving(master.MainMenu)));
+        exits.Add(Ui.TextButton(runtime, list, "Settings", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go, PauseButtonSize));
+        exits.Add(Ui.TextButton(runtime, list, "Help", "CONTROLS", () => ControlsHelp.Open(runtime), UiTheme.Go, PauseButtonSize));
+        exits.Add(Ui.TextButton(runtime, list, "Restart", "RESTART", exits.Leaving(master.RestartGame), size: PauseButtonSize));
+        exits.Add(Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", exits.Leaving(master.MainMenu), size: PauseButtonSize));
         list.GetComponent<StackLayout>()!.Arrange();
         scope.firstFocus = resume;
         // Back (Escape, the pad's B) resumes, unless a button already chose to leave.

@@ -181,7 +181,7 @@ public static class EntranceScene
             ("Duel Button", "DUEL", menu.PlayDuel, UiTheme.Primary),
             ("Campaign Button", "CAMPAIGN", menu.PlayCampaign, UiTheme.Primary),
         };
-        // The runner mode and a settings screen get their buttons once their scenes exist.
+        // The runner mode gets its button once its scene exists.
         if (runtime.HasScene(SceneNames.Endless))
         {
             bool leaving = false;
@@ -196,6 +196,7 @@ public static class EntranceScene
             }, UiTheme.Primary));
         }
         buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
+        buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));
         buttons.Add(("Quit Button", "QUIT", runtime.Quit, UiTheme.Loss));
 
         var size = new Vector2(UiTheme.WideButton.X * 1.15f, UiTheme.WideButton.Y * 0.8f);

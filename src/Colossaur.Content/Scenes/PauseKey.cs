@@ -34,7 +34,11 @@ public sealed class PauseKey : Component, IFrameUpdate
         }
         if (pause.pausePanel.activeSelf)
         {
-            pause.UnPause();
+            // A screen opened from the panel (settings, controls) keeps the pause until it is closed.
+            if (runtime.UI.navigator.activeScope?.sceneObject == pause.pausePanel)
+            {
+                pause.UnPause();
+            }
         }
         else
         {

@@ -4,7 +4,8 @@ namespace Colossaur.Game;
 
 /// <summary>
 /// Holds the runtime's binding table across scenes, so a rebinding made in one scene holds in every duel.
-/// It has to sit on an object that is kept across loads.
+/// It has to sit on an object that is kept across loads. The player's rebindings are read from the store
+/// when it is made.
 /// </summary>
 public sealed class ControlBindingSentinel : Component
 {
@@ -18,8 +19,13 @@ public sealed class ControlBindingSentinel : Component
         if (!ServiceInstance.Claim(this))
         {
             Destroy(this);
+            return;
         }
+        ControlBindingStore.Load(bindings, runtime.Store, runtime.Log);
     }
+
+    /// <summary>Keeps the table's present state for the next start.</summary>
+    public void Save() => ControlBindingStore.Save(bindings, runtime.Store);
 
     protected override void OnDestroy() => ServiceInstance.Release(this);
 

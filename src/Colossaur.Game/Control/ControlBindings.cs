@@ -13,6 +13,9 @@ public sealed class ControlBindings
     public List<ButtonBinding> buttons = new();
     public List<PadBinding> pads = new();
 
+    /// <summary>Counts the rebindings and resets made through the table, so what shows a binding knows to redraw.</summary>
+    public int version { get; private set; }
+
     /// <summary>
     /// The standard keys: W jumps, S down, D and A walk, Q the ultimate, O and P the heavy strike and the jab
     /// while held (they retry until the fighter is free), K the slam and L the uppercut.
@@ -101,5 +104,63 @@ public sealed class ControlBindings
             }
         }
         return PadButton.None;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="key"/> on the first key binding of <paramref name="command"/>. A binding of another
+    /// command that had the key takes the old one instead; that command is returned, or null when none clashed.
+    /// </summary>
+    public ControlCommand? Rebind(ControlCommand command, Key key)
+    {
+        int own = keys.FindIndex(b => b.command == command);
+        if (own < 0 || key == Key.None)
+        {
+            return null;
+        }
+        version++;
+        var old = keys[own].key;
+        keys[own] = keys[own] with { key = key };
+        for (int i = 0; i < keys.Count; i++)
+        {
+            if (i != own && keys[i].key == key)
+            {
+                keys[i] = keys[i] with { key = old };
+                return keys[i].command;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>As <see cref="Rebind(ControlCommand, Key)"/> for the first pad binding of the command.</summary>
+    public ControlCommand? Rebind(ControlCommand command, PadButton button)
+    {
+        int own = pads.FindIndex(b => b.command == command);
+        if (own < 0 || button == PadButton.None)
+        {
+            return null;
+        }
+        version++;
+        var old = pads[own].button;
+        pads[own] = pads[own] with { button = button };
+        for (int i = 0; i < pads.Count; i++)
+        {
+            if (i != own && pads[i].button == button)
+            {
+                pads[i] = pads[i] with { button = old };
+                return pads[i].command == command ? null : pads[i].command;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Back to the standard keys and buttons, in place, so everything holding the table sees it.</summary>
+    public void ResetToStandard()
+    {
+        version++;
+        var standard = Standard();
+        keys.Clear();
+        keys.AddRange(standard.keys);
+        pads.Clear();
+        pads.AddRange(standard.pads);
     }
 }

@@ -13,6 +13,8 @@ public sealed class AudioMixer
     private IAudioOutput outputValue = SilentAudioOutput.Instance;
     private int nextId = 1;
     private float master = 1f;
+    private float music = 1f;
+    private float effects = 1f;
 
     internal AudioMixer()
     {
@@ -32,11 +34,41 @@ public sealed class AudioMixer
         set
         {
             master = Math.Clamp(value, 0, 1);
-            for (int i = 0; i < voiceList.Count; i++)
-            {
-                var v = voiceList[i];
-                outputValue.UpdateVoice(v.id, v.volume * master, v.pitch);
-            }
+            Relevel();
+        }
+    }
+
+    /// <summary>Multiplies the volume of voices whose source plays music (0 to 1).</summary>
+    public float musicVolume
+    {
+        get => music;
+        set
+        {
+            music = Math.Clamp(value, 0, 1);
+            Relevel();
+        }
+    }
+
+    /// <summary>Multiplies the volume of every other voice (0 to 1).</summary>
+    public float effectsVolume
+    {
+        get => effects;
+        set
+        {
+            effects = Math.Clamp(value, 0, 1);
+            Relevel();
+        }
+    }
+
+    /// <summary>What the output hears of a voice at <paramref name="volume"/>: the master and its channel applied.</summary>
+    private float Heard(float volume, AudioSource? source) => volume * master * (source != null && source.isMusic ? music : effects);
+
+    private void Relevel()
+    {
+        for (int i = 0; i < voiceList.Count; i++)
+        {
+            var v = voiceList[i];
+            outputValue.UpdateVoice(v.id, Heard(v.volume, v.source), v.pitch);
         }
     }
 
@@ -68,7 +100,7 @@ public sealed class AudioMixer
         int id = nextId++;
         float level = Math.Clamp(volume, 0, 1);
         voiceList.Add(new AudioVoice(id, clip, level, pitch, loop, 0, source, isOneShot));
-        outputValue.StartVoice(id, clip, level * master, pitch, loop);
+        outputValue.StartVoice(id, clip, Heard(level, source), pitch, loop);
         return id;
     }
 
@@ -83,7 +115,7 @@ public sealed class AudioMixer
         }
         float level = Math.Clamp(volume, 0, 1);
         voiceList[i] = voiceList[i] with { volume = level, pitch = pitch };
-        outputValue.UpdateVoice(voice, level * master, pitch);
+        outputValue.UpdateVoice(voice, Heard(level, voiceList[i].source), pitch);
     }
 
     public void Stop(int voice)

@@ -39,6 +39,9 @@ public sealed class AudioSource : Component
 
     public bool mute { get; set; }
 
+    /// <summary>Plays on the mixer's music channel rather than the effects'.</summary>
+    public bool isMusic { get; set; }
+
     /// <summary>The main voice (from Play) is sounding; one-shots do not count.</summary>
     public bool isPlaying => voice != 0 && runtime.Audio.IsPlaying(voice);
 

@@ -109,16 +109,16 @@ public class GamepadTests
         Assert.Equal("Resume", navigator.focused!.name);
 
         Tap(PadButton.DPadDown);
-        Assert.Equal("Restart", navigator.focused!.name);
+        Assert.Equal("Settings", navigator.focused!.name);
         Tap(PadButton.DPadUp);
         Assert.Equal("Resume", navigator.focused!.name);
 
         // Held down: one move at once, the next only after the repeat delay.
         runtime.Input.SetPadAxes(new Vector2(0, -1), 0, 0);
         game.Steps(0.2f);
-        Assert.Equal("Restart", navigator.focused!.name);
+        Assert.Equal("Settings", navigator.focused!.name);
         game.Steps(0.3f);
-        Assert.Equal("MainMenu", navigator.focused!.name);
+        Assert.Equal("Help", navigator.focused!.name);
         runtime.Input.SetPadAxes(Vector2.Zero, 0, 0);
         game.Steps(0.2f);
 

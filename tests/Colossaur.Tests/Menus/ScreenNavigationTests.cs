@@ -72,12 +72,12 @@ public class ScreenNavigationTests
     }
 
     [Theory]
-    // Duel, Campaign, Runner, Upgrades, Quit and the three links.
-    [InlineData("title", 8, "Duel Button")]
+    // Duel, Campaign, Runner, Upgrades, Settings, Quit and the three links.
+    [InlineData("title", 9, "Duel Button")]
     [InlineData("select", 3, "Choose Gorgo")]
     // The chosen fighter's ten stages and Back; the focus starts on the next stage to play, here the last.
     [InlineData("campaign", 11, "Stage 10")]
-    [InlineData("pause", 3, "Resume")]
+    [InlineData("pause", 5, "Resume")]
     // The unlock's button fades in before the row below, yet the focus waits on the next stage.
     [InlineData("result", 4, "Next")]
     public void ArrowKeysAloneReachEveryButtonOfTheScreen(string screen, int buttons, string first)
@@ -125,8 +125,10 @@ public class ScreenNavigationTests
         Press(Key.Escape);
         Assert.True(FighterGameMaster.instance!.gamePaused);
         Assert.Equal("Resume", runtime.UI.navigator.focused!.name);
-        Press(Key.Down);
-        Press(Key.Down);
+        for (int i = 0; i < 4; i++)
+        {
+            Press(Key.Down);
+        }
         Assert.Equal("MainMenu", runtime.UI.navigator.focused!.name);
         Press(Key.Enter);
         Steps(2);

@@ -50,6 +50,29 @@ public class AudioTests
     }
 
     [Fact]
+    public void TheMusicAndEffectsVolumesReachOnlyTheirOwnVoicesAtOnceUnderTheMaster()
+    {
+        using var runtime = Scene.NewRuntime();
+        var output = new RecordingOutput();
+        runtime.Audio.output = output;
+        var music = runtime.CreateObject("Music").AddComponent<AudioSource>(s =>
+        {
+            s.clip = Clip("music", 1);
+            s.loop = true;
+            s.isMusic = true;
+        });
+        var effects = runtime.CreateObject("Speaker").AddComponent<AudioSource>(s => s.clip = Clip("hit", 1));
+        runtime.Audio.masterVolume = 0.5f;
+        runtime.Audio.musicVolume = 0.4f;
+        music.Play();
+        effects.Play();
+        output.calls.Clear();
+
+        runtime.Audio.effectsVolume = 0.8f;
+        Assert.Equal(new[] { "update 1 0.2 1", "update 2 0.4 1" }, output.calls);
+    }
+
+    [Fact]
     public void ClipEndsAfterItsLengthAtItsPitchEvenWhilePaused()
     {
         using var runtime = Scene.NewRuntime();
