@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 
 namespace Colossaur.Tests;
 
+[Collection(MemorySoakCollection.Name)]
 public class EndlessSoakTests(ITestOutputHelper output)
 {
     [Fact]
