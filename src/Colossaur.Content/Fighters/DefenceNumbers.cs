@@ -3,16 +3,6 @@ using Colossaur.Game;
 
 namespace Colossaur.Content;
 
-/// <summary>How a fighter's defensive move protects it.</summary>
-internal enum DefenceKind
-{
-    /// <summary>A blocker of its own hit points takes the blows while the fighter cannot be hurt.</summary>
-    Guard,
-
-    /// <summary>A spinning shield that blows the attacker back and keeps the fighter from staggering.</summary>
-    Shield,
-}
-
 /// <summary>
 /// A fighter's defensive move, the alternate action set an upgrade swaps into one slot: what it raises, for how
 /// long, what it costs and when the brain reaches for it.

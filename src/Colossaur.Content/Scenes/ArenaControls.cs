@@ -13,10 +13,10 @@ internal static class ArenaControls
     private static readonly Color CoverColour = new(0.05f, 0.02f, 0.06f, 0.6f);
 
     /// <summary>One button, by its name in the binding table, and whether it belongs to the air set.</summary>
-    private sealed record Spec(string name, string caption, bool inAir, Vector2 position, float size, Color tint);
+    private sealed record ButtonPlan(string name, string caption, bool inAir, Vector2 position, float size, Color tint);
 
     // Two rows in the strip of ground below the fighters' feet, so the buttons never hide the opponent.
-    private static readonly Spec[] groundSet =
+    private static readonly ButtonPlan[] groundSet =
     [
         new(ControlButtons.Jab, "JAB", false, new(-64, 56), 100, Color.FromHex("#FFB25A")),
         new(ControlButtons.Heavy, "HEAVY", false, new(-162, 50), 84, Color.FromHex("#FF7A5A")),
@@ -24,14 +24,14 @@ internal static class ArenaControls
         new(ControlButtons.Slam, "SLAM", false, new(-66, 150), 80, Color.FromHex("#C79BFF")),
     ];
 
-    private static readonly Spec[] airSet =
+    private static readonly ButtonPlan[] airSet =
     [
         new(ControlButtons.AirAttack, "AIR", true, new(-64, 56), 100, Color.FromHex("#8FD8FF")),
         new(ControlButtons.AirSlam, "DIVE", true, new(-162, 50), 84, Color.FromHex("#6FA8FF")),
     ];
 
-    private static readonly Spec ultimate = new(ControlButtons.Ultimate, "ULTI", false, new(-256, 50), 84, Color.FromHex("#FF4F7A"));
-    private static readonly Spec jump = new(ControlButtons.Jump, "JUMP", false, new(-252, 138), 80, Color.FromHex("#9BE07A"));
+    private static readonly ButtonPlan ultimate = new(ControlButtons.Ultimate, "ULTI", false, new(-256, 50), 84, Color.FromHex("#FF4F7A"));
+    private static readonly ButtonPlan jump = new(ControlButtons.Jump, "JUMP", false, new(-252, 138), 80, Color.FromHex("#9BE07A"));
 
     // Slightly see-through: a fighter jumping low over a button stays visible.
     private const float ControlsAlpha = 0.85f;
@@ -53,13 +53,13 @@ internal static class ArenaControls
         });
         master.playerControlProxy = proxy;
 
-        foreach (var spec in groundSet)
+        foreach (var plan in groundSet)
         {
-            AttackButton(runtime, ui, ground, spec, proxy, binder);
+            AttackButton(runtime, ui, ground, plan, proxy, binder);
         }
-        foreach (var spec in airSet)
+        foreach (var plan in airSet)
         {
-            AttackButton(runtime, ui, air, spec, proxy, binder);
+            AttackButton(runtime, ui, air, plan, proxy, binder);
         }
         master.playerUltButtonReady = AttackButton(runtime, ui, controls, ultimate, proxy, binder);
         var jumpButton = Ui.Element(runtime, controls, jump.name, Ui.BottomRight, jump.position, new Vector2(jump.size, jump.size), Ui.Centre);
@@ -81,46 +81,46 @@ internal static class ArenaControls
         });
     }
 
-    private static EnableButtonWhenSkillReady AttackButton(Runtime runtime, SpriteAtlas? ui, SceneObject parent, Spec spec, PlayerControllerProxy proxy, ArenaControlsBinder binder)
+    private static EnableButtonWhenSkillReady AttackButton(Runtime runtime, SpriteAtlas? ui, SceneObject parent, ButtonPlan plan, PlayerControllerProxy proxy, ArenaControlsBinder binder)
     {
-        var element = Ui.Element(runtime, parent, spec.name, Ui.BottomRight, spec.position, new Vector2(spec.size, spec.size), Ui.Centre);
-        var button = Face(runtime, ui, element, spec, proxy);
-        var cover = Ui.Image(Ui.Stretched(runtime, element, "Cooldown", spec.size * 0.1f), ui?.GetSprite(ArenaUiArt.Disc), CoverColour);
+        var element = Ui.Element(runtime, parent, plan.name, Ui.BottomRight, plan.position, new Vector2(plan.size, plan.size), Ui.Centre);
+        var button = Face(runtime, ui, element, plan, proxy);
+        var cover = Ui.Image(Ui.Stretched(runtime, element, "Cooldown", plan.size * 0.1f), ui?.GetSprite(ArenaUiArt.Disc), CoverColour);
         cover.fillMethod = FillMethod.Radial360;
         cover.fillOrigin = 2;
         cover.fillAmount = 0;
         var coverDisplay = cover.sceneObject.AddComponent<UICooldownCover>(c => c.cooldownCover = cover);
         var ready = element.AddComponent<EnableButtonWhenSkillReady>(r => r.button = button);
         // The slot whose readiness the button shows where its set stands.
-        if (ControlBindingSentinel.For(runtime).CommandOf(spec.name)?.SlotUsed(onGround: !spec.inAir) is { } slot)
+        if (ControlBindingSentinel.For(runtime).CommandOf(plan.name)?.SlotUsed(onGround: !plan.inAir) is { } slot)
         {
             binder.bindings.Add((slot, ready, coverDisplay));
         }
         return ready;
     }
 
-    private static Button Face(Runtime runtime, SpriteAtlas? ui, SceneObject element, Spec spec, PlayerControllerProxy proxy)
+    private static Button Face(Runtime runtime, SpriteAtlas? ui, SceneObject element, ButtonPlan plan, PlayerControllerProxy proxy)
     {
         var bindings = ControlBindingSentinel.For(runtime);
         // Looked up on each press, so a rebinding holds for the buttons too.
-        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), spec.tint, spec.caption, spec.size * 0.2f, UiTheme.Ink, () =>
+        var button = Ui.Button(runtime, element, ui?.GetSprite(ArenaUiArt.RoundButton), plan.tint, plan.caption, plan.size * 0.2f, UiTheme.Ink, () =>
         {
-            if (bindings.CommandOf(spec.name) is { } command)
+            if (bindings.CommandOf(plan.name) is { } command)
             {
                 proxy.Perform(command);
             }
         });
-        var bound = bindings.CommandOf(spec.name) is { } shown ? bindings.KeyFor(shown) : Key.None;
-        var key = Ui.Element(runtime, element, "Key", Ui.Bottom, new Vector2(0, spec.size * 0.16f), new Vector2(spec.size * 0.5f, spec.size * 0.18f));
+        var bound = bindings.CommandOf(plan.name) is { } shown ? bindings.KeyFor(shown) : Key.None;
+        var key = Ui.Element(runtime, element, "Key", Ui.Bottom, new Vector2(0, plan.size * 0.16f), new Vector2(plan.size * 0.5f, plan.size * 0.18f));
         var label = key.AddComponent<Label>(l =>
         {
             l.text = bound == Key.None ? "" : ControlGlyphs.Of(bound);
-            l.fontSize = spec.size * 0.14f;
+            l.fontSize = plan.size * 0.14f;
             l.color = UiTheme.Ink.WithAlpha(0.7f);
         });
         key.AddComponent<BindingHint>(h =>
         {
-            h.button = spec.name;
+            h.button = plan.name;
             h.label = label;
         });
         return button;

@@ -6,17 +6,17 @@ namespace Colossaur.Game;
 /// Keeps another skill, a gun, firing every physics step while on; the gun's own gates pace the shots and its
 /// damage is reported through this action. It never stops by itself: its skill's stop does.
 /// </summary>
-public class ActionAimedGun : SkillAction, IFrameUpdate, IPhysicsUpdate
+public class ActionAimedGun : AimedAction, IPhysicsUpdate
 {
     public Skill? weapon;
-    public float lerpSpeed;
     public bool resetAngleOnEnd;
     private bool weaponActive;
-    private readonly WeaponAim aim = new();
 
     public bool isFiring => weaponActive;
 
     public override bool endsRun => true;
+
+    protected override bool aiming => weaponActive;
 
     protected override void OnStart() => weapon?.OnDamageDealt.AddListener(DamageDealt);
 
@@ -34,26 +34,6 @@ public class ActionAimedGun : SkillAction, IFrameUpdate, IPhysicsUpdate
             aim.Reset();
         }
         OnComplete.Raise();
-    }
-
-    public float GetWeaponAngle() => aim.weaponAngle;
-
-    public void SetWeaponAngle(float value) => aim.Request(value);
-
-    public void DamageDealt(float num)
-    {
-        if (OnDamageDealt.listenerCount > 0)
-        {
-            OnDamageDealt.Raise(num);
-        }
-    }
-
-    public void OnUpdate()
-    {
-        if (weaponActive)
-        {
-            aim.Step(lerpSpeed * Time.deltaTime);
-        }
     }
 
     public void OnPhysicsStep()

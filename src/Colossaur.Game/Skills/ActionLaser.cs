@@ -8,12 +8,11 @@ namespace Colossaur.Game;
 /// the first thing hit (or its full length) and deals <see cref="damage"/> to the unit it strikes, again every
 /// step; walls and ground shield what lies behind them. It never turns off by itself: its skill's stop does.
 /// </summary>
-public class ActionLaser : SkillAction, IFrameUpdate, IPhysicsUpdate
+public class ActionLaser : AimedAction, IPhysicsUpdate
 {
     public Affinity affinity;
     public AudioSource? laserSound;
     public ParticleSystem? laserParticles;
-    public float lerpSpeed;
     public float laserMaxLength = 10;
     public LayerMask hitLayers = LayerMask.Everything;
     public Damage damage = new(0);
@@ -22,7 +21,6 @@ public class ActionLaser : SkillAction, IFrameUpdate, IPhysicsUpdate
     public SceneObject? baseGlow;
     public bool resetLaserOnEnd;
     private bool laserActive;
-    private readonly WeaponAim aim = new();
 
     public bool isActive => laserActive;
 
@@ -30,6 +28,8 @@ public class ActionLaser : SkillAction, IFrameUpdate, IPhysicsUpdate
     public float length { get; private set; }
 
     public override bool endsRun => true;
+
+    protected override bool aiming => laserActive;
 
     protected override void OnStart()
     {
@@ -72,26 +72,6 @@ public class ActionLaser : SkillAction, IFrameUpdate, IPhysicsUpdate
         laserSound?.Stop();
         laserParticles?.Stop();
         OnComplete.Raise();
-    }
-
-    public float GetWeaponAngle() => aim.weaponAngle;
-
-    public void SetWeaponAngle(float value) => aim.Request(value);
-
-    public void DamageDealt(float num)
-    {
-        if (OnDamageDealt.listenerCount > 0)
-        {
-            OnDamageDealt.Raise(num);
-        }
-    }
-
-    public void OnUpdate()
-    {
-        if (laserActive)
-        {
-            aim.Step(lerpSpeed * Time.deltaTime);
-        }
     }
 
     public void OnPhysicsStep()

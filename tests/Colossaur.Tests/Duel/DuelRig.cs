@@ -138,11 +138,3 @@ internal sealed class DuelRig
         return root;
     });
 }
-
-/// <summary>Counts a fighter's skill uses.</summary>
-internal sealed class UseCounter : Component
-{
-    public int uses;
-
-    public void Count() => uses++;
-}
