@@ -12,7 +12,7 @@ public static class GameContent
     // fighter's art, is painted once the first frame is up.
     private static readonly Action<AssetLibrary>[] FirstScreenMakers =
     [
-        TitleScene.RegisterAssets,
+        EntranceScene.RegisterAssets,
         RegisterUiKit,
     ];
 
@@ -44,7 +44,7 @@ public static class GameContent
     public static void RegisterScenes(Runtime runtime, StartupPainting? painting)
     {
         painting?.Attach(runtime);
-        runtime.RegisterScene(SceneNames.Entrance, TitleScene.Build);
+        runtime.RegisterScene(SceneNames.Entrance, EntranceScene.Build);
         runtime.RegisterScene(SceneNames.Arena, r =>
         {
             StartupPainting.InstallRestFor(r);

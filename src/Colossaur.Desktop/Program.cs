@@ -39,6 +39,7 @@ game.FramePresented += () =>
         game.PreloadTextures(runtime.Assets);
     }
 };
+runtime.quitter = game.Exit;
 var probe = HostProbe.Attach(game, options.probe);
 runtime.LoadScene(probe?.sceneName ?? SceneNames.Entrance);
 game.Run();

@@ -11,7 +11,7 @@ namespace Colossaur.Tournament;
 public static class DuelRunner
 {
     public const float Frame = 1f / 60;
-    /// <summary>Fighting time after which a match is called a draw.</summary>
+    /// <summary>Fighting time after which a match is called a draw, unless the match says otherwise.</summary>
     public const float TimeLimit = 180;
     private const float CountdownSeconds = 3.5f;
 
@@ -47,7 +47,7 @@ public static class DuelRunner
         master.OnGameOver.AddListener(() => over = true);
         var view = new BotView(setup.seed * 7919 + 1);
         int frames = 0;
-        int limit = (int)((TimeLimit + CountdownSeconds) / Frame);
+        int limit = (int)((setup.timeLimit + CountdownSeconds) / Frame);
         while (!over && frames < limit)
         {
             if (setup.bot != null)

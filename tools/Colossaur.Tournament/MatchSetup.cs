@@ -14,6 +14,8 @@ public sealed record MatchSetup(string group, string player, string opponent, in
     public int? stage { get; init; }
     /// <summary>The left fighter wears its ranged item (the thrower needs something to throw).</summary>
     public bool playerRanged { get; init; }
+    /// <summary>Seconds of fighting after which the match is called a draw.</summary>
+    public float timeLimit { get; init; } = DuelRunner.TimeLimit;
 
     public string playerLabel => bot?.name ?? $"{player} AI {playerLevel}";
 

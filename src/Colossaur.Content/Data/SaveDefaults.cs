@@ -14,7 +14,8 @@ public static class SaveDefaults
     {
         save.currencies = [new("credits", StartingCredits)];
         save.highs = [new("endless", 0), new("campaign1", -1), new("campaign2", -1)];
-        save.equippedItems = new();
+        // The menu remembers the fighter last chosen, the registry's first until then.
+        save.equippedItems = [new(MainMenuMaster.ChosenFighterSlot, FighterRegistry.all[0].name)];
         var owned = new HashSet<string>(StringComparer.Ordinal);
         foreach (var fighter in Catalogue.fighters)
         {

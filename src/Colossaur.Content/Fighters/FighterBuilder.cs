@@ -332,6 +332,7 @@ internal sealed class FighterBuilder
         brain.jumpCooldown = 2.5f;
         brain.moveDurationMin = 0.3f;
         brain.moveDurationMax = 0.9f;
+        brain.ultimate = SkillIn(SkillSlot.Ultimate);
         // Medium until outfitting sets the level.
         HeroUpgrader.ApplyAILevel(brain, AILevel.Medium);
         foreach (var slot in SkillSlots.all)

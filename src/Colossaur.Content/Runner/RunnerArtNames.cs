@@ -10,6 +10,8 @@ public static class RunnerArtNames
     public const string MagmaHead = "magma-head";
     public const string MagmaJaw = "magma-jaw";
     public const string MagmaArm = "magma-arm";
+    public const string MagmaBeam = "magma-beam";
+    public const string MagmaBeamHit = "magma-beam-hit";
 
     public const string SwampAtlas = "runner-swamp";
     public const string SwampGround = "swamp-ground";
@@ -49,6 +51,8 @@ public static class RunnerArtNames
     public const string BruteDie = "brute-die";
     public const string BuildingCrack = "building-crack";
     public const string PickupCoin = "pickup-coin";
+    public const string PickupHeal = "pickup-heal";
+    public const string BeamHum = "magma-beam";
 
     /// <summary>Pixels per metre of every runner sprite.</summary>
     public const float Ppu = 64;

@@ -10,28 +10,18 @@ public static class RunnerBuildingArt
 {
     private static readonly SKColor Plank = Tone.Hex(0x8A6440);
     private static readonly SKColor Thatch = Tone.Hex(0xC2A05A);
+    private const float pickupPpu = 128f;
 
-    public static SpriteAtlas Paint()
-    {
-        var atlas = AtlasPainter.Gather(BuildingAtlas,
-        [
-            SpritePainter.Paint(Hut, new PaintFrame(-1.2f, 0, 1.2f, 2.0f), HutShape, Ppu),
-            SpritePainter.Paint(StiltHouse, new PaintFrame(-1.3f, 0, 1.3f, 3.6f), Stilts, Ppu),
-            SpritePainter.Paint(Coin, new PaintFrame(-0.25f, -0.25f, 0.25f, 0.25f), c => Disc(c, 0.22f, Tone.Hex(0xFFC83A)), Ppu),
-            SpritePainter.Paint(CreditGem, new PaintFrame(-0.3f, -0.3f, 0.3f, 0.3f), Gem, Ppu),
-            SpritePainter.Paint(HealthFruit, new PaintFrame(-0.35f, -0.35f, 0.35f, 0.35f), c => Disc(c, 0.3f, Tone.Hex(0xE04A5A)), Ppu),
-            SpritePainter.Paint(EnergyOrb, new PaintFrame(-0.3f, -0.3f, 0.3f, 0.3f), c => Disc(c, 0.26f, Tone.Hex(0xFF8A2A)), Ppu),
-        ]);
-        foreach (var name in new[] { Hut, StiltHouse })
-        {
-            var sprite = atlas.GetSprite(name);
-            if (sprite != null)
-            {
-                sprite.keepPixels = true;
-            }
-        }
-        return atlas;
-    }
+    public static SpriteAtlas Paint() => RunnerAtlasPainter.Paint(BuildingAtlas,
+    [
+        new RunnerSpriteJob(Hut, new PaintFrame(-1.2f, 0, 1.2f, 2.0f), Ppu, HutShape, keepPixels: true),
+        new RunnerSpriteJob(StiltHouse, new PaintFrame(-1.3f, 0, 1.3f, 3.6f), Ppu, Stilts, keepPixels: true),
+        Pickup(Coin, 0.5f, RunnerPickupPainting.Coin),
+        Pickup(CreditGem, 0.6f, RunnerPickupPainting.CreditGem),
+        Pickup(HealthFruit, 0.7f, RunnerPickupPainting.HealthFruit),
+        // The orb glows rather than casting a shadow.
+        RunnerSpriteJob.Sized(EnergyOrb, 0.6f, 0.6f, 0.5f, 0.5f, pickupPpu, RunnerPickupPainting.EnergyOrb),
+    ]);
 
     private static void HutShape(SKCanvas canvas)
     {
@@ -60,15 +50,6 @@ public static class RunnerBuildingArt
         Painter.Shape(canvas, roof, CelFill.Of(Thatch, 0.32f, 0.14f), Ink.Bold);
     }
 
-    private static void Disc(SKCanvas canvas, float radius, SKColor colour)
-    {
-        using var disc = Shapes.Circle(Vector2.Zero, radius);
-        Painter.Shape(canvas, disc, CelFill.Glossy(colour), Ink.Fine);
-    }
-
-    private static void Gem(SKCanvas canvas)
-    {
-        using var gem = Shapes.Polygon(new(0, 0.28f), new(0.24f, 0.05f), new(0, -0.28f), new(-0.24f, 0.05f));
-        Painter.Shape(canvas, gem, CelFill.Glossy(Tone.Hex(0x4AD8E0)), Ink.Fine);
-    }
+    private static RunnerSpriteJob Pickup(string name, float size, Action<SKCanvas> draw) =>
+        RunnerSpriteJob.Sized(name, size, size, 0.5f, 0.5f, pickupPpu, c => RunnerInk.Shadowed(c, 0.5f, () => draw(c)));
 }

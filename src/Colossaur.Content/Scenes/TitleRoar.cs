@@ -4,7 +4,7 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Rex on the title screen: roars when the button is pressed or Rex is clicked. The jaw drops, the head
+/// Rex on the menu's backdrop: roars when he is clicked. The jaw drops, the head
 /// lifts and the body shakes, then all ease back; the pose is the fighter's own rig, moved here on real time.
 /// </summary>
 public sealed class TitleRoar : Component, IFrameUpdate, ITapListener
@@ -30,6 +30,9 @@ public sealed class TitleRoar : Component, IFrameUpdate, ITapListener
 
     public AudioClip? roarClip { get; set; }
 
+    /// <summary>The fighter's own animation, held while the roar moves the jaw and head.</summary>
+    public Animator? pose { get; set; }
+
     public bool isRoaring => roarLeft > 0;
 
     public int roarCount { get; private set; }
@@ -38,6 +41,10 @@ public sealed class TitleRoar : Component, IFrameUpdate, ITapListener
     {
         roarLeft = RoarSeconds;
         roarCount++;
+        if (pose != null)
+        {
+            pose.enabled = false;
+        }
         voice?.PlayOneShot(roarClip);
     }
 
@@ -63,6 +70,10 @@ public sealed class TitleRoar : Component, IFrameUpdate, ITapListener
         }
         float shake = MathF.Sin(roarLeft * ShakeHz * 2 * MathF.PI) * ShakeMetres * (roarLeft / RoarSeconds);
         transform.localPosition = restPosition + new Vector3(shake, 0, 0);
+        if (roarLeft <= 0 && pose != null)
+        {
+            pose.enabled = true;
+        }
     }
 
     protected override void OnStart() => restPosition = transform.localPosition;

@@ -188,8 +188,8 @@ public static class UpgradeScreen
         });
     }
 
-    /// <summary>Stands the fighter for show: no player keys, no brain, drawn over the scene below.</summary>
-    private static void Pose(SceneObject preview)
+    /// <summary>Stands the fighter for show: no player keys, no brain, drawn <paramref name="raise"/> orders up (over the scene below).</summary>
+    internal static void Pose(SceneObject preview, int raise = PreviewOrder)
     {
         foreach (var controller in preview.GetComponentsInChildren<PlayerController>(true))
         {
@@ -201,7 +201,7 @@ public static class UpgradeScreen
         }
         foreach (var renderer in preview.GetComponentsInChildren<SpriteRenderer>(true))
         {
-            renderer.sortingOrder += PreviewOrder;
+            renderer.sortingOrder += raise;
         }
     }
 

@@ -39,6 +39,20 @@ public static class ClipBaker
     }
 
     /// <summary>
+    /// Synthesises a set of one-shots (name, recipe, level) and one music loop at <paramref name="musicPeak"/>, all
+    /// recipes in parallel; the music comes last.
+    /// </summary>
+    public static AudioClip[] BakeAll(IReadOnlyList<(string name, Func<Signal> recipe, float level)> oneShots, string musicName, Func<Signal> music, float musicPeak)
+    {
+        var clips = new AudioClip[oneShots.Count + 1];
+        Parallel.For(0, clips.Length, i =>
+            clips[i] = i < oneShots.Count
+                ? OneShot(oneShots[i].name, oneShots[i].recipe(), oneShots[i].level)
+                : Loop(musicName, music(), musicPeak));
+        return clips;
+    }
+
+    /// <summary>
     /// A loop keeps its shape: one constant gain brings its peak to <paramref name="peak"/>, since a gain that
     /// moved would differ at the two ends of the loop.
     /// </summary>

@@ -88,16 +88,7 @@ public static class GameSounds
     }
 
     /// <summary>Synthesises every clip afresh; the game uses the cached set above.</summary>
-    public static AudioClip[] SynthesiseAll()
-    {
-        var oneShots = AllEffects();
-        var clips = new AudioClip[oneShots.Length + 1];
-        Parallel.For(0, clips.Length, i =>
-            clips[i] = i < oneShots.Length
-                ? ClipBaker.OneShot(oneShots[i].name, oneShots[i].recipe(), oneShots[i].level)
-                : ClipBaker.Loop(musicName, ArenaMusic.Render(), musicPeak));
-        return clips;
-    }
+    public static AudioClip[] SynthesiseAll() => ClipBaker.BakeAll(AllEffects(), musicName, ArenaMusic.Render, musicPeak);
 
     private sealed record Synthesised(IReadOnlyList<AudioClip> clips, TimeSpan time);
 }

@@ -6,7 +6,7 @@ using Colossaur.Platform;
 namespace Colossaur.Desktop;
 
 /// <summary>
-/// Times every frame from a press of the title's fight button to the end of the arena's countdown: the
+/// Times every frame from the menu's start of a quick duel to the end of the arena's countdown: the
 /// stretch in which a first-use stall (compiling, painting, uploading) shows as a hitch.
 /// </summary>
 internal sealed class FirstFightWatch(Runtime runtime)
@@ -19,13 +19,13 @@ internal sealed class FirstFightWatch(Runtime runtime)
 
     public void PressFight()
     {
-        var button = runtime.FindObject("Fight Button")?.GetComponent<Button>();
-        if (button == null)
+        var menu = runtime.FindObject("MainMenu")?.GetComponent<MainMenuMaster>();
+        if (menu == null)
         {
-            runtime.Log.Error("The title has no fight button to press.");
+            runtime.Log.Error("The menu has no controller to start a duel.");
             return;
         }
-        button.onClick.Raise();
+        menu.StartDuel();
         clock.Start();
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Colossaur.Platform;
 
 namespace Colossaur.Game;
@@ -36,7 +35,7 @@ public sealed class AIGuard : Component, IFrameUpdate
             answerPending = attacking && Random.Value < chance;
             targetWasAttacking = attacking;
         }
-        if (!answerPending || brain.isPerformingAction || !Defends(guard) || Distance(brain.target!) > range)
+        if (!answerPending || brain.isPerformingAction || !Defends(guard) || brain.DistanceTo(brain.target!) > range)
         {
             return;
         }
@@ -84,12 +83,5 @@ public sealed class AIGuard : Component, IFrameUpdate
             }
         }
         return false;
-    }
-
-    private float Distance(UnitBase target)
-    {
-        var a = transform.position;
-        var b = target.transform.position;
-        return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Colossaur.Platform;
 
 namespace Colossaur.Game;
@@ -24,13 +23,6 @@ public sealed class AIRageHold : Component, IFrameUpdate
             return;
         }
         var target = brain.target;
-        rage.holdRage = target == null || target.isDestroyed || Distance(target) > unleashRange;
-    }
-
-    private float Distance(UnitBase target)
-    {
-        var a = transform.position;
-        var b = target.transform.position;
-        return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        rage.holdRage = target == null || target.isDestroyed || brain.DistanceTo(target) > unleashRange;
     }
 }

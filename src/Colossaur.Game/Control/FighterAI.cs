@@ -38,12 +38,39 @@ public sealed class FighterAI : Component, IFrameUpdate
     public float retreatChance;
     public float skipActionChance;
     public LayerMask targetLayers;
+    /// <summary>0 to 1: how often the brain reads an attack of its target: it strikes as the attack ends, and keeps
+    /// out of reach of a read ultimate while it lasts (backing off, or jumping).</summary>
+    public float readChance;
+    /// <summary>Within this distance a read ultimate is dodged.</summary>
+    public float evadeRange = 5.5f;
+    /// <summary>Of the dodges, the share that jump instead of backing off.</summary>
+    public float evadeJumpShare = 0.35f;
+    /// <summary>Seconds after a read attack ends in which the brain strikes without hesitating; a whiffed ultimate gives it longer.</summary>
+    public float punishWindow = 0.5f;
+    public float whiffPunishWindow = 1.5f;
+    /// <summary>The brain's own ultimate is kept for a target within this share of its range and on the ground.</summary>
+    public float ultimateReach = 0.85f;
 
     // The status control re-enables a stunned brain when the stun ends; death must still win.
     private bool hasDied;
     private readonly List<Collider2D> overlaps = new();
     private readonly List<UnitBase> found = new();
     private readonly List<AISkillBlock> candidates = new();
+    private HeroController? targetHero;
+    private UnitBase? watched;
+    private bool targetWasAttacking;
+    private bool readingAttack;
+    private bool evadeByJump;
+    private bool targetUsedUltimate;
+    private bool hitDuringAttack;
+    private float punishLeft;
+
+    /// <summary>Whether the brain is dodging a read ultimate of its target now. Short attacks are not dodged:
+    /// backing off from a held jab only walks the brain back into the next one.</summary>
+    public bool isEvading => readingAttack && targetWasAttacking && targetUsedUltimate;
+
+    /// <summary>Whether the brain is inside the window to strike back after a read attack.</summary>
+    public bool isPunishing => punishLeft > 0;
 
     protected override void OnStart()
     {
@@ -74,6 +101,15 @@ public sealed class FighterAI : Component, IFrameUpdate
             return;
         }
         float dt = Time.deltaTime;
+        WatchTarget(dt);
+        if (isEvading && !isPerformingAction && Evade())
+        {
+            return;
+        }
+        if (isPunishing && currentState == AIState.Move)
+        {
+            currentState = AIState.Combat;
+        }
         switch (currentState)
         {
             case AIState.Idle:
@@ -182,7 +218,7 @@ public sealed class FighterAI : Component, IFrameUpdate
             }
         }
 
-        if (Random.Value < moveChance && !isAttacking)
+        if (Random.Value < moveChance && !isAttacking && !isPunishing)
         {
             moveTime = Random.Range(moveDurationMin, moveDurationMax);
             moveForward = Random.Value < moveForwardChance;
@@ -197,7 +233,7 @@ public sealed class FighterAI : Component, IFrameUpdate
         FlipToTarget(target!.sceneObject);
 
         int holdBack = Random.Range(0, 100);
-        if (!(skipActionChance < holdBack))
+        if (!isPunishing && !(skipActionChance < holdBack))
         {
             return;
         }
@@ -209,6 +245,10 @@ public sealed class FighterAI : Component, IFrameUpdate
         {
             if (block.range > distance && distance >= block.minRange)
             {
+                if (block.skill != null && block.skill == ultimate && !UltimateWorthIt(block, distance))
+                {
+                    continue;
+                }
                 total += block.weight;
                 if (block.skill != null && block.skill.CanUse())
                 {
@@ -236,6 +276,87 @@ public sealed class FighterAI : Component, IFrameUpdate
                 return;
             }
         }
+    }
+
+    /// <summary>The skill in the ultimate's slot of this fighter, if it has one.</summary>
+    public Skill? ultimate;
+
+    /// <summary>An ultimate is long and costly: it goes only at a grounded target well inside its reach.</summary>
+    private bool UltimateWorthIt(AISkillBlock block, float distance)
+    {
+        float height = MathF.Abs(target!.transform.position.Y - transform.position.Y);
+        return distance <= block.range * ultimateReach && height < 1;
+    }
+
+    /// <summary>Follows the target's attacks: each one is read or not by chance; as a read one ends, the punish window opens.</summary>
+    private void WatchTarget(float dt)
+    {
+        if (punishLeft > 0)
+        {
+            punishLeft -= dt;
+        }
+        bool attacking = TargetAttacking(out bool usingUltimate);
+        if (attacking && !targetWasAttacking)
+        {
+            readingAttack = Random.Value < readChance;
+            evadeByJump = Random.Value < evadeJumpShare;
+            targetUsedUltimate = false;
+            hitDuringAttack = false;
+        }
+        targetUsedUltimate |= attacking && usingUltimate;
+        if (!attacking && targetWasAttacking && readingAttack)
+        {
+            punishLeft = targetUsedUltimate && !hitDuringAttack ? whiffPunishWindow : punishWindow;
+        }
+        targetWasAttacking = attacking;
+    }
+
+    /// <summary>Keeps out of a read ultimate's reach; false when already out of it, so the brain goes on as it would.</summary>
+    private bool Evade()
+    {
+        if (!HasTarget() || DistanceTo(target!) > evadeRange)
+        {
+            return false;
+        }
+        FlipToTarget(target!.sceneObject);
+        if (evadeByJump && jumpCdCounter <= 0)
+        {
+            movement?.Jump();
+            jumpCdCounter = jumpCooldown;
+            evadeByJump = false;
+            return true;
+        }
+        movement?.Reverse();
+        return true;
+    }
+
+    private bool TargetAttacking(out bool usingUltimate)
+    {
+        usingUltimate = false;
+        if (!HasTarget())
+        {
+            return false;
+        }
+        if (target != watched)
+        {
+            watched = target;
+            targetHero = target!.GetComponent<HeroController>();
+        }
+        if (targetHero == null)
+        {
+            return false;
+        }
+        bool attacking = false;
+        for (int i = 0; i < targetHero.skills.Count; i++)
+        {
+            var skill = targetHero.skills[i];
+            if (skill.inUse && !AIGuard.Defends(skill))
+            {
+                attacking = true;
+                usingUltimate |= i == (int)SkillSlot.Ultimate;
+            }
+        }
+        return attacking;
     }
 
     /// <summary>Looks for units on <see cref="targetLayers"/> within <see cref="targetRange"/> and takes the nearest.</summary>
@@ -306,12 +427,14 @@ public sealed class FighterAI : Component, IFrameUpdate
         return false;
     }
 
-    private float DistanceTo(UnitBase unit) => Vector2.Distance(Flat(transform.position), Flat(unit.transform.position));
+    /// <summary>Metres from this fighter to <paramref name="unit"/> in the plane.</summary>
+    public float DistanceTo(UnitBase unit) => Vector2.Distance(Flat(transform.position), Flat(unit.transform.position));
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private void DamageTaken(Damage dmg)
     {
+        hitDuringAttack |= targetWasAttacking;
         currentState = currentState switch
         {
             AIState.Wander => AIState.Chase,

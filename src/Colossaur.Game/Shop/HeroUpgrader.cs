@@ -303,15 +303,15 @@ public sealed class HeroUpgrader : Component
         }
     }
 
-    /// <summary>How often the AI retreats, moves, moves forward (0 to 1) and skips an action (0 to 100).</summary>
+    /// <summary>How often the AI retreats, moves, moves forward (0 to 1), skips an action (0 to 100) and reads an attack (0 to 1).</summary>
     public static void ApplyAILevel(FighterAI brain, AILevel level)
     {
-        (brain.retreatChance, brain.moveChance, brain.moveForwardChance, brain.skipActionChance) = level switch
+        (brain.retreatChance, brain.moveChance, brain.moveForwardChance, brain.skipActionChance, brain.readChance) = level switch
         {
-            AILevel.Easy => (0.6f, 0.4f, 0.5f, 50f),
-            AILevel.Medium => (0.4f, 0.3f, 0.7f, 15f),
-            AILevel.Hard => (0.1f, 0.1f, 0.9f, 0f),
-            _ => (0.1f, 0f, 1f, 0f),
+            AILevel.Easy => (0.6f, 0.4f, 0.5f, 50f, 0.15f),
+            AILevel.Medium => (0.4f, 0.3f, 0.7f, 15f, 0.6f),
+            AILevel.Hard => (0.1f, 0.1f, 0.9f, 0f, 0.85f),
+            _ => (0.1f, 0f, 1f, 0f, 1f),
         };
     }
 }

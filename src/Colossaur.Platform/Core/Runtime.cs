@@ -92,6 +92,19 @@ public sealed class Runtime : IDisposable
 
     public WebLinks Links { get; }
 
+    /// <summary>Closes the game's window; set by the host. Without one a quit is only logged.</summary>
+    public Action? quitter { get; set; }
+
+    public void Quit()
+    {
+        if (quitter == null)
+        {
+            Log.Info("Quit asked for, but no host is there to close");
+            return;
+        }
+        quitter();
+    }
+
     /// <summary>One object pool per template, made on first use.</summary>
     public ObjectPools Pools { get; }
 

@@ -134,17 +134,16 @@ public class ArenaScreensTests
     }
 
     [Fact]
-    public void TheTitlesRexWearsTheFightingRexsOwnParts()
+    public void TheMenusFightersWearWhatTheSaveSays()
     {
+        var fighter = RexFighter.definition;
+        var head = FighterArt.ItemsOf(fighter.prefix, BodyRegion.Head)[1];
+        DataSaveSentinel.instance!.EquipItem(fighter.content.headSlot, head);
         runtime.LoadScene(SceneNames.Entrance);
         game.Steps(0.2f);
-        var fighter = RexFighter.definition;
-        var atlas = runtime.Assets.GetAtlas(fighter.content.defaultAtlas)!;
 
-        var renderers = runtime.FindObject("Rex")!.GetComponentsInChildren<SpriteRenderer>();
-        int parts = fighter.rig.parts.Count(p => p.hasSprite);
-
-        Assert.Equal(parts + 1, renderers.Count);
-        Assert.All(renderers, r => Assert.Same(atlas.GetSprite(r.sprite!.name), r.sprite));
+        var menu = runtime.FindObject("MainMenu")!.GetComponent<MainMenuMaster>()!;
+        Assert.Contains(menu.decorUp2!.upgrades, u => u?.upgradeName == head);
+        Assert.DoesNotContain(menu.decorUp1!.upgrades, u => u?.upgradeName == head);
     }
 }

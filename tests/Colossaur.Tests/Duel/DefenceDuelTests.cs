@@ -26,16 +26,9 @@ public class DefenceDuelTests(ITestOutputHelper output)
     [Fact]
     public void BothBrainsGuardOrShieldAgainstCloseAttacksAndUnleashRageNearTheirFoe()
     {
-        using var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(5), Store = new MemoryKeyValueStore() });
-        FighterArt.Register(runtime.Assets);
+        using var runtime = FloorWorld.Start(5);
+        // The guard's and the shield's voices.
         GameSounds.Register(runtime.Assets);
-        DataServices.Install(runtime);
-        var floor = runtime.CreateObject("Floor");
-        floor.layer = runtime.Layers.Define(FighterLayers.Ground);
-        floor.transform.position = new Vector3(0, -0.5f, 0);
-        floor.AddComponent<BoxCollider2D>(c => c.size = new Vector2(200, 1));
-        runtime.CreateObject("Projectiles");
-        runtime.Step(1f / 60);
 
         var gorgo = Spawn(runtime, TestFighters.gorgo, new Vector3(-4, 0, 0), Affinity.Player, "ape_body_granite");
         var rex = Spawn(runtime, TestFighters.rex, new Vector3(4, 0, 0), Affinity.Enemy, "rex_body_dusty");

@@ -15,15 +15,7 @@ public class RangedDuelTests(ITestOutputHelper output)
     [MemberData(nameof(fighterNames))]
     public void TheBrainThrowsFromAfarAndStrikesCloseIn(string fighterName)
     {
-        using var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(3), Store = new MemoryKeyValueStore() });
-        FighterArt.Register(runtime.Assets);
-        DataServices.Install(runtime);
-        var floor = runtime.CreateObject("Floor");
-        floor.layer = runtime.Layers.Define(FighterLayers.Ground);
-        floor.transform.position = new Vector3(0, -0.5f, 0);
-        floor.AddComponent<BoxCollider2D>(c => c.size = new Vector2(200, 1));
-        runtime.CreateObject("Projectiles");
-        runtime.Step(1f / 60);
+        using var runtime = FloorWorld.Start(3);
 
         var definition = FighterRegistry.Find(fighterName)!;
         var battle = BattleSentinel.instance!;

@@ -13,7 +13,7 @@ public class SceneExitTests
     public SceneExitTests()
     {
         GameContent.Register(runtime);
-        Count("Entrance", TitleScene.Build);
+        Count("Entrance", EntranceScene.Build);
         Count(ArenaScene.Name, ArenaScene.Build);
     }
 
@@ -51,8 +51,11 @@ public class SceneExitTests
         runtime.LoadScene("Entrance");
         Steps(0.5f);
 
-        ClickOn("Fight Button");
-        ClickOn("Fight Button");
+        ClickOn("Duel Button");
+        ClickOn("Choose Gorgo");
+        ClickOn("NEXT");
+        ClickOn("Choose Rex");
+        ClickOn("Choose Rex");
         Steps(3);
 
         Assert.Equal(ArenaScene.Name, runtime.ActiveSceneName);

@@ -22,7 +22,23 @@ public class ScreenNavigationTests
             case "title":
                 runtime.LoadScene(SceneNames.Entrance);
                 Steps(0.2f);
-                return runtime.FindObject("Title Canvas")!;
+                return runtime.FindObject("Main Screen")!;
+            case "select":
+                runtime.LoadScene(SceneNames.Entrance);
+                Steps(0.2f);
+                Press(Key.Enter);
+                return runtime.FindObject("Select Screen")!;
+            case "campaign":
+                // Locked stages take no focus: with the whole ladder won, all ten do.
+                DataSaveSentinel.instance!.SetHigh("campaign1", BattleSentinel.LastStage);
+                runtime.LoadScene(SceneNames.Entrance);
+                Steps(0.2f);
+                var menu = runtime.FindObject("MainMenu")!.GetComponent<MainMenuMaster>()!;
+                menu.PlayCampaign();
+                menu.ChooseCharacter1();
+                menu.ChooseNext();
+                Steps(0.1f);
+                return runtime.FindObject(EntranceCampaign.ScreenName)!;
             case "pause":
                 game.Pause();
                 return runtime.FindObject("PausePanel")!;
@@ -56,7 +72,11 @@ public class ScreenNavigationTests
     }
 
     [Theory]
-    [InlineData("title", 3, "Fight Button")]
+    // Duel, Campaign, Runner, Upgrades, Quit and the three links.
+    [InlineData("title", 8, "Duel Button")]
+    [InlineData("select", 3, "Choose Gorgo")]
+    // The chosen fighter's ten stages and Back; the focus starts on the next stage to play, here the last.
+    [InlineData("campaign", 11, "Stage 10")]
     [InlineData("pause", 3, "Resume")]
     // The unlock's button fades in before the row below, yet the focus waits on the next stage.
     [InlineData("result", 4, "Next")]
@@ -92,6 +112,11 @@ public class ScreenNavigationTests
     public void EnterPressesTheFocusedButton()
     {
         Open("title");
+        Press(Key.Enter);
+        Press(Key.Enter);
+        Steps(0.1f);
+        runtime.FindObject("MainMenu")!.GetComponent<MainMenuMaster>()!.ChooseNext();
+        Steps(0.1f);
         Press(Key.Enter);
         Steps(2);
         Assert.Equal(SceneNames.Arena, runtime.ActiveSceneName);

@@ -206,7 +206,7 @@ public class UpgradeScreenTests
         shop.runtime.Step(Frame);
         Assert.Empty(shop.runtime.FindComponents<SubShopServant>());
         Assert.Equal(SceneNames.Entrance, shop.runtime.ActiveSceneName);
-        Assert.Equal("Fight Button", shop.runtime.UI.navigator.focused?.sceneObject.name);
+        Assert.Equal("Duel Button", shop.runtime.UI.navigator.focused?.sceneObject.name);
     }
 
     [Fact]
@@ -238,6 +238,7 @@ public class UpgradeScreenTests
         var shop = new Shop();
         var battle = ServiceInstance.Of<BattleSentinel>(shop.runtime)!;
         battle.playerPrefab = FighterRegistry.Find("Rex")!.template;
+        battle.character1Chosen = false;
         battle.goToUpgradeMenu = true;
         shop.runtime.LoadScene(SceneNames.Entrance);
         shop.Steps(0.1f);

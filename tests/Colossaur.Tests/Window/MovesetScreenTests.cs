@@ -14,33 +14,33 @@ public class MovesetScreenTests
     [WindowFact]
     public void Gorgos_granite_guard_stands_in_front_and_takes_Rexs_jab()
     {
-        using var harness = Arena();
+        using var harness = ArenaWindow.Start();
         var (gorgo, rex) = Fighters(harness, "Gorgo", "ape_body_granite", 3.6f);
         var wall = gorgo.Find("attack3_guard_wall")!.GetComponent<UnitBase>()!;
 
         gorgo.GetComponent<HeroController>()!.UseSkill(SkillSlot.Uppercut);
-        Frames(harness, 14);
+        ArenaWindow.Frames(harness, 14);
         rex.GetComponent<HeroController>()!.UseSkill(SkillSlot.Jab);
-        Frames(harness, 14);
+        ArenaWindow.Frames(harness, 14);
         harness.SaveScreenshot("guard-raised");
 
         Assert.True(wall.sceneObject.activeSelf);
         Assert.True(gorgo.GetComponent<UnitBase>()!.isInvulnerable);
-        Frames(harness, 20);
+        ArenaWindow.Frames(harness, 20);
         Assert.True(wall.hp < wall.maxHp, "the jab missed the stone");
     }
 
     [WindowFact]
     public void Rexs_dust_shield_spins_up_and_blows_Gorgo_back()
     {
-        using var harness = Arena();
+        using var harness = ArenaWindow.Start();
         var (rex, gorgo) = Fighters(harness, "Rex", "rex_body_dusty", 3.2f);
         float gorgoX = gorgo.transform.position.X;
         var gorgoUnit = gorgo.GetComponent<UnitBase>()!;
         float hp = gorgoUnit.hp;
 
         rex.GetComponent<HeroController>()!.UseSkill(SkillSlot.Uppercut);
-        Frames(harness, 30);
+        ArenaWindow.Frames(harness, 30);
         harness.SaveScreenshot("dust-shield");
 
         Assert.True(rex.Find("attack3_dust_ring")!.activeSelf);
@@ -51,14 +51,14 @@ public class MovesetScreenTests
     [WindowFact]
     public void Gorgo_in_rage_glows_with_a_full_glowing_rage_bar()
     {
-        using var harness = Arena();
+        using var harness = ArenaWindow.Start();
         var (gorgo, _) = Fighters(harness, "Gorgo", "ape_body_basic", 3.2f);
         var rage = gorgo.GetComponent<RageMode>()!;
 
         rage.energy!.amount = rage.energy.maxAmount;
-        Frames(harness, 2);
+        ArenaWindow.Frames(harness, 2);
         gorgo.GetComponent<HeroController>()!.UseSkill(SkillSlot.Jab);
-        Frames(harness, 9);
+        ArenaWindow.Frames(harness, 9);
         harness.SaveScreenshot("gorgo-rage");
 
         Assert.True(rage.rageActive);
@@ -68,65 +68,28 @@ public class MovesetScreenTests
     [WindowFact]
     public void Rexs_raging_jab_throws_a_shock_wave()
     {
-        using var harness = Arena();
+        using var harness = ArenaWindow.Start();
         var (rex, gorgo) = Fighters(harness, "Rex", "rex_body_basic", 6);
         var rage = rex.GetComponent<RageMode>()!;
         var gorgoUnit = gorgo.GetComponent<UnitBase>()!;
         float hp = gorgoUnit.hp;
 
         rage.energy!.amount = rage.energy.maxAmount;
-        Frames(harness, 2);
+        ArenaWindow.Frames(harness, 2);
         rex.GetComponent<HeroController>()!.UseSkill(SkillSlot.Jab);
         for (int i = 0; i < 60 && harness.runtime.FindObject("PunchWave") == null; i++)
         {
             harness.Frame();
         }
-        Frames(harness, 8);
+        ArenaWindow.Frames(harness, 8);
         harness.SaveScreenshot("rage-shock-wave");
 
         Assert.NotNull(harness.runtime.FindObject("PunchWave"));
-        Frames(harness, 30);
+        ArenaWindow.Frames(harness, 30);
         Assert.True(gorgoUnit.hp < hp, "the wave missed Gorgo");
     }
 
-    /// <summary>The mover wears the item and stands at the left facing its foe, <paramref name="gap"/> metres away; both brains are off.</summary>
-    private static (SceneObject mover, SceneObject foe) Fighters(WindowHarness harness, string mover, string item, float gap)
-    {
-        var master = FighterGameMaster.instance!;
-        var a = master.playerFighter!.name.StartsWith(mover, StringComparison.Ordinal) ? master.playerFighter : master.enemyFighter!;
-        var b = a == master.playerFighter ? master.enemyFighter! : master.playerFighter!;
-        foreach (var brain in new[] { a.GetComponent<FighterAI>(), b.GetComponent<FighterAI>() })
-        {
-            if (brain != null)
-            {
-                brain.enabled = false;
-            }
-        }
-        var upgrader = a.GetComponent<HeroUpgrader>()!;
-        upgrader.upgrades[BodyRegion] = DataStorageSentinel.instance!.GetUpgrade(item);
-        upgrader.Setup();
-        a.transform.position = new Vector3(-2, 0.05f, 0);
-        b.transform.position = new Vector3(-2 + gap, 0.05f, 0);
-        a.GetComponent<UnitEnergy>()!.amount = 100;
-        Frames(harness, 30);
-        return (a, b);
-    }
-
-    private static WindowHarness Arena()
-    {
-        var harness = new WindowHarness();
-        GameContent.Register(harness.runtime);
-        GameServices.Ensure(harness.runtime);
-        harness.runtime.LoadScene(ArenaScene.Name);
-        Frames(harness, 240);
-        return harness;
-    }
-
-    private static void Frames(WindowHarness harness, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            harness.Frame();
-        }
-    }
+    /// <summary>The mover wears the item and stands at the left facing its foe, <paramref name="gap"/> metres away.</summary>
+    private static (SceneObject mover, SceneObject foe) Fighters(WindowHarness harness, string mover, string item, float gap) =>
+        ArenaWindow.Pair(harness, mover, item, BodyRegion, -2, -2 + gap);
 }

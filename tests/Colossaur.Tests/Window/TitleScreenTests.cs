@@ -9,7 +9,7 @@ namespace Colossaur.Tests;
 public class TitleScreenTests
 {
     [WindowFact]
-    public void A_click_on_rex_makes_him_roar_and_the_button_starts_a_duel_with_a_roar()
+    public void A_click_on_rex_makes_him_roar_and_the_four_screens_open_with_their_focus_shown()
     {
         using var harness = new WindowHarness();
         GameContent.Register(harness.runtime);
@@ -17,7 +17,7 @@ public class TitleScreenTests
         harness.Frame();
         var rex = harness.runtime.FindObject("Rex")!;
         var roar = rex.GetComponent<TitleRoar>()!;
-        var jaw = rex.Find("rig/hips/torso/head/jaw")!.transform;
+        var jaw = roar.jaw!;
         Assert.Equal(0, jaw.localRotation);
 
         var camera = harness.runtime.Drawing.mainCamera!;
@@ -30,16 +30,27 @@ public class TitleScreenTests
         {
             harness.Frame();
         }
-        Assert.Equal(0, jaw.localRotation);
+        Assert.False(roar.isRoaring);
+        Assert.True(roar.pose!.enabled);
+        harness.SaveScreenshot("entrance-main");
 
-        var button = harness.runtime.FindObject("Fight Button")!.GetComponent<RectTransform>()!;
+        // The focus ring shows on the focused button of each screen in turn.
+        var menu = harness.runtime.FindObject("MainMenu")!.GetComponent<MainMenuMaster>()!;
+        var button = harness.runtime.FindObject("Campaign Button")!.GetComponent<RectTransform>()!;
         harness.Click(button.canvasRect.center);
-        Assert.Equal(2, roar.roarCount);
-        for (int i = 0; i < 60; i++)
-        {
-            harness.Frame();
-        }
-        Assert.Equal(ArenaScene.Name, harness.runtime.ActiveSceneName);
+        harness.Frame();
+        Assert.True(menu.characterSelectScreen!.activeSelf);
+        harness.SaveScreenshot("entrance-select");
+        menu.ChooseCharacter2();
+        harness.Frame();
+        harness.Frame();
+        Assert.NotNull(harness.runtime.FindObject("UpgradeScreen Rex"));
+        harness.SaveScreenshot("entrance-upgrade");
+        menu.ChooseNext();
+        harness.Frame();
+        harness.Frame();
+        Assert.Equal("Stage 1", harness.runtime.UI.navigator.focused!.name);
+        harness.SaveScreenshot("entrance-campaign");
     }
 
     [WindowFact]

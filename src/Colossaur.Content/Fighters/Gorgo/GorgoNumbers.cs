@@ -34,7 +34,7 @@ internal static class GorgoNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 860,
+        baseHp = 1350,
         baseArmor = 4,
         baseDeflect = 0,
         staggerResist = 20,
@@ -69,7 +69,7 @@ internal static class GorgoNumbers
             new()
             {
                 slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.3f, grounded = true, aiRange = 3.2f, aiWeight = 6,
-                strikes = [Blow(motion.jab, frontFist, 40, 60, new Vector2(12, 6))],
+                strikes = [Blow(motion.jab, frontFist, 40, 45, new Vector2(12, 6))],
             },
             new()
             {

@@ -34,10 +34,10 @@ internal static class RexNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 820,
-        baseArmor = 2,
+        baseHp = 1820,
+        baseArmor = 4,
         baseDeflect = 0,
-        staggerResist = 0,
+        staggerResist = 40,
         baseEnergy = 100,
         baseEnergyRegen = 6,
         baseHpRegen = 0,
@@ -71,12 +71,12 @@ internal static class RexNumbers
             new()
             {
                 slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.9f, aiWeight = 6,
-                strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 32, 45, new Vector2(9, 4))],
+                strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 40, 45, new Vector2(9, 4))],
             },
             new()
             {
                 slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.2f, grounded = true, pacedByClip = true, aiRange = 3.8f, aiWeight = 4,
-                strikes = [Blow(motion.heavy, jaws, 70, 130, new Vector2(25, 11))],
+                strikes = [Blow(motion.heavy, jaws, 85, 130, new Vector2(25, 11))],
             },
             new()
             {

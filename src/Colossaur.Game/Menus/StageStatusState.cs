@@ -1,0 +1,8 @@
+namespace Colossaur.Game;
+
+public enum StageStatusState
+{
+    Locked = 0,
+    Unlocked = 1,
+    Completed = 2,
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Colossaur.Content;
+using Colossaur.Platform;
+using SkiaSharp;
+
+namespace Colossaur.Tests;
+
+public class RunnerArtTests
+{
+    // The names, frames and pivots the runner's templates are built on, spelled out rather than read back from the art:
+    // atlas, sprite, left, bottom, right, top of the frame around the pivot in metres.
+    public static readonly TheoryData<string, string, float, float, float, float> sprites = new()
+    {
+        { "runner-magma", "magma-body", -1.6f, -1.1f, 1.6f, 1.1f },
+        { "runner-magma", "magma-tail", -2.28f, -0.45f, 0.12f, 0.45f },
+        { "runner-magma", "magma-leg", -0.45f, -1.44f, 0.45f, 0.16f },
+        { "runner-magma", "magma-head", -0.34f, -0.52f, 1.36f, 0.78f },
+        { "runner-magma", "magma-jaw", -0.18f, -0.35f, 1.02f, 0.15f },
+        { "runner-magma", "magma-arm", -0.35f, -1.08f, 0.35f, 0.12f },
+        { "runner-magma", "magma-beam", 0f, -0.25f, 1f, 0.25f },
+        { "runner-magma", "magma-beam-hit", -0.5f, -0.5f, 0.5f, 0.5f },
+        { "runner-swamp", "swamp-ground", 0f, -6f, 8f, 0.2f },
+        { "runner-swamp", "swamp-slope-up", 0f, -6f, 8f, 1.2f },
+        { "runner-swamp", "swamp-slope-down", 0f, -7f, 8f, 0.2f },
+        { "runner-swamp", "swamp-reeds", -0.5f, 0f, 0.5f, 1.4f },
+        { "runner-swamp", "swamp-stump", -0.45f, 0f, 0.45f, 0.8f },
+        { "runner-swamp", "swamp-bush", -0.7f, 0f, 0.7f, 0.9f },
+        { "runner-swamp", "swamp-far", 0f, 0f, 32f, 12f },
+        { "runner-swamp", "swamp-near", 0f, 0f, 24f, 8f },
+        { "runner-swamp", "swamp-fog", 0f, 0f, 24f, 4f },
+        { "runner-enemies", "soldier-body", -0.225f, 0f, 0.225f, 0.9f },
+        { "runner-enemies", "soldier-rifle", -0.48f, -0.075f, 0.12f, 0.075f },
+        { "runner-enemies", "guard-body", -0.275f, 0f, 0.275f, 1f },
+        { "runner-enemies", "guard-bazooka", -0.63f, -0.125f, 0.27f, 0.125f },
+        { "runner-enemies", "brute-body", -0.55f, 0f, 0.55f, 1.6f },
+        { "runner-enemies", "bullet", -0.1f, -0.04f, 0.1f, 0.04f },
+        { "runner-enemies", "rocket", -0.225f, -0.08f, 0.225f, 0.08f },
+        { "runner-buildings", "hut", -1.2f, 0f, 1.2f, 2f },
+        { "runner-buildings", "stilt-house", -1.3f, 0f, 1.3f, 3.6f },
+        { "runner-buildings", "coin", -0.25f, -0.25f, 0.25f, 0.25f },
+        { "runner-buildings", "credit-gem", -0.3f, -0.3f, 0.3f, 0.3f },
+        { "runner-buildings", "health-fruit", -0.35f, -0.35f, 0.35f, 0.35f },
+        { "runner-buildings", "energy-orb", -0.3f, -0.3f, 0.3f, 0.3f },
+    };
+
+    private static readonly Lazy<SpriteAtlas[]> atlases = new(() =>
+        [MagmaArt.Paint(), SwampArt.Paint(), RunnerEnemyArt.Paint(), RunnerBuildingArt.Paint()]);
+
+    [Theory]
+    [MemberData(nameof(sprites))]
+    public void Every_runner_sprite_is_painted_in_its_frame_around_its_pivot(string atlasName, string name, float left, float bottom, float right, float top)
+    {
+        Sprite? sprite = atlases.Value.Single(a => a.name == atlasName).GetSprite(name);
+
+        Assert.NotNull(sprite);
+        Assert.Equal(right - left, sprite.size.X, 0.02f);
+        Assert.Equal(top - bottom, sprite.size.Y, 0.02f);
+        Assert.Equal(-left / (right - left), sprite.pivot.X, 0.01f);
+        Assert.Equal(-bottom / (top - bottom), sprite.pivot.Y, 0.01f);
+        Assert.True(Coverage(sprite) > 0.04f, $"{name} is nearly empty");
+    }
+
+    [Fact]
+    public void Buildings_keep_their_pixels_for_fracturing_and_are_solid_inside_their_outline()
+    {
+        SpriteAtlas buildings = atlases.Value.Single(a => a.name == "runner-buildings");
+        Assert.All(new[] { "hut", "stilt-house" }, name =>
+        {
+            Sprite sprite = buildings.GetSprite(name)!;
+            Assert.True(sprite.keepPixels, name);
+            // Fragments are cut along alpha, so paint is either solid or absent: hardly any half-transparent pixels
+            // beyond the anti-aliased rim of each outline.
+            Assert.True(Translucent(sprite) < 0.1f, $"{name} has {Translucent(sprite):P1} translucent pixels");
+        });
+    }
+
+    public static readonly TheoryData<string, float, float> sounds = new()
+    {
+        { "runner-music", 15f, 40f },
+        { "magma-stomp", 0.2f, 2f },
+        { "magma-roar", 1f, 4f },
+        { "magma-beam", 0.5f, 2f },
+        { "soldier-shot", 0.1f, 1f },
+        { "bazooka-shot", 0.2f, 2f },
+        { "soldier-die", 0.2f, 2f },
+        { "guard-die", 0.2f, 2f },
+        { "brute-die", 0.3f, 3f },
+        { "building-crack", 0.3f, 3f },
+        { "pickup-coin", 0.1f, 1f },
+        { "pickup-heal", 0.1f, 1.5f },
+    };
+
+    private static readonly Lazy<AudioClip[]> clips = new(RunnerSounds.Paint);
+
+    [Theory]
+    [MemberData(nameof(sounds))]
+    public void Every_runner_sound_is_audible_unclipped_and_centred(string name, float shortest, float longest)
+    {
+        AudioClip? clip = clips.Value.SingleOrDefault(c => c.name == name);
+
+        Assert.NotNull(clip);
+        Assert.Equal((44100, 1), (clip.sampleRate, clip.channels));
+        Assert.InRange(clip.length, shortest, longest);
+        float peak = clip.samples.Max(MathF.Abs);
+        float ceiling = name == "runner-music" ? GameSounds.musicPeak : ClipBaker.effectCeiling;
+        Assert.InRange(peak, 0.2f, ceiling + 1e-6f);
+        Assert.True(MathF.Abs(clip.samples.Average()) < 0.005f, $"{name} is off centre");
+    }
+
+    [Fact]
+    public void Looping_sounds_join_without_a_seam()
+    {
+        Assert.All(new[] { "runner-music", "magma-beam" }, name =>
+        {
+            float[] x = clips.Value.Single(c => c.name == name).samples;
+            var steps = new float[x.Length - 1];
+            for (int i = 1; i < x.Length; i++)
+            {
+                steps[i - 1] = MathF.Abs(x[i] - x[i - 1]);
+            }
+            Array.Sort(steps);
+            Assert.True(MathF.Abs(x[0] - x[^1]) <= steps[(int)(steps.Length * 0.99)], $"{name} jumps {MathF.Abs(x[0] - x[^1])} at its seam");
+        });
+    }
+
+    [Fact]
+    public void Tiling_panels_and_ground_meet_their_own_copies_without_a_seam()
+    {
+        SpriteAtlas swamp = atlases.Value.Single(a => a.name == "runner-swamp");
+        Assert.All(new[] { "swamp-far", "swamp-near", "swamp-fog", "swamp-ground" }, name =>
+        {
+            Sprite sprite = swamp.GetSprite(name)!;
+            float difference = EdgeDifference(sprite);
+            Assert.True(difference < 0.08f, $"{name}'s left and right columns differ by {difference:F3}");
+        });
+
+        // Written for looking at the art: every runner sprite on one sheet.
+        string folder = Path.Combine(AppContext.BaseDirectory, "art-preview");
+        Directory.CreateDirectory(folder);
+        Sprite sheet = SpriteSheet.Grid("runner_sheet", atlases.Value.SelectMany(a => a.allSprites).ToArray(), 4f, 6, new SKColor(150, 190, 170));
+        File.WriteAllBytes(Path.Combine(folder, "runner_sheet.png"), SpritePainter.EncodePng(sheet));
+    }
+
+    private static float Coverage(Sprite s)
+    {
+        int solid = 0;
+        for (int i = 3; i < s.pixels.Length; i += 4)
+        {
+            solid += s.pixels[i] > 128 ? 1 : 0;
+        }
+        return solid / (float)(s.width * s.height);
+    }
+
+    private static float Translucent(Sprite s)
+    {
+        int partial = 0, painted = 0;
+        for (int i = 3; i < s.pixels.Length; i += 4)
+        {
+            byte a = s.pixels[i];
+            painted += a > 0 ? 1 : 0;
+            partial += a is > 12 and < 243 ? 1 : 0;
+        }
+        return partial / (float)Math.Max(1, painted);
+    }
+
+    /// <summary>The mean difference (0..1) of colour and alpha between a sprite's first and last columns.</summary>
+    private static float EdgeDifference(Sprite s)
+    {
+        double sum = 0;
+        int stride = s.width * 4;
+        for (int y = 0; y < s.height; y++)
+        {
+            for (int k = 0; k < 4; k++)
+            {
+                sum += Math.Abs(s.pixels[y * stride + k] - s.pixels[y * stride + stride - 4 + k]);
+            }
+        }
+        return (float)(sum / (s.height * 4 * 255.0));
+    }
+}
