@@ -114,6 +114,11 @@ public static class GameContent
         }
     }
 
+    /// <summary>The first fight's largest text, the countdown, and its size on the canvas: its glyphs can be rasterised ahead.</summary>
+    public static string countdownText => "321" + FighterGameMaster.FightText;
+
+    public const float CountdownFontSize = UiTheme.Giant;
+
     // Every screen's buttons, panels and bars.
     private static void RegisterUiKit(AssetLibrary assets) => assets.AddAtlas(ArenaUiArt.Paint());
 

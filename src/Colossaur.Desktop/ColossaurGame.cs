@@ -136,6 +136,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Rasterises the glyphs of text drawn later at the given canvas size, so its first show does not wait for them.</summary>
+    internal void PrepareText(string text, float canvasFontSize) => textPainter!.Prepare(text, canvasFontSize * letterbox.scale);
+
     /// <summary>Runs one frame of game time with the given real seconds.</summary>
     internal void StepFrame(float realSeconds) => runtime.Step(realSeconds);
 
@@ -219,8 +222,6 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         textPainter = new TextPainter(fonts, batch);
         painter = new CommandPainter(batch, textures, textPainter);
         runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
-        sounds.Open();
-        runtime.Audio.output = sounds;
         var pp = GraphicsDevice.PresentationParameters;
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
     }
@@ -290,10 +291,18 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         base.EndDraw();
         if (framesDrawn == 1)
         {
+            // Opening the device takes tens of milliseconds; nothing sounds before the first frame is seen.
+            OpenAudio();
             FirstFramePresented?.Invoke();
         }
         FramePresented?.Invoke();
         pacer.WaitForNextFrame();
+    }
+
+    private void OpenAudio()
+    {
+        sounds.Open();
+        runtime.Audio.output = sounds;
     }
 
     /// <summary>Start-up painting leaves its garbage and the pixels now on the GPU behind: gives that memory back.</summary>

@@ -29,6 +29,7 @@ game.FirstFramePresented += () =>
     // The title's own pixels go to the GPU first and their CPU copies are let go before the rest arrives.
     game.PreloadTextures(runtime.Assets);
     painting.PaintRest();
+    game.PrepareText(GameContent.countdownText, GameContent.CountdownFontSize);
     // The first fight must not stop to compile the fighter build, skills and physics.
     JitWarmer.Start([typeof(Runtime).Assembly, typeof(FighterGameMaster).Assembly, typeof(GameContent).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly]);
 };
