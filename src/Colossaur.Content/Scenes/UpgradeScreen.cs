@@ -73,31 +73,6 @@ public static class UpgradeScreen
         return servant;
     }
 
-    /// <summary>The upgrade screen of the fighter last played (the duel's "upgrade now"); clears the request.</summary>
-    public static SubShopServant QuickUpgrade(Runtime runtime, Action? closed = null, IReadOnlyList<(string caption, Action action)>? extraButtons = null)
-    {
-        GameServices.Ensure(runtime);
-        var battle = ServiceInstance.Of<BattleSentinel>(runtime);
-        if (battle != null)
-        {
-            battle.goToUpgradeMenu = false;
-        }
-        return Open(runtime, LastPlayed(battle), closed, extraButtons);
-    }
-
-    /// <summary>The fighter whose template the duel set-up holds for the player; the registry's first without one.</summary>
-    public static FighterDefinition LastPlayed(BattleSentinel? battle)
-    {
-        foreach (var fighter in FighterRegistry.all)
-        {
-            if (fighter.template == battle?.playerPrefab)
-            {
-                return fighter;
-            }
-        }
-        return FighterRegistry.all[0];
-    }
-
     /// <summary>The backdrop over the scene below, the floor, the dressed fighter with its masks, the flash and the sparkles.</summary>
     private static void BuildStage(Runtime runtime, SceneObject stage, FighterDefinition fighter, SubShopServant servant)
     {
