@@ -55,6 +55,11 @@ public static class GameContent
             StartupPainting.InstallRestFor(r);
             EndlessScene.Build(r);
         });
+        runtime.RegisterScene(SceneNames.Upgrades, r =>
+        {
+            StartupPainting.InstallRestFor(r);
+            UpgradesScene.Build(r);
+        });
     }
 
     /// <summary>Starts painting the title's assets; <see cref="StartupPainting.PaintRest"/> starts the rest.</summary>

@@ -9,7 +9,10 @@ public static class Catalogue
     /// <summary>Every registered fighter's catalogue, in the registry's order.</summary>
     public static IReadOnlyList<FighterContent> fighters => FighterRegistry.all.Select(f => f.content).ToArray();
 
-    /// <summary>Fresh records of every upgrade, with their icons from <paramref name="assets"/> where the art has them.</summary>
+    /// <summary>
+    /// Fresh records of every upgrade (the fighters' and the runner's titan's), with the fighters' icons from
+    /// <paramref name="assets"/> where the art has them; the titan's are painted when a screen shows them.
+    /// </summary>
     public static List<UpgradeData> Build(AssetLibrary assets)
     {
         var upgrades = new List<UpgradeData>();
@@ -18,6 +21,7 @@ public static class Catalogue
             upgrades.AddRange(fighter.items());
         }
         AttachIcons(assets, upgrades);
+        upgrades.AddRange(MagmaItems.Build());
         return upgrades;
     }
 
@@ -26,6 +30,10 @@ public static class Catalogue
     {
         foreach (var item in upgrades)
         {
+            if (MagmaItemIcons.IsTitans(item))
+            {
+                continue;
+            }
             item.itemIcon = ItemIcons.For(assets, item);
             foreach (var stat in item.stats)
             {
@@ -34,7 +42,7 @@ public static class Catalogue
         }
     }
 
-    /// <summary>Every body-part atlas of every fighter that is registered; a missing one is logged and left out.</summary>
+    /// <summary>Every body-part atlas of every fighter that is registered (a missing one is logged and left out), and the titan's.</summary>
     public static List<SpriteAtlas> Atlases(AssetLibrary assets, Log log)
     {
         var atlases = new List<SpriteAtlas>();
@@ -51,6 +59,7 @@ public static class Catalogue
                 atlases.Add(atlas);
             }
         }
+        atlases.AddRange(MagmaOutfitArt.Atlases(assets));
         return atlases;
     }
 }

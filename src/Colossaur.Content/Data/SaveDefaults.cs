@@ -4,7 +4,7 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// The save data's lists, which are also a fresh installation's values: a starting balance, each
-/// fighter's basic items owned and worn, everything else locked, no ladder stage won.
+/// fighter's and the titan's basic items owned and worn, everything else locked, no ladder stage won.
 /// </summary>
 public static class SaveDefaults
 {
@@ -28,6 +28,16 @@ public static class SaveDefaults
             save.equippedItems.Add(new(fighter.atlasSlot, fighter.defaultAtlas));
             owned.Add(fighter.defaultAtlas);
         }
+        // The runner's titan keeps its own slots; its heart is owned but worn in none.
+        foreach (var slot in MagmaItems.itemSlots)
+        {
+            var basic = BasicItemOf(catalogue, slot);
+            save.equippedItems.Add(new(slot, basic));
+            owned.Add(basic);
+        }
+        save.equippedItems.Add(new(PlayerUpgrader.AtlasSlot, MagmaItems.defaultAtlas));
+        owned.Add(MagmaItems.defaultAtlas);
+        owned.Add(PlayerUpgrader.MainUpgrade);
         save.upgrades = new();
         foreach (var upgrade in catalogue)
         {

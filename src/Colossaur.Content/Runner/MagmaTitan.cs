@@ -136,6 +136,7 @@ public static class MagmaTitan
             g.beam = beam.skill;
             g.beamPivot = beam.pivot;
         });
+        MagmaOutfit.Attach(runtime, root);
         return root;
     }
 

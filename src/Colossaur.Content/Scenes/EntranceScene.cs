@@ -181,17 +181,18 @@ public static class EntranceScene
             ("Duel Button", "DUEL", menu.PlayDuel, UiTheme.Primary),
             ("Campaign Button", "CAMPAIGN", menu.PlayCampaign, UiTheme.Primary),
         };
-        // The runner mode gets its button once its scene exists.
+        // The runner mode gets its button once its scene exists; it opens on the titan's shop where there is one.
         if (runtime.HasScene(SceneNames.Endless))
         {
+            string runner = runtime.HasScene(SceneNames.Upgrades) ? SceneNames.Upgrades : SceneNames.Endless;
             bool leaving = false;
             buttons.Add(("Runner Button", "RUNNER", () =>
             {
-                // Once: a second press during the fade would load the run twice.
+                // Once: a second press during the fade would load the scene twice.
                 if (!leaving)
                 {
                     leaving = true;
-                    SceneChangeSentinel.Change(runtime, SceneNames.Endless);
+                    SceneChangeSentinel.Change(runtime, runner);
                 }
             }, UiTheme.Primary));
         }

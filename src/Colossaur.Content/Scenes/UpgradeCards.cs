@@ -5,9 +5,9 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The upgrade screen's panel of cards: a tab per region (head, body, arms, legs, colours, and moves when the
-/// fighter has any), each showing that region's items side by side with their icon, name, state, level,
-/// stats, price and buttons.
+/// The upgrade screens' panel of cards: a tab per region (a fighter's head, body, arms, legs, colours, and moves
+/// when it has any; the titan's regions, heart, colours and patterns), each showing that region's items side by
+/// side with their icon, name, state, level, stats, price and buttons.
 /// </summary>
 internal static class UpgradeCards
 {
@@ -22,19 +22,24 @@ internal static class UpgradeCards
     private const float PictureSide = 100;
     private const float ButtonHeight = 44;
 
-    /// <summary>Builds the panel and gives the servant its items; returns the first region's tab.</summary>
+    /// <summary>Builds a fighter's panel and gives the servant its items; returns the first region's tab.</summary>
     public static Button? Build(Runtime runtime, SceneObject screen, FighterDefinition fighter, SubShopServant servant, ShopItemView detail)
     {
         var catalogue = ServiceInstance.Of<DataStorageSentinel>(runtime);
+        return Build(runtime, screen, Regions(fighter.content, catalogue?.upgrades ?? []), Locks(fighter), servant, detail);
+    }
+
+    /// <summary>Builds a panel of <paramref name="regions"/> and gives the shop its items; returns the first region's tab.</summary>
+    public static Button? Build(Runtime runtime, SceneObject screen, IReadOnlyList<(string title, List<UpgradeData> items)> regions,
+        Dictionary<string, (string high, int stage)> locks, ShopController shop, ShopItemView detail)
+    {
         var panel = Ui.Panel(runtime, screen, "Items", Ui.TopRight, UpgradeScreen.PanelPosition, UpgradeScreen.PanelSize);
         float innerWidth = UpgradeScreen.PanelSize.X - 2 * UiTheme.PanelMargin;
-        var regions = Regions(fighter.content, catalogue?.upgrades ?? []);
         var tabs = panel.AddComponent<TabSwitcher>(t =>
         {
             t.activeColor = UiTheme.Gold;
             t.inactiveColor = UiTheme.Primary.WithAlpha(0.55f);
         });
-        var locks = Locks(fighter);
         float tabWidth = (innerWidth - (regions.Count - 1) * TabGap) / regions.Count;
         Button? firstTab = null;
         for (int r = 0; r < regions.Count; r++)
@@ -55,7 +60,7 @@ internal static class UpgradeCards
             float cardWidth = (innerWidth - (items.Count - 1) * CardGap) / Math.Max(items.Count, 1);
             for (int i = 0; i < items.Count; i++)
             {
-                Card(runtime, row, items[i], new Vector2(i * (cardWidth + CardGap), 0), new Vector2(cardWidth, row.GetComponent<RectTransform>()!.sizeDelta.Y), servant, detail, locks);
+                Card(runtime, row, items[i], new Vector2(i * (cardWidth + CardGap), 0), new Vector2(cardWidth, row.GetComponent<RectTransform>()!.sizeDelta.Y), shop, detail, locks);
             }
         }
         tabs.SwitchTab(0);
@@ -101,7 +106,7 @@ internal static class UpgradeCards
         return locks;
     }
 
-    private static void Card(Runtime runtime, SceneObject row, UpgradeData data, Vector2 position, Vector2 size, SubShopServant servant, ShopItemView detail, Dictionary<string, (string high, int stage)> locks)
+    private static void Card(Runtime runtime, SceneObject row, UpgradeData data, Vector2 position, Vector2 size, ShopController shop, ShopItemView detail, Dictionary<string, (string high, int stage)> locks)
     {
         var art = Ui.Art(runtime);
         var card = Ui.Panel(runtime, row, "Card " + data.upgradeName, Ui.TopLeft, position, size);
@@ -114,7 +119,7 @@ internal static class UpgradeCards
                 i.unlockStage = unlock.stage;
             }
         });
-        servant.items.Add(item);
+        shop.items.Add(item);
         float inner = size.X - 2 * CardInset;
 
         // The picture opens the details.
@@ -155,7 +160,7 @@ internal static class UpgradeCards
         }
 
         view.item = item;
-        view.shop = servant;
+        view.shop = shop;
         view.stats = rows;
         view.levelText = level;
         view.buyButton = buy;

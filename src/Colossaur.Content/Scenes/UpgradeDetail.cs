@@ -5,7 +5,7 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The upgrade screen's detail view, in the cards' place so the fighter stays in sight: the item's picture,
+/// The upgrade screens' detail view, in the cards' place so the character stays in sight: the item's picture,
 /// name, ability and description, its shown stat rows with bars, its price and state, and buy (which also
 /// equips), equip and close. It keeps the keys' focus while open; back closes it.
 /// </summary>
@@ -17,7 +17,7 @@ internal static class UpgradeDetail
     private static readonly Vector2 ButtonSize = new(160, 64);
     private const float ButtonGap = 14;
 
-    public static ShopItemView Build(Runtime runtime, SceneObject canvas, SubShopServant servant)
+    public static ShopItemView Build(Runtime runtime, SceneObject canvas, ShopController shop)
     {
         var art = Ui.Art(runtime);
         var scope = Ui.Screen(runtime, canvas, "Detail", dim: false);
@@ -60,7 +60,7 @@ internal static class UpgradeDetail
             v.itemAbilityText = ability;
             v.descText = desc;
             v.stats = rows;
-            v.shop = servant;
+            v.shop = shop;
             v.priceText = priceText;
             v.creditIcon = coin;
             v.stateText = state;

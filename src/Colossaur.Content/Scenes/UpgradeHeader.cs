@@ -4,20 +4,24 @@ using Colossaur.Platform;
 
 namespace Colossaur.Content;
 
-/// <summary>The upgrade screen's top row: back, the fighter's name, the screen's extra buttons and the credits.</summary>
+/// <summary>The upgrade screens' top row: back, the screen's title, the screen's extra buttons and the credits.</summary>
 internal static class UpgradeHeader
 {
     private static readonly Vector2 ButtonSize = new(150, 60);
     private const float Top = -14;
 
     /// <summary>Builds the row; returns the back button.</summary>
-    public static Button Build(Runtime runtime, SceneObject screen, FighterDefinition fighter, SubShopServant servant, IReadOnlyList<(string caption, Action action)>? extraButtons)
+    public static Button Build(Runtime runtime, SceneObject screen, FighterDefinition fighter, SubShopServant servant, IReadOnlyList<(string caption, Action action)>? extraButtons) =>
+        Build(runtime, screen, fighter.name.ToUpperInvariant() + " UPGRADES", servant, extraButtons);
+
+    /// <summary>Builds the row under <paramref name="titleText"/>; returns the back button.</summary>
+    public static Button Build(Runtime runtime, SceneObject screen, string titleText, ShopController shop, IReadOnlyList<(string caption, Action action)>? extraButtons)
     {
-        var back = Ui.TextButton(runtime, screen, "Back", "BACK", servant.Back, size: ButtonSize);
+        var back = Ui.TextButton(runtime, screen, "Back", "BACK", shop.Back, size: ButtonSize);
         Place(back.sceneObject, Ui.TopLeft, new Vector2(20, Top));
 
         var title = Ui.Element(runtime, screen, "Title", Ui.TopLeft, new Vector2(190, Top + 4), new Vector2(480, 70));
-        Ui.ShadowedLabel(runtime, title, fighter.name.ToUpperInvariant() + " UPGRADES", 44, UiTheme.Gold, TextAlignment.MiddleLeft, new Vector2(4, -4));
+        Ui.ShadowedLabel(runtime, title, titleText, 44, UiTheme.Gold, TextAlignment.MiddleLeft, new Vector2(4, -4));
 
         var credits = Ui.Element(runtime, screen, "Credits", Ui.TopRight, new Vector2(-20, Top), new Vector2(280, 60));
         Ui.Image(credits, Ui.Art(runtime)?.GetSprite(ArenaUiArt.Panel), Color.white);

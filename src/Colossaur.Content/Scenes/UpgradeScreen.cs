@@ -123,22 +123,35 @@ public static class UpgradeScreen
         upgrader.Setup();
         servant.getter = getter;
         servant.upgrader = upgrader;
-        servant.maskU = Masks(preview, upgrader, fighter.content);
+        var content = fighter.content;
+        servant.maskU = Masks(preview, [upgrader.headSprites, upgrader.bodySprites, upgrader.armsSprites, upgrader.legsSprites],
+            [content.headSlot, content.bodySlot, content.armsSlot, content.legsSlot], content.atlasSlot);
 
+        servant.flasher = Flash(runtime, stage, feet + new Vector3(0, 2.5f, 0), 10);
+        servant.upgradeEffect = Sparkles(runtime, stage, feet + new Vector3(0, 2.2f, 0));
+    }
+
+    /// <summary>The success flash: a white square shown only inside the preview's masks, <paramref name="size"/> metres across.</summary>
+    internal static SpriteRenderer Flash(Runtime runtime, SceneObject stage, Vector3 at, float size)
+    {
         var flash = runtime.CreateObject("Flash", stage);
-        flash.transform.position = feet + new Vector3(0, 2.5f, 0);
-        flash.transform.localScale = new Vector3(10, 10, 1);
-        servant.flasher = flash.AddComponent<SpriteRenderer>(r =>
+        flash.transform.position = at;
+        flash.transform.localScale = new Vector3(size, size, 1);
+        return flash.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = ShopArt.White;
             r.color = FlashColour;
             r.sortingOrder = FlashOrder;
             r.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         });
+    }
 
+    /// <summary>The golden sparkles a success bursts into around the preview.</summary>
+    internal static ParticleSystem Sparkles(Runtime runtime, SceneObject stage, Vector3 at)
+    {
         var sparkles = runtime.CreateObject("Sparkles", stage);
-        sparkles.transform.position = feet + new Vector3(0, 2.2f, 0);
-        servant.upgradeEffect = sparkles.AddComponent<ParticleSystem>(p =>
+        sparkles.transform.position = at;
+        return sparkles.AddComponent<ParticleSystem>(p =>
         {
             p.texture = EffectArt.Get(EffectArt.Glint);
             p.sortingOrder = FlashOrder + 1;
@@ -180,19 +193,19 @@ public static class UpgradeScreen
         }
     }
 
-    /// <summary>A mask on every part renderer, named as the part, for the flash to show through.</summary>
-    private static MaskUpdater Masks(SceneObject preview, HeroUpgrader upgrader, FighterContent content) =>
+    /// <summary>A mask on every part renderer of the four regions (named as the part, dressed from the regions' slots), for the flash to show through.</summary>
+    internal static MaskUpdater Masks(SceneObject preview, List<SpriteRenderer>[] regions, string[] slots, string atlasSlot) =>
         preview.AddComponent<MaskUpdater>(m =>
         {
-            m.headSpriteMasks = MasksOf(upgrader.headSprites);
-            m.bodySpriteMasks = MasksOf(upgrader.bodySprites);
-            m.armsSpriteMasks = MasksOf(upgrader.armsSprites);
-            m.legsSpriteMasks = MasksOf(upgrader.legsSprites);
-            m.headCode = content.headSlot;
-            m.bodyCode = content.bodySlot;
-            m.armsCode = content.armsSlot;
-            m.legsCode = content.legsSlot;
-            m.atlasCode = content.atlasSlot;
+            m.headSpriteMasks = MasksOf(regions[0]);
+            m.bodySpriteMasks = MasksOf(regions[1]);
+            m.armsSpriteMasks = MasksOf(regions[2]);
+            m.legsSpriteMasks = MasksOf(regions[3]);
+            m.headCode = slots[0];
+            m.bodyCode = slots[1];
+            m.armsCode = slots[2];
+            m.legsCode = slots[3];
+            m.atlasCode = atlasSlot;
         });
 
     private static List<SpriteMask> MasksOf(List<SpriteRenderer> renderers)
@@ -210,10 +223,10 @@ public static class UpgradeScreen
     }
 
     /// <summary>The scene's floating messages (unless it has its own), risen from a point left of the cards.</summary>
-    private static void BuildMessages(Runtime runtime, SceneObject canvas, SubShopServant servant)
+    internal static void BuildMessages(Runtime runtime, SceneObject canvas, ShopController shop)
     {
         var point = Ui.Element(runtime, canvas, "MessagePoint", Ui.Centre, MessagePoint, Vector2.One);
-        servant.messageSpawnPoint = point.transform;
+        shop.messageSpawnPoint = point.transform;
         if (ServiceInstance.Of<FloatingMessageSentinel>(runtime) != null)
         {
             return;

@@ -3,10 +3,8 @@ using Colossaur.Platform;
 namespace Colossaur.Game;
 
 /// <summary>
-/// Fills a fighter's <see cref="HeroUpgrader"/> from the player's equipped items or from a campaign opponent.
-/// A saved slot whose value the catalogue does not know for that slot (an item renamed, mistyped or of
-/// another slot; an atlas gone) is worn as the slot's fresh-save item, with one warning: a fighter is never
-/// drawn without its parts.
+/// Fills a fighter's <see cref="HeroUpgrader"/> from the player's equipped items or from a campaign opponent;
+/// a damaged saved slot is worn as the slot's fresh-save item (<see cref="SavedOutfit"/>).
 /// </summary>
 public sealed class HeroUpgraderDataGetter : Component
 {
@@ -81,41 +79,9 @@ public sealed class HeroUpgraderDataGetter : Component
         upgrader.rageAllowed = opponentData.rage;
     }
 
-    private string WornItem(DataSaveSentinel save, DataStorageSentinel catalogue, string slot)
-    {
-        var saved = Equipped(save, slot);
-        if (saved == null || catalogue.FindUpgrade(saved)?.type == slot)
-        {
-            return saved ?? "";
-        }
-        return Fallback(save, slot, saved);
-    }
+    private string WornItem(DataSaveSentinel save, DataStorageSentinel catalogue, string slot) =>
+        SavedOutfit.WornItem(save, catalogue, slot, Log);
 
-    private string WornAtlas(DataSaveSentinel save, DataStorageSentinel catalogue)
-    {
-        var saved = Equipped(save, atlasEquipCode);
-        if (saved == null || catalogue.HasAtlas(saved))
-        {
-            return saved ?? "";
-        }
-        return Fallback(save, atlasEquipCode, saved);
-    }
-
-    private string Fallback(DataSaveSentinel save, string slot, string saved)
-    {
-        var basic = save.DefaultEquipped(slot);
-        Log.Warning($"Saved slot \"{slot}\" holds \"{saved}\", which is no item of that slot; wearing \"{basic}\" instead.");
-        return basic;
-    }
-
-    /// <summary>The slot's saved value, or null (with a warning) when the save data has no such slot.</summary>
-    private string? Equipped(DataSaveSentinel save, string slot)
-    {
-        if (save.equippedD.TryGetValue(slot, out var entry))
-        {
-            return entry.data;
-        }
-        Log.Warning($"Save data has no equipped slot \"{slot}\"");
-        return null;
-    }
+    private string WornAtlas(DataSaveSentinel save, DataStorageSentinel catalogue) =>
+        SavedOutfit.WornAtlas(save, catalogue, atlasEquipCode, Log);
 }

@@ -20,6 +20,8 @@ public sealed class ShopItem : Component, LinkableStat
     public float itemMaxLevel;
     public bool isEquipped;
     public bool isMaxLevel;
+    /// <summary>False for an upgrade that no save slot holds (one that is always applied): it is never put on.</summary>
+    public bool hasSlot = true;
     public Image? itemPlate;
     public Color equippedColor = Color.white;
     public Color unlockedColor = Color.white;
@@ -70,7 +72,8 @@ public sealed class ShopItem : Component, LinkableStat
         isMaxLevel = level >= limit;
         itemLevel = level;
         itemMaxLevel = limit;
-        isEquipped = save.equippedD.TryGetValue(itemData.type, out var worn) && worn.data == key;
+        hasSlot = save.equippedD.TryGetValue(itemData.type, out var worn);
+        isEquipped = hasSlot && worn!.data == key;
         itemType = itemData.type;
         upgradeName = key;
         stageLocked = unlockHigh.Length > 0 && unlockStage >= 0

@@ -39,10 +39,15 @@ public sealed class ShopItemStatus : Component, LinkableStat
 
     /// <summary>
     /// "140 HP (+20)"; a locked item (level below 0) shows only its base value. A stat that gains nothing
-    /// per level shows no "(+0)": its level counts only the row's bar.
+    /// per level shows no "(+0)": its level counts only the row's bar. A stat with no amount but a unit (a beam's
+    /// colour) shows the unit alone.
     /// </summary>
     public static string AmountText(ItemStat stat)
     {
+        if (stat.baseStat == 0 && stat.statPerLevel == 0 && stat.statUnit.Length > 0)
+        {
+            return stat.statUnit;
+        }
         if (stat.level < 0)
         {
             return NumberText.General(stat.baseStat) + " " + stat.statUnit;

@@ -54,7 +54,8 @@ public sealed class ShopItemViewShort : Component
         }
         var data = item.itemData;
         // An upgrade without levels past unlocking has no level to show: its first stat's level is that stat's bar.
-        levelText?.sceneObject.SetActive(data?.upgradeMaxLevel > 0);
+        // Nor has one not bought yet: its state says so.
+        levelText?.sceneObject.SetActive(data?.upgradeMaxLevel > 0 && !item.itemLocked);
         if (levelText != null)
         {
             string level = item.stats.Count > 0 ? NumberText.Digits(item.stats[0].level) : NumberText.General(item.itemLevel);

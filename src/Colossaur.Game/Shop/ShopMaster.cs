@@ -10,6 +10,9 @@ public sealed class ShopMaster : ShopController
 {
     public const int RewardCredits = 3000;
 
+    /// <summary>The runner's titan on show, re-dressed with the fighter preview after every change.</summary>
+    public PlayerUpgrader? playerUpgrader;
+
     /// <summary>The shop controller of the current scene; see <see cref="ServiceInstance"/>.</summary>
     public static ShopMaster? instance => ServiceInstance.Current<ShopMaster>();
 
@@ -32,6 +35,7 @@ public sealed class ShopMaster : ShopController
         display?.Refresh();
         getter?.SetFromSave();
         upgrader?.Setup();
+        playerUpgrader?.Setup();
     }
 
     /// <summary>An item already worn opens its details; either way the success effect plays and the items reload.</summary>

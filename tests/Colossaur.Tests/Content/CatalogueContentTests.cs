@@ -22,7 +22,8 @@ public class CatalogueContentTests
         ["rex_atlas"] = ["rex_classic", "rex_ember", "rex_frost"],
     };
 
-    private readonly List<UpgradeData> catalogue = Catalogue.Build(new AssetLibrary());
+    // The fighters' items; the runner's titan has its own.
+    private readonly List<UpgradeData> catalogue = Catalogue.Build(new AssetLibrary()).Where(u => !MagmaItemIcons.IsTitans(u)).ToList();
 
     [Fact]
     public void EverySlotHoldsTheAgreedItemsInOrder()

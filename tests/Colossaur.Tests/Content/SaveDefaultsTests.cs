@@ -42,7 +42,7 @@ public class SaveDefaultsTests
             }
             Assert.Equal(fighter.defaultAtlas, save.equippedD[fighter.atlasSlot].data);
         }
-        foreach (var upgrade in catalogue)
+        foreach (var upgrade in catalogue.Where(u => !MagmaItemIcons.IsTitans(u)))
         {
             bool worn = save.equippedItems.Any(e => e.data == upgrade.upgradeName);
             Assert.Equal(worn ? 0 : -1, save.upgradesD[upgrade.upgradeName].data);

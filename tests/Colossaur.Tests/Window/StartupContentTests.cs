@@ -55,8 +55,9 @@ public class StartupContentTests
         Assert.NotNull(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
         // The title's catalogue was built before the fighters' art came in, and has it now.
         var catalogue = ServiceInstance.Of<DataStorageSentinel>(runtime)!;
-        Assert.Equal(Catalogue.fighters.Sum(f => f.atlasNames.Count), catalogue.atlases.Count);
-        Assert.All(catalogue.upgrades, u => Assert.NotNull(u.itemIcon));
+        Assert.Equal(Catalogue.fighters.Sum(f => f.atlasNames.Count) + MagmaOutfitArt.schemes.Length, catalogue.atlases.Count);
+        // The titan's pictures are painted when its shop first shows them.
+        Assert.All(catalogue.upgrades.Where(u => !MagmaItemIcons.IsTitans(u)), u => Assert.NotNull(u.itemIcon));
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
 
