@@ -342,12 +342,18 @@ public sealed class PlayerUpgrader : Component
         }
     }
 
+    /// <summary>
+    /// Joins a launcher to the beam, ahead of the beam itself: the beam runs until released and ends the skill's
+    /// run, so an action after it would never fire.
+    /// </summary>
     private void AddAction(SkillAction? action)
     {
-        if (lazerSkill != null && action != null && !lazerSkill.actions.Contains(action))
+        if (lazerSkill == null || action == null || lazerSkill.actions.Contains(action))
         {
-            lazerSkill.actions.Add(action);
+            return;
         }
+        int beamAt = lazerBeam == null ? -1 : lazerSkill.actions.IndexOf(lazerBeam);
+        lazerSkill.actions.Insert(beamAt < 0 ? lazerSkill.actions.Count : beamAt, action);
     }
 
     /// <summary>The default scheme leaves the base glow and the charge effect in their scene colours.</summary>
