@@ -28,7 +28,7 @@ internal static class MagmaOutfitArt
     public static readonly MagmaScheme[] schemes =
     [
         new(Lava, 0, -1, 1, 1, new Vector3(0.95f, 0.6f, 0.32f)),
-        new(Ash, 0, 28, 0.2f, 1.55f, new Vector3(0.16f, 0.13f, 0.15f)),
+        new(Ash, 0, 28, 0.22f, 1.15f, new Vector3(0.16f, 0.13f, 0.15f)),
         new(Abyss, 180, 226, 1.1f, 1.05f, new Vector3(0.5f, 0.85f, 1f)),
     ];
 

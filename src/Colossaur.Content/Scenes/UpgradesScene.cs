@@ -113,6 +113,7 @@ public static class UpgradesScene
         var titan = runtime.Instantiate(MagmaTitan.template, Feet, 0, stage);
         StandForShow(titan);
         var upgrader = titan.GetComponent<PlayerUpgrader>()!;
+        titan.AddComponent<BeamShowcase>(b => b.beam = upgrader.lazerBeam);
         UpgradeScreen.Masks(titan, [upgrader.headSprites, upgrader.bodySprites, upgrader.armsSprites, upgrader.legsSprites],
             [HeadSlot, BodySlot, ArmsSlot, LegsSlot], AtlasSlot);
         return titan;

@@ -43,4 +43,50 @@ public class UpgradesScreenTests
         var after = harness.PixelAtWorld(chest);
         Assert.True(after.B > after.R, $"{before} -> {after}");
     }
+
+    [WindowFact]
+    public void A_run_after_buying_the_crimson_maw_breathes_a_red_beam()
+    {
+        using var harness = new WindowHarness();
+        GameContent.Register(harness.runtime);
+        GameServices.Ensure(harness.runtime);
+        harness.runtime.LoadScene(SceneNames.Upgrades);
+        harness.Frame();
+        harness.Frame();
+        DataSaveSentinel.instance!.AddCurrency("credits", 5000);
+        var shop = ShopMaster.instance!;
+        foreach (var name in new[] { "titan_head_crimson", "titan_ash", "titan_plates" })
+        {
+            var card = shop.items.Single(i => i.itemData!.upgradeName == name).GetComponent<ShopItemViewShort>()!;
+            card.BuyItem();
+            card.EquipItem();
+        }
+        // The flash has passed and the titan on show breathes its new beam.
+        for (int i = 0; i < 70; i++)
+        {
+            harness.Frame();
+        }
+        harness.SaveScreenshot("upgrades_ash_plates_crimson_beam");
+        Assert.True(shop.playerUpgrader!.lazerBeam!.isActive);
+
+        harness.runtime.FindObject("Play")!.GetComponent<Button>()!.Click();
+        for (int i = 0; i < 90; i++)
+        {
+            harness.Frame();
+        }
+        Assert.Equal(SceneNames.Endless, harness.runtime.ActiveSceneName);
+        var titan = harness.runtime.FindObject(RunnerNames.Player)!;
+        var control = titan.GetComponent<PlayerController>()!;
+        for (int i = 0; i < 20; i++)
+        {
+            control.Attack(SkillSlot.Heavy);
+            harness.Frame();
+        }
+        harness.SaveScreenshot("run_crimson_beam");
+        var laser = titan.GetComponent<PlayerUpgrader>()!.lazerBeam!;
+        Assert.True(laser.isActive);
+        var along = laser.transform.position2D + laser.transform.right * MathF.Min(2f, laser.length * 0.5f);
+        var pixel = harness.PixelAtWorld(new Vector2(along.X, along.Y));
+        Assert.True(pixel.R > pixel.G + 60 && pixel.R > pixel.B + 60, pixel.ToString());
+    }
 }
