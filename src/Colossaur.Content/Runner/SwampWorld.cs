@@ -12,6 +12,8 @@ namespace Colossaur.Content;
 public static class SwampWorld
 {
     public const float TileLength = 8;
+    public const float MinGround = -0.2f;
+    public const float MaxGround = 0.2f;
     public const float MinGap = 0.5f;
     public const float MaxGap = 2.2f;
     public const float NearPanelWidth = 24;
@@ -58,8 +60,8 @@ public static class SwampWorld
             b.environmentTransform = environment;
             b.coin = RunnerBuildings.coin;
             b.lastSpawnX = startX;
-            b.minGround = -0.3f;
-            b.maxGround = 0.3f;
+            b.minGround = MinGround;
+            b.maxGround = MaxGround;
             b.randomHeights = true;
             b.minGap = MinGap;
             b.maxGap = MaxGap;
@@ -71,15 +73,14 @@ public static class SwampWorld
         var tile = runtime.CreateObject(name);
         tile.layer = runtime.Layers.Define(FighterLayers.Ground);
         tile.AddComponent<RigidBody2D>(b => b.bodyType = RigidBodyType2D.Static);
-        float bottom = MathF.Min(0, rise) - 6;
-        tile.AddComponent<PolygonCollider2D>(c => c.points = [new(0, 0), new(TileLength, rise), new(TileLength, bottom), new(0, bottom)]);
+        tile.AddComponent<PolygonCollider2D>(c => c.points = BankOutline.Points(TileLength, rise, MaxGround - MinGround));
         tile.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = runtime.Assets.GetAtlas(SwampAtlas)?.GetSprite(sprite);
             r.sortingOrder = -10;
         });
         var spots = new List<Transform>();
-        foreach (float x in new[] { 1.3f, 4.1f, 6.6f })
+        foreach (float x in new[] { BankOutline.LeadLength + 0.3f, 5.0f, 6.9f })
         {
             var spot = runtime.CreateObject("Prop Spot", tile);
             spot.transform.localPosition = new Vector3(x, rise * x / TileLength - 0.05f, 0);
