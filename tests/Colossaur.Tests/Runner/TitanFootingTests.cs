@@ -7,21 +7,24 @@ using Xunit.Abstractions;
 namespace Colossaur.Tests;
 
 /// <summary>
-/// The titan left to walk on its own, with nobody pressing jump, over a course of every pairing of bank kinds
-/// the Swamp lays, at the extremes of its height and gap ranges, with huts and stilt houses in the way.
+/// The titan left to walk on its own, with nobody pressing jump, over a course of every pairing of tile kinds an
+/// area lays, at the extremes of its height and gap ranges, with the area's buildings in the way.
 /// </summary>
 public class TitanFootingTests(ITestOutputHelper output)
 {
     private const float Frame = 1f / 60;
 
-    [Fact]
-    public void TheTitanWalksOverEverySeamSlopeGapAndBuildingWithoutStallingOrLosingTheGround()
+    [Theory]
+    [InlineData(Area.Swamp)]
+    [InlineData(Area.Mountain)]
+    [InlineData(Area.City)]
+    public void TheTitanWalksOverEverySeamSlopeGapAndBuildingWithoutStallingOrLosingTheGround(Area area)
     {
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(3), Store = new MemoryKeyValueStore() });
         GameContent.Register(runtime);
         GameServices.Ensure(runtime);
         RunnerLayers.Define(runtime);
-        float end = LayCourse(runtime, output);
+        float end = LayCourse(runtime, AreaWorlds.For(area), output);
         var titan = runtime.Instantiate(MagmaTitan.template, new Vector3(2, 0.2f, 0));
         titan.GetComponent<UnitBase>()!.isInvulnerable = true;
         var body = titan.GetComponent<RigidBody2D>()!;
@@ -54,17 +57,17 @@ public class TitanFootingTests(ITestOutputHelper output)
         Assert.True(longestAir < 0.25f, $"sensor read airborne {longestAir:0.00} s at x {airAt:0.0}");
     }
 
-    /// <summary>Every ordered pair of bank kinds, each joined by the narrowest and the widest gap, the second bank
-    /// at the lowest and the highest height the builder draws; a hut or a stilt house on every few banks.</summary>
-    private static float LayCourse(Runtime runtime, ITestOutputHelper output)
+    /// <summary>Every ordered pair of tile kinds, each joined by the narrowest and the widest gap, the second tile
+    /// at the lowest and the highest height the builder draws; one of the area's buildings on every third tile.</summary>
+    private static float LayCourse(Runtime runtime, AreaWorld world, ITestOutputHelper output)
     {
-        var kinds = SwampWorld.Blocks();
+        var kinds = world.Blocks();
         var ground = runtime.CreateObject("Builder").AddComponent<EnvironmentBuilderServant>(b =>
         {
             b.environmentTransform = runtime.CreateObject("Environment").transform;
             b.lastSpawnX = -10;
         });
-        const float low = SwampWorld.MinGround, high = SwampWorld.MaxGround;
+        float low = world.minGround, high = world.maxGround;
         int laid = 0;
         void Lay(BlockSpawnInfo kind, float height, float gap)
         {
@@ -75,17 +78,17 @@ public class TitanFootingTests(ITestOutputHelper output)
             ground.lastSpawnX = x + ground.blockSize + gap;
             if (++laid % 3 == 0)
             {
-                var building = laid % 2 == 0 ? RunnerBuildings.hut : RunnerBuildings.stiltHouse;
+                var building = world.buildings[laid / 3 % world.buildings.Length].building;
                 runtime.Instantiate(building, new Vector3(x + 4, height + ground.yModifier + 3, 0));
             }
         }
         Lay(kinds[0], 0, 0);
-        Lay(kinds[0], 0, SwampWorld.MinGap);
+        Lay(kinds[0], 0, world.minGap);
         foreach (var first in kinds)
         {
             foreach (var second in kinds)
             {
-                foreach (float gap in new[] { SwampWorld.MinGap, SwampWorld.MaxGap })
+                foreach (float gap in new[] { world.minGap, world.maxGap })
                 {
                     foreach (var (from, to) in new[] { (low, high), (high, low) })
                     {
@@ -95,7 +98,7 @@ public class TitanFootingTests(ITestOutputHelper output)
                 }
             }
         }
-        output.WriteLine($"{laid} banks, heights {low}..{high}, gaps {SwampWorld.MinGap}..{SwampWorld.MaxGap}");
+        output.WriteLine($"{world.area}: {laid} tiles, heights {low}..{high}, gaps {world.minGap}..{world.maxGap}");
         return ground.lastSpawnX - 4;
     }
 }
