@@ -11,6 +11,8 @@ public static class AreaWorlds
 {
     public static AreaWorld For(Area area) => area switch
     {
+        Area.Mountain => MountainWorld.world,
+        Area.City => CityWorld.world,
         _ => SwampWorld.world,
     };
 
@@ -23,6 +25,7 @@ public static class AreaWorlds
             {
                 runtime.Assets.RemoveAtlas(other.atlas);
                 runtime.Assets.RemoveClip(other.mainMusic);
+                runtime.Assets.RemoveClip(other.battleMusic);
             }
         }
         var atlas = runtime.Assets.GetAtlas(world.atlas);
@@ -34,19 +37,19 @@ public static class AreaWorlds
         return atlas;
     }
 
-    /// <summary>The area's music, synthesised the first time a run asks for it.</summary>
-    public static AudioClip Music(Runtime runtime, AreaWorld world)
+    /// <summary>The area's main or battle loop, synthesised the first time a run asks for it.</summary>
+    public static AudioClip Music(Runtime runtime, AreaWorld world, bool main)
     {
-        string name = world.mainMusic;
+        string name = main ? world.mainMusic : world.battleMusic;
         var clip = runtime.Assets.GetClip(name);
         if (clip == null)
         {
-            clip = ClipBaker.Loop(name, world.mainRecipe(), GameSounds.musicPeak);
+            clip = ClipBaker.Loop(name, (main ? world.mainRecipe : world.battleRecipe)(), GameSounds.musicPeak);
             runtime.Assets.AddClip(clip);
         }
         return clip;
     }
 
     // The Swamp is the endless run's and stays; these come and go with the campaign.
-    private static readonly AreaWorld[] onDemand = [];
+    private static readonly AreaWorld[] onDemand = [MountainWorld.world, CityWorld.world];
 }

@@ -150,7 +150,7 @@ public static class EndlessScene
             f.dontGoBack = true;
             f.maxPosition = new Vector3(-1000, 0, 0);
         });
-        var music = AreaWorlds.Music(runtime, world);
+        var music = AreaWorlds.Music(runtime, world, main: true);
         cameraObject.AddComponent<AudioSource>(a =>
         {
             a.clip = music;
