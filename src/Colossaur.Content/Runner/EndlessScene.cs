@@ -56,6 +56,7 @@ public static class EndlessScene
         {
             m.sceneName = Name;
             m.GOMan = servant;
+            m.campaignMode = ServiceInstance.Of<CampaignSentinel>(runtime)?.isCampaignRun == true;
         });
         masterObject.AddComponent<RunResultSaver>(s => s.master = master);
 
