@@ -125,7 +125,7 @@ internal static class CityScenery
         var random = new Random(61);
         using var band = Shapes.RoundRect(-1f, 0.3f, fogWidth + 1f, 3.7f, 0f);
         using var fade = Painter.Linear(new Vector2(0, 0.3f), new Vector2(0, 3.7f),
-            Tone.WithAlpha(CityTones.smog, 0f), Tone.WithAlpha(CityTones.smog, 0.22f), Tone.WithAlpha(CityTones.smog, 0f));
+            Tone.WithAlpha(CityTones.smog, 0f), Tone.WithAlpha(CityTones.smog, 0.35f), Tone.WithAlpha(CityTones.smog, 0f));
         Painter.Shape(c, band, fade, Ink.None);
         var banks = new (Vector2 at, float rx, SKColor tint)[12];
         for (int i = 0; i < banks.Length; i++)
@@ -137,7 +137,7 @@ internal static class CityScenery
         {
             foreach (var (at, rx, tint) in banks)
             {
-                Painter.SoftEllipse(c, at, rx, 0.4f, Tone.WithAlpha(tint, 0.16f), 0.35f);
+                Painter.SoftEllipse(c, at, rx, 0.45f, Tone.WithAlpha(tint, 0.5f), 0.35f);
             }
         });
     }

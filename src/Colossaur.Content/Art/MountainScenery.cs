@@ -107,9 +107,9 @@ internal static class MountainScenery
         var random = new Random(43);
         using var band = Shapes.RoundRect(-1f, 0.3f, fogWidth + 1f, 3.7f, 0f);
         using var fade = Painter.Linear(new Vector2(0, 0.3f), new Vector2(0, 3.7f),
-            Tone.WithAlpha(MountainTones.snow, 0f), Tone.WithAlpha(MountainTones.snow, 0.28f), Tone.WithAlpha(MountainTones.snow, 0f));
+            Tone.WithAlpha(MountainTones.snow, 0f), Tone.WithAlpha(MountainTones.snow, 0.4f), Tone.WithAlpha(MountainTones.snow, 0f));
         Painter.Shape(c, band, fade, Ink.None);
-        var flakes = new (Vector2 at, float r)[70];
+        var flakes = new (Vector2 at, float r)[140];
         for (int i = 0; i < flakes.Length; i++)
         {
             flakes[i] = (new Vector2(fogWidth * (float)random.NextDouble(), 0.3f + 3.4f * (float)random.NextDouble()), 0.025f + 0.04f * (float)random.NextDouble());
@@ -123,7 +123,7 @@ internal static class MountainScenery
         {
             foreach (var (at, rx) in gusts)
             {
-                Painter.SoftEllipse(c, at, rx, 0.3f, Tone.WithAlpha(MountainTones.snow, 0.25f), 0.3f);
+                Painter.SoftEllipse(c, at, rx, 0.35f, Tone.WithAlpha(MountainTones.snow, 0.6f), 0.3f);
             }
             foreach (var (at, r) in flakes)
             {
