@@ -30,8 +30,6 @@ public static class CityWorld
         slopeUp = AreaGround.Tile("City Ramp Up", CityAtlas, CitySlopeUp, 1, props),
         slopeDown = AreaGround.Tile("City Ramp Down", CityAtlas, CitySlopeDown, -1, props),
         maxGap = MaxGap,
-        minGround = -0.2f,
-        maxGround = 0.2f,
         farSprite = CityFar,
         nearPanel = AreaGround.NearPanel("City Street Front", CityAtlas, CityNear, CityScenery.nearWidth),
         nearWidth = CityScenery.nearWidth,

@@ -32,8 +32,6 @@ public static class MountainWorld
         slopeUp = AreaGround.Tile("Mountain Rise", MountainAtlas, MountainSlopeUp, 1, props),
         slopeDown = AreaGround.Tile("Mountain Dip", MountainAtlas, MountainSlopeDown, -1, props),
         maxGap = MaxGap,
-        minGround = -0.4f,
-        maxGround = 0.4f,
         farSprite = MountainFar,
         nearPanel = AreaGround.NearPanel("Mountain Ridge", MountainAtlas, MountainNear, MountainScenery.nearWidth),
         nearWidth = MountainScenery.nearWidth,
