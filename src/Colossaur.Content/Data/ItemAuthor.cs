@@ -17,15 +17,19 @@ internal sealed class ItemAuthor
     public UpgradeData Scheme(string scheme, string itemName, string desc, Price price) =>
         Record($"{design.prefix}_{scheme}", design.atlasSlot, itemName, "Colour scheme", desc, price, []);
 
-    private static UpgradeData Record(string upgradeName, string slot, string itemName, string ability, string desc, Price price, UpgradeStatAmount[] stats) => new()
+    private static UpgradeData Record(string upgradeName, string slot, string itemName, string ability, string desc, Price price, UpgradeStatAmount[] stats) =>
+        Record(upgradeName, upgradeName, slot, itemName, ability, desc, 0, price, stats);
+
+    /// <summary>A catalogue record of any character: its art prefix, slot, texts, highest level, price rule and effects.</summary>
+    public static UpgradeData Record(string upgradeName, string art, string slot, string itemName, string ability, string desc, int maxLevel, Price price, UpgradeStatAmount[] stats) => new()
     {
         upgradeName = upgradeName,
-        spriteName = upgradeName,
+        spriteName = art,
         type = slot,
         itemName = itemName,
         itemAbility = ability,
         desc = desc,
-        upgradeMaxLevel = 0,
+        upgradeMaxLevel = maxLevel,
         upgradePrices = [.. price.list],
         upgradeBasePrice = price.basePrice,
         upgradeIncrement = price.increment,

@@ -17,26 +17,25 @@ public static class SaveDefaults
         // The menu remembers the fighter last chosen, the registry's first until then.
         save.equippedItems = [new(MainMenuMaster.ChosenFighterSlot, FighterRegistry.all[0].name)];
         var owned = new HashSet<string>(StringComparer.Ordinal);
+        void Wear(string slot, string item)
+        {
+            save.equippedItems.Add(new(slot, item));
+            owned.Add(item);
+        }
         foreach (var fighter in Catalogue.fighters)
         {
             foreach (var slot in fighter.regionSlots)
             {
-                var basic = BasicItemOf(catalogue, slot);
-                save.equippedItems.Add(new(slot, basic));
-                owned.Add(basic);
+                Wear(slot, BasicItemOf(catalogue, slot));
             }
-            save.equippedItems.Add(new(fighter.atlasSlot, fighter.defaultAtlas));
-            owned.Add(fighter.defaultAtlas);
+            Wear(fighter.atlasSlot, fighter.defaultAtlas);
         }
         // The runner's titan keeps its own slots; its heart is owned but worn in none.
         foreach (var slot in MagmaItems.itemSlots)
         {
-            var basic = BasicItemOf(catalogue, slot);
-            save.equippedItems.Add(new(slot, basic));
-            owned.Add(basic);
+            Wear(slot, BasicItemOf(catalogue, slot));
         }
-        save.equippedItems.Add(new(PlayerUpgrader.AtlasSlot, MagmaItems.defaultAtlas));
-        owned.Add(MagmaItems.defaultAtlas);
+        Wear(PlayerUpgrader.AtlasSlot, MagmaItems.defaultAtlas);
         owned.Add(PlayerUpgrader.MainUpgrade);
         save.upgrades = new();
         foreach (var upgrade in catalogue)

@@ -16,9 +16,15 @@ public static class ProjectileTemplates
     private const int BurstOrder = 590;
 
     /// <summary>A spinning rock that bursts on whatever it touches first, hurting every foe in its blast.</summary>
-    internal static Template Boulder(ShotNumbers n) => new("Boulder", runtime =>
+    internal static Template Boulder(ShotNumbers n) => new("Boulder", runtime => Rock(runtime, "Boulder", n, ProjectileArt.Get(ProjectileArt.Boulder), 0.6f));
+
+    /// <summary>
+    /// A thrown rock of <paramref name="name"/> drawn as <paramref name="sprite"/>, bursting as the boulder does;
+    /// a throw spins it forwards by <paramref name="spin"/> times its mass.
+    /// </summary>
+    internal static SceneObject Rock(Runtime runtime, string name, ShotNumbers n, Sprite? sprite, float spin)
     {
-        var root = runtime.CreateObject("Boulder");
+        var root = runtime.CreateObject(name);
         root.AddComponent<RigidBody2D>(b =>
         {
             b.mass = n.mass;
@@ -32,7 +38,7 @@ public static class ProjectileTemplates
         });
         root.AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = ProjectileArt.Get(ProjectileArt.Boulder);
+            r.sprite = sprite;
             r.sortingOrder = ShotOrder;
         });
         root.AddComponent<ObjectRemover>();
@@ -43,11 +49,10 @@ public static class ProjectileTemplates
             b.explosionEffect = boulderBurst;
             b.hitEffect = EffectTemplates.hitSpark;
             b.weakHitEffect = EffectTemplates.weakHitSpark;
-            // A throw spins the rock forwards.
-            b.launchTorque = -0.6f * n.mass;
+            b.launchTorque = -spin * n.mass;
         });
         return root;
-    });
+    }
 
     /// <summary>The boulder's end: a ring rolling out to the blast's reach, a cloud of grit, the rock in pieces and a crash.</summary>
     public static readonly Template boulderBurst = new("BoulderBurst", runtime =>

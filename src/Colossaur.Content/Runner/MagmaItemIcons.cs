@@ -15,6 +15,7 @@ internal static class MagmaItemIcons
 {
     public const string AtlasName = "titan-icons";
     private const float Ppu = 96;
+    private const bool Centred = true;
     private static readonly SKColor disc = Tone.Hex(0x2a2230);
     private static readonly SKColor rim = Tone.Hex(0x5a4650);
 
@@ -152,8 +153,6 @@ internal static class MagmaItemIcons
         }
         return MagmaTones.lava;
     }
-
-    private const bool Centred = true;
 
     /// <summary>
     /// Draws a painted part dressed in <paramref name="scheme"/> and <paramref name="pattern"/>, <paramref name="height"/>

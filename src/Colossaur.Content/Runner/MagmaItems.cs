@@ -82,30 +82,15 @@ public static class MagmaItems
     private static Price Costly(int unlock) => new([unlock], 180, 120);
 
     private static UpgradeData Item(string name, string slot, string itemName, string ability, string desc, Price price, params UpgradeStatAmount[] stats) =>
-        Record(name, ArtPrefix(slot), slot, itemName, ability, desc, MaxLevel, price, stats);
+        ItemAuthor.Record(name, ArtPrefix(slot), slot, itemName, ability, desc, MaxLevel, price, stats);
 
     private static string ArtPrefix(string slot) => slot == HeartSlot ? "" : MagmaOutfitArt.ArtPrefix;
 
     private static UpgradeData Scheme(string atlasName, string itemName, string desc, Price price) =>
-        Record(atlasName, atlasName, AtlasSlot, itemName, "Colour scheme", desc, 0, price, []);
+        ItemAuthor.Record(atlasName, atlasName, AtlasSlot, itemName, "Colour scheme", desc, 0, price, []);
 
     private static UpgradeData Pattern(string name, string art, string itemName, string desc, Price price) =>
-        Record(name, art, PatternSlot, itemName, "Pattern", desc, 0, price, []);
-
-    private static UpgradeData Record(string name, string art, string slot, string itemName, string ability, string desc, int maxLevel, Price price, UpgradeStatAmount[] stats) => new()
-    {
-        upgradeName = name,
-        spriteName = art,
-        type = slot,
-        itemName = itemName,
-        itemAbility = ability,
-        desc = desc,
-        upgradeMaxLevel = maxLevel,
-        upgradePrices = [.. price.list],
-        upgradeBasePrice = price.basePrice,
-        upgradeIncrement = price.increment,
-        stats = [.. stats],
-    };
+        ItemAuthor.Record(name, art, PatternSlot, itemName, "Pattern", desc, 0, price, []);
 
     /// <summary>An effect that grows by <paramref name="perLevel"/> with every level bought.</summary>
     private static UpgradeStatAmount Grows(UpgradeStat stat, string label, string unit, float amount, float perLevel, string specialName = "") => new()

@@ -22,25 +22,10 @@ internal static class MagmaLaunchers
     /// <summary>Aims of the starburst's embers, in degrees above the jaws' line.</summary>
     private static readonly float[] starAims = [-25, 0, 20, 40, 60];
 
+    /// <summary>A burning rock that bursts as the fighters' boulder does, trailing fire.</summary>
     public static readonly Template meteor = new("Meteor", runtime =>
     {
-        var root = runtime.CreateObject("Meteor");
-        root.AddComponent<RigidBody2D>(b =>
-        {
-            b.mass = meteorShot.mass;
-            b.gravityScale = meteorShot.gravityScale;
-            b.angularDamping = 0;
-        });
-        root.AddComponent<CircleCollider2D>(c =>
-        {
-            c.radius = meteorShot.size;
-            c.isTrigger = true;
-        });
-        root.AddComponent<SpriteRenderer>(r =>
-        {
-            r.sprite = meteorSprite.Value;
-            r.sortingOrder = ShotOrder;
-        });
+        var root = ProjectileTemplates.Rock(runtime, "Meteor", meteorShot, meteorSprite.Value, 0.8f);
         root.AddComponent<TrailRenderer>(t =>
         {
             t.time = 0.45f;
@@ -49,16 +34,6 @@ internal static class MagmaLaunchers
             t.startColor = new Color(1, 0.6f, 0.2f, 0.9f);
             t.endColor = new Color(0.6f, 0.15f, 0.05f, 0);
             t.sortingOrder = ShotOrder - 1;
-        });
-        root.AddComponent<ObjectRemover>();
-        root.AddComponent<BulletArea>(b =>
-        {
-            b.damage = new Damage(meteorShot.damage, meteorShot.force) { staggerDamage = meteorShot.stagger, source = root };
-            b.explosionRadius = meteorShot.radius;
-            b.explosionEffect = ProjectileTemplates.boulderBurst;
-            b.hitEffect = EffectTemplates.hitSpark;
-            b.weakHitEffect = EffectTemplates.weakHitSpark;
-            b.launchTorque = -0.8f * meteorShot.mass;
         });
         return root;
     });

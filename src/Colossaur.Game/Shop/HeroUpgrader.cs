@@ -114,32 +114,13 @@ public sealed class HeroUpgrader : Component
             Log.Warning("HeroUpgrader not attached to unit!");
             return;
         }
-        TakeOffOutfit();
-
-        player.hp = baseHp;
-        player.maxHp = baseHp;
-        player.armor = baseArmor;
-        player.deflectChance = baseDeflect;
-        if (energy != null)
+        var targets = new OutfitTargets(player, energy, healthRegen, energyRegen, move);
+        foreach (var upgrade in outfit)
         {
-            energy.amount = 0;
-            energy.maxAmount = baseEnergy;
+            targets.TakeOff(upgrade);
         }
-        if (move != null)
-        {
-            move.maxSpd = baseSpeed;
-            move.jumpPwr = baseJumpPower;
-            move.jumpMaxCount = baseJumpCount;
-            move.jumpCost = baseJumpCost;
-        }
-        if (healthRegen != null)
-        {
-            healthRegen.regenRate = baseHpRegen;
-        }
-        if (energyRegen != null)
-        {
-            energyRegen.regenRate = baseEnergyRegen;
-        }
+        outfit.Clear();
+        targets.SetBase(new BaseStats(baseHp, baseHpRegen, baseArmor, baseDeflect, baseEnergy, baseEnergyRegen, baseSpeed, baseJumpPower, baseJumpCount, baseJumpCost), 0);
 
         if (ai != null)
         {
@@ -167,23 +148,6 @@ public sealed class HeroUpgrader : Component
                 Apply(upgrade, stat, stat.AmountAt(1));
             }
         }
-    }
-
-    /// <summary>Removes the modifiers of the upgrades the last Setup applied; other sources' modifiers stay.</summary>
-    private void TakeOffOutfit()
-    {
-        foreach (var upgrade in outfit)
-        {
-            player!.maxHpStat.RemoveSource(upgrade);
-            player.armorStat.RemoveSource(upgrade);
-            player.deflectChanceStat.RemoveSource(upgrade);
-            energy?.maxAmountStat.RemoveSource(upgrade);
-            healthRegen?.regenRateStat.RemoveSource(upgrade);
-            energyRegen?.regenRateStat.RemoveSource(upgrade);
-            move?.maxSpdStat.RemoveSource(upgrade);
-            move?.jumpMaxCountStat.RemoveSource(upgrade);
-        }
-        outfit.Clear();
     }
 
     /// <summary>Current amounts (hit points, energy) rise with their maximum; the maximum takes a modifier.</summary>

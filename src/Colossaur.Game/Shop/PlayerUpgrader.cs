@@ -160,8 +160,18 @@ public sealed class PlayerUpgrader : Component
             Log.Warning("PlayerUpgrader not attached to unit!");
             return;
         }
-        TakeOffOutfit();
-        SetBase();
+        var targets = new OutfitTargets(player, energy, healthRegen, energyRegen, move);
+        foreach (var upgrade in outfit)
+        {
+            targets.TakeOff(upgrade);
+            foreach (var lifesteal in lifesteals)
+            {
+                lifesteal.healAmountStat.RemoveSource(upgrade);
+            }
+        }
+        outfit.Clear();
+        targets.SetBase(new BaseStats(baseHp, baseHpRegen, baseArmor, baseDeflect, baseEnergy, baseEnergyRegen, baseSpeed, baseJumpPower, baseJumpCount, baseJumpCost), baseEnergy);
+        SetBeamBase();
         ApplyScheme(baseLazorColor, baseCircleCenter, baseCircleOuter, false);
 
         foreach (var name in worn)
@@ -180,32 +190,9 @@ public sealed class PlayerUpgrader : Component
         }
     }
 
-    private void SetBase()
+    /// <summary>The beam as built: its cost, damage and heal, and no launchers.</summary>
+    private void SetBeamBase()
     {
-        player!.hp = baseHp;
-        player.maxHp = baseHp;
-        player.armor = baseArmor;
-        player.deflectChance = baseDeflect;
-        if (energy != null)
-        {
-            energy.maxAmount = baseEnergy;
-            energy.amount = baseEnergy;
-        }
-        if (move != null)
-        {
-            move.maxSpd = baseSpeed;
-            move.jumpPwr = baseJumpPower;
-            move.jumpMaxCount = baseJumpCount;
-            move.jumpCost = baseJumpCost;
-        }
-        if (healthRegen != null)
-        {
-            healthRegen.regenRate = baseHpRegen;
-        }
-        if (energyRegen != null)
-        {
-            energyRegen.regenRate = baseEnergyRegen;
-        }
         if (lazerCost != null)
         {
             lazerCost.requiredEnergy = baseLazerCost;
@@ -234,26 +221,6 @@ public sealed class PlayerUpgrader : Component
         {
             skill.actions.Remove(action);
         }
-    }
-
-    /// <summary>Removes the modifiers of the upgrades the last Setup applied; other sources' (size stages) stay.</summary>
-    private void TakeOffOutfit()
-    {
-        foreach (var upgrade in outfit)
-        {
-            player!.maxHpStat.RemoveSource(upgrade);
-            player.armorStat.RemoveSource(upgrade);
-            player.deflectChanceStat.RemoveSource(upgrade);
-            energy?.maxAmountStat.RemoveSource(upgrade);
-            healthRegen?.regenRateStat.RemoveSource(upgrade);
-            energyRegen?.regenRateStat.RemoveSource(upgrade);
-            move?.maxSpdStat.RemoveSource(upgrade);
-            foreach (var lifesteal in lifesteals)
-            {
-                lifesteal.healAmountStat.RemoveSource(upgrade);
-            }
-        }
-        outfit.Clear();
     }
 
     private void Apply(UpgradeData source, UpgradeStatAmount stat, float a)
