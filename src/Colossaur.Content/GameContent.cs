@@ -53,7 +53,7 @@ public static class GameContent
         runtime.RegisterScene(SceneNames.Endless, r =>
         {
             StartupPainting.InstallRestFor(r);
-            EndlessScene.Build(r);
+            EndlessScene.BuildChosen(r);
         });
     }
 

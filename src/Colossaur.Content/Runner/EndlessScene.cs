@@ -34,12 +34,21 @@ public static class EndlessScene
     /// <summary>The endless run, in the Swamp.</summary>
     public static void Build(Runtime runtime) => Build(runtime, Area.Swamp);
 
+    /// <summary>The run the campaign service asks for: its chosen stage's area, or the endless run in the Swamp.</summary>
+    public static void BuildChosen(Runtime runtime)
+    {
+        GameServices.Ensure(runtime);
+        var campaign = ServiceInstance.Of<CampaignSentinel>(runtime);
+        Build(runtime, campaign is { isCampaignRun: true } ? campaign.currentArea : Area.Swamp);
+    }
+
     /// <summary>A run through the given area's world.</summary>
     public static void Build(Runtime runtime, Area area)
     {
         var world = AreaWorlds.For(area);
         AreaWorlds.EnsureArt(runtime, world);
         GameServices.Ensure(runtime);
+        CampaignServices.AttachArt(runtime);
         runtime.Layers.Define(FighterLayers.Ground);
         runtime.Layers.Define(FighterLayers.Player);
         runtime.Layers.Define(FighterLayers.Enemy);
@@ -59,6 +68,7 @@ public static class EndlessScene
             m.campaignMode = ServiceInstance.Of<CampaignSentinel>(runtime)?.isCampaignRun == true;
         });
         masterObject.AddComponent<RunResultSaver>(s => s.master = master);
+        masterObject.AddComponent<MissionRunRecorder>(r => r.master = master);
 
         var environment = runtime.CreateObject("Environment");
         runtime.CreateObject("Projectiles");
