@@ -120,6 +120,7 @@ public static class EndlessScene
         });
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        ObjectiveHud.Build(runtime, canvas);
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
     }
