@@ -17,19 +17,30 @@ internal sealed class EndlessRun
     public readonly HeroController hero;
     private int frame;
 
-    public EndlessRun(bool invulnerable = false)
+    public EndlessRun(bool invulnerable = false) : this(Loaded(), invulnerable)
     {
-        runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = new MemoryKeyValueStore() });
-        GameContent.Register(runtime);
-        GameServices.Ensure(runtime);
-        runtime.LoadScene(EndlessScene.Name);
-        runtime.Step(Frame);
-        runtime.Step(Frame);
+    }
+
+    /// <summary>Plays the run scene <paramref name="runtime"/> has loaded.</summary>
+    public EndlessRun(Runtime runtime, bool invulnerable = false)
+    {
+        this.runtime = runtime;
         master = GameMaster.instance!;
         titan = runtime.FindObject(RunnerNames.Player)!;
         control = titan.GetComponent<PlayerController>()!;
         hero = titan.GetComponent<HeroController>()!;
         titan.GetComponent<UnitBase>()!.isInvulnerable = invulnerable;
+    }
+
+    private static Runtime Loaded()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = new MemoryKeyValueStore() });
+        GameContent.Register(runtime);
+        GameServices.Ensure(runtime);
+        runtime.LoadScene(EndlessScene.Name);
+        runtime.Step(Frame);
+        runtime.Step(Frame);
+        return runtime;
     }
 
     public Transform camera => runtime.FindWithTag(Camera.MainCameraTag)!.transform;
