@@ -54,7 +54,7 @@ public static class GameContent
         runtime.RegisterScene(SceneNames.Endless, r =>
         {
             StartupPainting.InstallRestFor(r);
-            EndlessScene.BuildChosen(r);
+            EndlessScene.Build(r);
         });
     }
 

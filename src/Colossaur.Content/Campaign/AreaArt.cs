@@ -4,30 +4,35 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Hands the campaign service each area's ground, backdrop and hazard sprites and its music, as the area's world
-/// names them. Areas are painted when a run needs them and let go after, so the service is refreshed from what the
-/// library holds now: an area not painted at the moment gives no sprite.
+/// Hands the campaign service each area's ground, backdrop and hazard sprites and its music as the asset library
+/// holds them now (see <see cref="AreaWorlds"/>, which paints an area when a run there starts and lets the others
+/// go): what is not painted or synthesised yet stays empty, and what was let go is let go here too.
 /// </summary>
 public static class AreaArt
 {
-    public static void Attach(Runtime runtime, CampaignSentinel campaign)
+    public static void Attach(AssetLibrary assets, CampaignSentinel campaign)
     {
-        var swamp = AreaWorlds.For(Area.Swamp);
-        campaign.swampGroundSprite = swamp.Sprite(runtime, swamp.groundSprite);
-        campaign.swampBackgroundSprite = swamp.Sprite(runtime, swamp.farSprite);
-        campaign.swampDangerSprite = swamp.Sprite(runtime, swamp.dangerSprite);
-        campaign.swampMainBgm = campaign.swampBattleBgm = runtime.Assets.GetClip(swamp.mainMusic);
+        var swamp = SwampWorld.world;
+        campaign.swampGroundSprite = Sprite(assets, swamp, swamp.groundSprite);
+        campaign.swampBackgroundSprite = Sprite(assets, swamp, swamp.farSprite);
+        campaign.swampDangerSprite = Sprite(assets, swamp, swamp.dangerSprite);
+        campaign.swampMainBgm = assets.GetClip(swamp.mainMusic);
+        campaign.swampBattleBgm = assets.GetClip(swamp.battleMusic);
 
-        var mountain = AreaWorlds.For(Area.Mountain);
-        campaign.mountainGroundSprite = mountain.Sprite(runtime, mountain.groundSprite);
-        campaign.mountainBackgroundSprite = mountain.Sprite(runtime, mountain.farSprite);
-        campaign.mountainDangerSprite = mountain.Sprite(runtime, mountain.dangerSprite);
-        campaign.mountainMainBgm = campaign.mountainBattleBgm = runtime.Assets.GetClip(mountain.mainMusic);
+        var mountain = MountainWorld.world;
+        campaign.mountainGroundSprite = Sprite(assets, mountain, mountain.groundSprite);
+        campaign.mountainBackgroundSprite = Sprite(assets, mountain, mountain.farSprite);
+        campaign.mountainDangerSprite = Sprite(assets, mountain, mountain.dangerSprite);
+        campaign.mountainMainBgm = assets.GetClip(mountain.mainMusic);
+        campaign.mountainBattleBgm = assets.GetClip(mountain.battleMusic);
 
-        // The city has no hazard.
-        var city = AreaWorlds.For(Area.City);
-        campaign.cityGroundSprite = city.Sprite(runtime, city.groundSprite);
-        campaign.cityBackgroundSprite = city.Sprite(runtime, city.farSprite);
-        campaign.cityMainBgm = campaign.cityBattleBgm = runtime.Assets.GetClip(city.mainMusic);
+        var city = CityWorld.world;
+        campaign.cityGroundSprite = Sprite(assets, city, city.groundSprite);
+        campaign.cityBackgroundSprite = Sprite(assets, city, city.farSprite);
+        campaign.cityMainBgm = assets.GetClip(city.mainMusic);
+        campaign.cityBattleBgm = assets.GetClip(city.battleMusic);
     }
+
+    private static Sprite? Sprite(AssetLibrary assets, AreaWorld world, string? name) =>
+        name == null ? null : assets.GetAtlas(world.atlas)?.GetSprite(name);
 }

@@ -14,7 +14,7 @@ public static class CampaignServices
             c.mountainStages = CampaignStages.Mountain();
             c.cityStages = CampaignStages.City();
         });
-        AreaArt.Attach(runtime, campaign);
+        AreaArt.Attach(runtime.Assets, campaign);
         services.AddComponent<MissionSentinel>(m => m.pool = MissionPool.Build());
     }
 
@@ -23,7 +23,7 @@ public static class CampaignServices
     {
         if (ServiceInstance.Of<CampaignSentinel>(runtime) is { } campaign)
         {
-            AreaArt.Attach(runtime, campaign);
+            AreaArt.Attach(runtime.Assets, campaign);
         }
     }
 }
