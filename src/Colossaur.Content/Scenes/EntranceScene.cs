@@ -181,20 +181,26 @@ public static class EntranceScene
             ("Duel Button", "DUEL", menu.PlayDuel, UiTheme.Primary),
             ("Campaign Button", "CAMPAIGN", menu.PlayCampaign, UiTheme.Primary),
         };
-        // The runner mode gets its button once its scene exists; it opens on the titan's shop where there is one.
-        if (runtime.HasScene(SceneNames.Endless))
+        // The runner mode gets its button once its scenes exist: it opens the titan's shop, the runner's hub.
+        if (runtime.HasScene(SceneNames.Endless) && runtime.HasScene(SceneNames.Upgrades))
         {
-            string runner = runtime.HasScene(SceneNames.Upgrades) ? SceneNames.Upgrades : SceneNames.Endless;
             bool leaving = false;
             buttons.Add(("Runner Button", "RUNNER", () =>
             {
-                // Once: a second press during the fade would load the scene twice.
+                // Once: a second press during the fade would load the shop twice.
                 if (!leaving)
                 {
                     leaving = true;
-                    SceneChangeSentinel.Change(runtime, runner);
+                    SceneChangeSentinel.Change(runtime, SceneNames.Upgrades);
                 }
             }, UiTheme.Primary));
+            // A run's campaign button comes back here to its area's stages.
+            if (ServiceInstance.Of<CampaignSentinel>(runtime) is { openCampaign: true } campaign)
+            {
+                var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas);
+                campaign.openCampaign = false;
+                LevelSelectScreen.Open(levelSelect, select, campaign.openAreaTarget);
+            }
         }
         buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
         buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));

@@ -16,11 +16,12 @@ public static class UpgradesScene
     public const string Name = SceneNames.Upgrades;
     public const float CameraSize = 6.5f;
     public const string Title = "TITAN UPGRADES";
+    public const string CanvasName = "Upgrades Canvas";
 
     /// <summary>Where the titan stands: the middle of the view's part left of the cards, on the plinth.</summary>
     public static readonly Vector3 Feet = new(-7.5f, -3.2f, 0);
 
-    private static readonly Vector2 PlaySize = new(300, 86);
+    private static readonly Vector2 RunButton = new(170, 86);
 
     /// <summary>Region tabs of the titan's items, in the shop's order.</summary>
     public static readonly (string title, string slot)[] regions =
@@ -52,7 +53,7 @@ public static class UpgradesScene
         var stage = runtime.CreateObject("Stage");
         var titan = BuildStage(runtime, stage);
 
-        var canvas = runtime.CreateObject("Upgrades Canvas");
+        var canvas = runtime.CreateObject(CanvasName);
         canvas.AddComponent<Canvas>(c => c.sortingOrder = UpgradeScreen.CanvasOrder);
         canvas.AddComponent<RectTransform>(r => r.Stretch());
         var scope = Ui.Screen(runtime, canvas, "Screen", dim: false);
@@ -72,7 +73,7 @@ public static class UpgradesScene
         var detail = UpgradeDetail.Build(runtime, canvas, shop);
         shop.display = detail;
         var firstTab = UpgradeCards.Build(runtime, scope.sceneObject, Regions(catalogue?.upgrades ?? []), new(StringComparer.Ordinal), shop, detail);
-        var play = RunButtons(runtime, scope.sceneObject, shop);
+        var play = RunButtons(runtime, scope.sceneObject, canvas, shop);
         scope.firstFocus = firstTab ?? play;
         scope.onCancel.AddListener(shop.Back);
     }
@@ -151,12 +152,25 @@ public static class UpgradesScene
         });
     }
 
-    /// <summary>The run's row under the titan: Play starts a run; the row has room for the level select beside it.</summary>
-    private static Button RunButtons(Runtime runtime, SceneObject screen, ShopMaster shop)
+    /// <summary>The run's row under the titan: Play starts an endless run; Levels opens the level select over the shop.</summary>
+    private static Button RunButtons(Runtime runtime, SceneObject screen, SceneObject canvas, ShopMaster shop)
     {
-        var row = Ui.List(runtime, screen, "Run Buttons", Ui.BottomLeft, new Vector2(40, 22), PlaySize, vertical: false);
-        var play = Ui.TextButton(runtime, row, "Play", "PLAY", shop.StartGame, UiTheme.Go, PlaySize);
+        var (levels, select) = LevelSelectScreen.Build(runtime, canvas);
+        var row = Ui.List(runtime, screen, "Run Buttons", Ui.BottomLeft, new Vector2(24, 22), new Vector2(2 * RunButton.X + UiTheme.ListSpacing, RunButton.Y), vertical: false);
+        var play = Ui.TextButton(runtime, row, "Play", "PLAY", () => PlayEndless(shop), UiTheme.Go, RunButton);
+        Ui.TextButton(runtime, row, "Levels", "LEVELS", () => LevelSelectScreen.Open(levels, select, Area.Swamp), UiTheme.Primary, RunButton);
         row.GetComponent<StackLayout>()!.Arrange();
         return play;
+    }
+
+    /// <summary>Play runs the endless Swamp, whatever stage the campaign was last asked for.</summary>
+    private static void PlayEndless(ShopMaster shop)
+    {
+        if (CampaignSentinel.instance is { } campaign)
+        {
+            campaign.SetArea(Area.Swamp);
+            campaign.SetCampaignStage(0);
+        }
+        shop.StartGame();
     }
 }

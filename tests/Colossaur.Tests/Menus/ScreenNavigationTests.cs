@@ -45,7 +45,7 @@ public class ScreenNavigationTests
             case "upgrades":
                 runtime.LoadScene(SceneNames.Upgrades);
                 Steps(0.2f);
-                return runtime.FindObject("Upgrades Canvas")!.Find("Screen")!;
+                return runtime.FindObject(UpgradesScene.CanvasName)!.Find("Screen")!;
             default:
                 // A first win of ladder stage 1 shows the unlock card with its button beside the three below.
                 game.WinStage(1);
@@ -82,8 +82,8 @@ public class ScreenNavigationTests
     // The chosen fighter's ten stages and Back; the focus starts on the next stage to play, here the last.
     [InlineData("campaign", 11, "Stage 10")]
     [InlineData("pause", 5, "Resume")]
-    // Back, seven tabs, the first tab's five cards (details and buy or equip each) and Play.
-    [InlineData("upgrades", 19, "Tab HEAD")]
+    // Back, seven tabs, the first tab's five cards (details and buy or equip each), Play and Levels.
+    [InlineData("upgrades", 20, "Tab HEAD")]
     // The unlock's button fades in before the row below, yet the focus waits on the next stage.
     [InlineData("result", 4, "Next")]
     public void ArrowKeysAloneReachEveryButtonOfTheScreen(string screen, int buttons, string first)
