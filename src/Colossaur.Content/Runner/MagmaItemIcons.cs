@@ -21,7 +21,7 @@ internal static class MagmaItemIcons
 
     public static bool IsTitans(UpgradeData item) => item.upgradeName.StartsWith("titan_", StringComparison.Ordinal) || item.upgradeName == PlayerUpgrader.MainUpgrade;
 
-    /// <summary>Gives each of the titan's <paramref name="items"/> its picture, painting those not painted yet.</summary>
+    /// <summary>Gives each of the titan's <paramref name="items"/> its picture (painting those not painted yet) and its stats' badges.</summary>
     public static void Attach(AssetLibrary assets, IReadOnlyList<UpgradeData> items)
     {
         var parts = assets.GetAtlas(MagmaAtlas);
@@ -43,9 +43,14 @@ internal static class MagmaItemIcons
         }
         foreach (var item in items)
         {
-            if (IsTitans(item))
+            if (!IsTitans(item))
             {
-                item.itemIcon = icons.GetSprite(item.upgradeName);
+                continue;
+            }
+            item.itemIcon = icons.GetSprite(item.upgradeName);
+            foreach (var stat in item.stats)
+            {
+                stat.icon = ItemIcons.ForStat(assets, stat.stat);
             }
         }
     }

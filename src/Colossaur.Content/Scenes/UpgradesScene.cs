@@ -33,6 +33,8 @@ public static class UpgradesScene
     public static void Build(Runtime runtime)
     {
         GameServices.Ensure(runtime);
+        // The menu's banner would lie over the cards, which reach the bottom of the view.
+        runtime.Ads.HideBanner();
         UpgradesArt.Register(runtime.Assets);
         runtime.Layers.Define(FighterLayers.Ground);
         runtime.Layers.Define(FighterLayers.Player);

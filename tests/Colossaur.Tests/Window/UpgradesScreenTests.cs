@@ -20,6 +20,13 @@ public class UpgradesScreenTests
             harness.Frame();
         }
         harness.SaveScreenshot("upgrades_overview");
+        harness.runtime.FindObject("Levels")!.GetComponent<Button>()!.Click();
+        harness.Frame();
+        harness.Frame();
+        harness.SaveScreenshot("upgrades_level_select");
+        var levels = harness.runtime.FindObject("Level Select")!;
+        Assert.True(levels.activeInHierarchy);
+        levels.SetActive(false);
         var shop = ShopMaster.instance!;
         var titan = shop.playerUpgrader!;
         var chest = new Vector2(titan.transform.position.X, titan.transform.position.Y + 2.2f);
