@@ -18,6 +18,9 @@ public static class MagmaTitan
     public const float JumpImpulse = 600;
     public const float WalkSpeed = 4;
     public const float MaxHp = 800;
+    public const float BeamReach = MagmaBeamArt.Reach;
+    public const float BeamWidth = 0.55f;
+    public static readonly Color BeamColor = new(1f, 0.55f, 0.15f, 1);
 
     /// <summary>Metres the titan clears in a jump from a walk on flat ground: its airtime times its walking speed.</summary>
     public static float JumpReach => 2 * (JumpImpulse / Mass) / (9.81f * GravityScale) * WalkSpeed;
@@ -217,6 +220,29 @@ public static class MagmaTitan
         });
     }
 
+    /// <summary>Lava orange on the painted molten band, humming its own hum; without the painting, the plain band in the same colour.</summary>
+    private static BeamLook BeamLookOf(Runtime runtime)
+    {
+        var plain = new BeamLook(BeamColor, BeamWidth);
+        var art = runtime.Assets.GetAtlas(MagmaAtlas);
+        var core = art?.GetSprite(MagmaBeamCore);
+        var hit = art?.GetSprite(MagmaBeamHit);
+        if (art == null || core == null || hit == null)
+        {
+            return plain;
+        }
+        var bands = new Sprite[MagmaBeamFrames.Length];
+        for (int i = 0; i < bands.Length; i++)
+        {
+            if (art.GetSprite(MagmaBeamFrames[i]) is not { } band)
+            {
+                return plain;
+            }
+            bands[i] = band;
+        }
+        return new BeamLook(BeamColor, BeamWidth, new BeamArt(bands, core, hit, MagmaBeamArt.Reach), BeamHum);
+    }
+
     private static Skill Beam(Runtime runtime, SceneObject head, SceneObject root, HeroController controller, UnitEnergy energy)
     {
         var pivot = runtime.CreateObject(MagmaBeamPivot, head);
@@ -224,7 +250,7 @@ public static class MagmaTitan
         pivot.transform.localRotation = MagmaRig.BeamAim;
         var emitter = runtime.CreateObject("Beam", pivot);
         var hit = runtime.Layers.GetMask(FighterLayers.Enemy, FighterLayers.Ground);
-        var laser = BeamEmitter.Build(runtime, emitter, new BeamLook(new Color(1f, 0.55f, 0.15f, 1), 0.55f), new Damage(4) { staggerDamage = 0 }, 16, hit);
+        var laser = BeamEmitter.Build(runtime, emitter, BeamLookOf(runtime), new Damage(4) { staggerDamage = 0 }, BeamReach, hit);
         var skill = runtime.CreateObject("Molten Beam", root).AddComponent<Skill>(s =>
         {
             s.abilityName = "Molten Beam";

@@ -12,6 +12,10 @@ public static class RunnerArtNames
     public const string MagmaArm = "magma-arm";
     public const string MagmaBeam = "magma-beam";
     public const string MagmaBeamHit = "magma-beam-hit";
+    public const string MagmaBeamCore = "magma-beam-core";
+
+    /// <summary>The beam's flicker frames, the first being <see cref="MagmaBeam"/>.</summary>
+    public static readonly string[] MagmaBeamFrames = [MagmaBeam, MagmaBeam + "-1", MagmaBeam + "-2"];
 
     // Magma's rig: each part object is named after its sprite, the two legs after their side; clips address them by path.
     public const string MagmaRigRoot = "Rig";
