@@ -93,9 +93,10 @@ internal static class MagmaClips
         float l = 2 * stepCycle;
         float sweep = MathF.Sin(MathF.Tau * t / l);
         var p = Walking(t, 3);
-        p.head += -8 - 5 * sweep + 1.2f * MathF.Sin(MathF.Tau * 6 * t / l);
+        // Head and beam together sweep from about level, the full reach, down to the ground a few metres ahead.
+        p.head += -6 - 4 * sweep + 1.2f * MathF.Sin(MathF.Tau * 6 * t / l);
         p.jaw = -32;
-        p.beam = MagmaRig.BeamAim - 10 * sweep;
+        p.beam = MagmaRig.BeamAim - 6 * sweep;
         p.arm = MagmaRig.ArmHang - 22;
         p.tail += 6;
         return p;

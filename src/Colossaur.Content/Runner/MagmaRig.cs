@@ -28,7 +28,7 @@ internal static class MagmaRig
     public const float HeadTilt = -6;
     public const float ArmHang = 14;
     public const float TailDroop = 4;
-    public const float BeamAim = -14;
+    public const float BeamAim = 2;
 
     /// <summary>Height of the hip joints with the legs straight down: the trunk stands on it.</summary>
     public static float hipHeight => -Lowest(0);
