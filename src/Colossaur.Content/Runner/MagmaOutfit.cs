@@ -14,7 +14,7 @@ internal static class MagmaOutfit
     private static readonly string[] headParts = [MagmaHead, MagmaJaw];
     private static readonly string[] bodyParts = [MagmaBody, MagmaTail];
     private static readonly string[] armsParts = [MagmaArm];
-    private static readonly string[] legsParts = [MagmaLeg];
+    private static readonly string[] legsParts = [MagmaLegBack, MagmaLegFront];
 
     /// <summary>Beam, inner circle and outer circle of each scheme.</summary>
     private static readonly (Color beam, Color centre, Color outer) orange = (new(1f, 0.55f, 0.15f, 1), new(1f, 0.92f, 0.65f, 1), new(1f, 0.5f, 0.12f, 1));

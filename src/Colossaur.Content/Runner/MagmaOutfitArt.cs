@@ -69,7 +69,7 @@ internal static class MagmaOutfitArt
         {
             return null;
         }
-        var painted = assets.GetAtlas(MagmaAtlas)?.GetSprite(spriteName[(cut + 1)..]);
+        var painted = assets.GetAtlas(MagmaAtlas)?.GetSprite(PaintedPart(spriteName[(cut + 1)..]));
         if (painted == null || (scheme.isPainted && pattern.Length == 0))
         {
             return painted;
@@ -77,6 +77,9 @@ internal static class MagmaOutfitArt
         return new Sprite(spriteName, painted.width, painted.height, Dress(painted, scheme, pattern), painted.pivot, painted.pixelsPerUnit,
             () => Dress(painted, scheme, pattern));
     }
+
+    /// <summary>The painted sprite a part of the rig shows: the two legs are one painting.</summary>
+    public static string PaintedPart(string part) => part is MagmaLegBack or MagmaLegFront ? MagmaLeg : part;
 
     /// <summary>The painted part's pixels recoloured and patterned; the glowing lava shows through every pattern.</summary>
     public static byte[] Dress(Sprite painted, MagmaScheme scheme, string pattern)

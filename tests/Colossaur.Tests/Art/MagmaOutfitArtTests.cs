@@ -6,7 +6,7 @@ namespace Colossaur.Tests;
 
 public class MagmaOutfitArtTests
 {
-    private static readonly string[] parts = [MagmaBody, MagmaTail, MagmaLeg, MagmaHead, MagmaJaw, MagmaArm];
+    private static readonly string[] parts = [MagmaBody, MagmaTail, MagmaLegBack, MagmaLegFront, MagmaHead, MagmaJaw, MagmaArm];
 
     private readonly AssetLibrary assets = Painted();
 
@@ -46,7 +46,7 @@ public class MagmaOutfitArtTests
                 foreach (var part in parts)
                 {
                     var dressed = atlas.GetSprite(prefix + "_" + part)!;
-                    var plain = painted.GetSprite(part)!;
+                    var plain = painted.GetSprite(MagmaOutfitArt.PaintedPart(part))!;
                     Assert.Equal((plain.width, plain.height, plain.pivot, plain.pixelsPerUnit), (dressed.width, dressed.height, dressed.pivot, dressed.pixelsPerUnit));
                     for (int i = 3; i < plain.pixels.Length; i += 4)
                     {

@@ -59,7 +59,7 @@ public class TitanOutfitTests
         var painted = runtime.Assets.GetAtlas(RunnerArtNames.MagmaAtlas)!;
         foreach (var part in titan.headSprites.Concat(titan.bodySprites).Concat(titan.armsSprites).Concat(titan.legsSprites))
         {
-            Assert.Same(painted.GetSprite(part.name), part.sprite);
+            Assert.Same(painted.GetSprite(MagmaOutfitArt.PaintedPart(part.name)), part.sprite);
         }
         Assert.Equal(7, titan.headSprites.Count + titan.bodySprites.Count + titan.armsSprites.Count + titan.legsSprites.Count);
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
