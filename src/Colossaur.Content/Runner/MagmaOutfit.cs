@@ -16,12 +16,15 @@ internal static class MagmaOutfit
     private static readonly string[] armsParts = [MagmaArm];
     private static readonly string[] legsParts = [MagmaLegBack, MagmaLegFront];
 
-    /// <summary>Beam, inner circle and outer circle of each scheme.</summary>
-    private static readonly (Color beam, Color centre, Color outer) orange = (new(1f, 0.55f, 0.15f, 1), new(1f, 0.92f, 0.65f, 1), new(1f, 0.5f, 0.12f, 1));
-    private static readonly (Color beam, Color centre, Color outer) red = (new(1f, 0.18f, 0.12f, 1), new(1f, 0.72f, 0.62f, 1), new(0.95f, 0.14f, 0.1f, 1));
-    private static readonly (Color beam, Color centre, Color outer) green = (new(0.35f, 1f, 0.28f, 1), new(0.86f, 1f, 0.7f, 1), new(0.22f, 0.9f, 0.25f, 1));
-    private static readonly (Color beam, Color centre, Color outer) yellow = (new(1f, 0.9f, 0.2f, 1), new(1f, 1f, 0.82f, 1), new(1f, 0.78f, 0.1f, 1));
-    private static readonly (Color beam, Color centre, Color outer) cyan = (new(0.3f, 0.9f, 1f, 1), new(0.85f, 1f, 1f, 1), new(0.2f, 0.72f, 1f, 1));
+    /// <summary>
+    /// Beam, inner circle and outer circle of each scheme. The circles are drawn through the beam's tint, so they
+    /// are pale: the tint gives them their hue, and the sparks (drawn untinted) take the outer colour as it is.
+    /// </summary>
+    private static readonly (Color beam, Color centre, Color outer) orange = (MagmaTitan.BeamColor, new(1f, 1f, 0.92f, 1), new(1f, 0.75f, 0.45f, 1));
+    private static readonly (Color beam, Color centre, Color outer) red = (new(1f, 0.18f, 0.12f, 1), new(1f, 0.95f, 0.92f, 1), new(1f, 0.5f, 0.42f, 1));
+    private static readonly (Color beam, Color centre, Color outer) green = (new(0.35f, 1f, 0.28f, 1), new(0.95f, 1f, 0.92f, 1), new(0.55f, 1f, 0.5f, 1));
+    private static readonly (Color beam, Color centre, Color outer) yellow = (new(1f, 0.9f, 0.2f, 1), new(1f, 1f, 0.9f, 1), new(1f, 0.95f, 0.5f, 1));
+    private static readonly (Color beam, Color centre, Color outer) cyan = (new(0.3f, 0.9f, 1f, 1), new(0.92f, 1f, 1f, 1), new(0.5f, 0.95f, 1f, 1));
 
     public static PlayerUpgrader Attach(Runtime runtime, SceneObject titan)
     {
@@ -88,35 +91,17 @@ internal static class MagmaOutfit
     private static List<SpriteRenderer> Region(List<SpriteRenderer> renderers, string[] parts) =>
         renderers.Where(r => Array.IndexOf(parts, r.name) >= 0).ToList();
 
-    /// <summary>
-    /// The beam's band keeps the tinted material; its two glows get one of their own, so each takes its scheme's
-    /// circle colour rather than the band's tint over it.
-    /// </summary>
+    /// <summary>The beam's material (band, core and glows take its tint), its glows, sparks and the five schemes.</summary>
     private static void WireBeamLook(PlayerUpgrader p, ActionLaser laser)
     {
         p.lazerMaterial = laser.line?.material;
-        var glows = new Material("beam-glow") { blendMode = BlendMode.Additive };
-        p.innerCircleSprite = Glow(laser.laserEnd, glows);
-        p.baseGlowSprite = Glow(laser.baseGlow, glows);
-        if (p.baseGlowSprite != null)
-        {
-            p.baseGlowSprite.color = orange.outer;
-        }
+        p.innerCircleSprite = laser.laserEnd?.GetComponent<SpriteRenderer>();
+        p.baseGlowSprite = laser.baseGlow?.GetComponent<SpriteRenderer>();
         p.sparkParticles = laser.laserParticles;
         (p.baseLazorColor, p.baseCircleCenter, p.baseCircleOuter) = orange;
         (p.redLazorColor, p.redCircleCenter, p.redCircleOuter) = red;
         (p.greenLazorColor, p.greenCircleCenter, p.greenCircleOuter) = green;
         (p.yellowLazorColor, p.yellowCircleCenter, p.yellowCircleOuter) = yellow;
         (p.cyanLazorColor, p.cyanCircleCenter, p.cyanCircleOuter) = cyan;
-    }
-
-    private static SpriteRenderer? Glow(SceneObject? glow, Material material)
-    {
-        var renderer = glow?.GetComponent<SpriteRenderer>();
-        if (renderer != null)
-        {
-            renderer.material = material;
-        }
-        return renderer;
     }
 }
