@@ -141,7 +141,7 @@ internal static class MagmaClips
         p.tail += Key(t, 0, 0, 0.3f, 12, 1.2f, -10, 1.5f, -8);
         p.arm += Key(t, 0, 0, 0.3f, -30, 1.0f, 50, 1.5f, 55);
         p.legFront = Key(t, 0, 0, 1.0f, 70, 1.5f, 72);
-        p.legBack = Key(t, 0, 0, 1.0f, -76, 1.5f, -78);
+        p.legBack = Key(t, 0, 0, 1.0f, -60, 1.5f, -62);
         return Legs(p, 0);
     }
 
