@@ -61,6 +61,32 @@ public class EndlessSceneTests(ITestOutputHelper output)
         Assert.True(run.master.distanceRan > 120, $"walked {run.master.distanceRan} m");
     }
 
+    [Theory]
+    [InlineData(Area.Mountain, 0, Area.Swamp, "runner-music")]
+    [InlineData(Area.Mountain, 2, Area.Mountain, "mountain-music")]
+    [InlineData(Area.City, 1, Area.City, "city-music")]
+    [InlineData(Area.City, 5, Area.City, "city-battle-music")]
+    [InlineData(Area.Swamp, 5, Area.Swamp, "swamp-battle-music")]
+    public void TheRunPlaysTheChosenStagesAreaToTheBattleLoopInABossStageAndTheEndlessRunIsTheSwamps(Area chosen, int stageId, Area played, string loop)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = new MemoryKeyValueStore() });
+        GameContent.Register(runtime);
+        GameServices.Ensure(runtime);
+        var campaign = CampaignSentinel.instance!;
+        campaign.SetArea(chosen);
+        campaign.SetCampaignStage(stageId);
+
+        runtime.LoadScene(EndlessScene.Name);
+        runtime.Step(EndlessRun.Frame);
+        runtime.Step(EndlessRun.Frame);
+
+        var world = AreaWorlds.For(played);
+        Assert.Equal(played, campaign.currentArea);
+        var tile = runtime.FindComponents<EnvironmentBlock>().First().GetComponent<SpriteRenderer>()!.sprite!;
+        Assert.Same(runtime.Assets.GetAtlas(world.atlas)!.GetSprite(tile.name), tile);
+        Assert.Equal(loop, runtime.FindWithTag(Camera.MainCameraTag)!.GetComponent<AudioSource>()!.clip!.name);
+    }
+
     [Fact]
     public void EverythingBehindTheRemovalZoneIsGone()
     {
