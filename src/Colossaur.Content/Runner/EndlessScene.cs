@@ -94,6 +94,7 @@ public static class EndlessScene
                 break;
             }
         }
+        builders.AddComponent<CoinArcPlacer>(c => c.builder = ground);
         builders.AddComponent<BackgroundBuilderServant>(b =>
         {
             b.backgrounds = [world.nearPanel];
