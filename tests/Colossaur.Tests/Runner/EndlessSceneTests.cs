@@ -59,6 +59,8 @@ public class EndlessSceneTests(ITestOutputHelper output)
         Assert.True(starts.Count > 20);
         Assert.False(run.master.isGameOver, run.titan.transform.position.ToString());
         Assert.True(run.master.distanceRan > 120, $"walked {run.master.distanceRan} m");
+        output.WriteLine($"{area}: walked {run.master.distanceRan:0} m, longest stall {run.longestStall:0.00} s");
+        Assert.True(run.longestStall < 1.5f, $"the titan was held back {run.longestStall:0.00} s");
     }
 
     [Theory]
