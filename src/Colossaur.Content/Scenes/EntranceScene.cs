@@ -181,19 +181,15 @@ public static class EntranceScene
             ("Duel Button", "DUEL", menu.PlayDuel, UiTheme.Primary),
             ("Campaign Button", "CAMPAIGN", menu.PlayCampaign, UiTheme.Primary),
         };
-        // The runner mode gets its button once its scene exists.
+        // The runner mode and its tutorial get their buttons once their scenes exist.
         if (runtime.HasScene(SceneNames.Endless))
         {
-            bool leaving = false;
-            buttons.Add(("Runner Button", "RUNNER", () =>
-            {
-                // Once: a second press during the fade would load the run twice.
-                if (!leaving)
-                {
-                    leaving = true;
-                    SceneChangeSentinel.Change(runtime, SceneNames.Endless);
-                }
-            }, UiTheme.Primary));
+            // A first run goes through the tutorial.
+            buttons.Add(("Runner Button", "RUNNER", Once(() => RunnerEntry.Start(runtime)), UiTheme.Primary));
+        }
+        if (runtime.HasScene(SceneNames.Tutorial))
+        {
+            buttons.Add(("Tutorial Button", "TUTORIAL", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Tutorial)), UiTheme.Go));
         }
         buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
         buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));
@@ -226,5 +222,19 @@ public static class EntranceScene
         Ui.TextButton(runtime, links, "Privacy Link", "PRIVACY", menu.PrivacyPolicy, UiTheme.Cream, linkSize);
         links.GetComponent<StackLayout>()!.Arrange();
         return screen;
+    }
+
+    // A second press during the fade would load the scene twice.
+    private static Action Once(Action leave)
+    {
+        bool leaving = false;
+        return () =>
+        {
+            if (!leaving)
+            {
+                leaving = true;
+                leave();
+            }
+        };
     }
 }
