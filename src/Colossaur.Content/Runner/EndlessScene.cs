@@ -109,7 +109,7 @@ public static class EndlessScene
             f.view = camera;
         });
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
-        RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause.Pause);
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
     }
@@ -130,7 +130,7 @@ public static class EndlessScene
             b.randomGaps = true;
         });
 
-    private static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world)
+    internal static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world)
     {
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -163,7 +163,7 @@ public static class EndlessScene
         return lens;
     }
 
-    private static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
+    internal static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
     {
         Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
         if (world.fogSprite != null)
