@@ -3,13 +3,12 @@ using Colossaur.Platform;
 
 namespace Colossaur.Content;
 
-/// <summary>The run's display as the tutorial points at it and hands it out: its bars, numbers, pause and control buttons.</summary>
+/// <summary>The run's display as the tutorial points at it and hands it out: its bars and control buttons.</summary>
 internal sealed class TutorialHud
 {
     public readonly PlayerControllerProxy proxy;
     public readonly ObjectBarDisplay? hitPoints;
     public readonly ObjectBarDisplay? energy;
-    public readonly SceneObject? pauseButton;
     public readonly SceneObject jump;
     public readonly SceneObject strike;
     public readonly SceneObject beam;
@@ -19,7 +18,6 @@ internal sealed class TutorialHud
         proxy = canvas.GetComponentInChildren<PlayerControllerProxy>()!;
         hitPoints = canvas.FindDeep("HitPoints")?.GetComponent<ObjectBarDisplay>();
         energy = canvas.FindDeep("BeamEnergy")?.GetComponent<ObjectBarDisplay>();
-        pauseButton = canvas.FindDeep("PauseButton");
         jump = canvas.FindDeep(ControlButtons.Jump)!;
         strike = canvas.FindDeep(ControlButtons.Jab)!;
         beam = canvas.FindDeep(ControlButtons.Heavy)!;

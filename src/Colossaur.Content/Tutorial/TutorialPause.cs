@@ -10,14 +10,12 @@ namespace Colossaur.Content;
 public sealed class TutorialPause : Component, IFrameUpdate
 {
     public SceneObject? panel;
-    public SceneObject? pauseButton;
     public TutorialMaster? master;
 
     private bool stepShown => master != null && master.shownStep != null;
 
     public void OnUpdate()
     {
-        pauseButton?.SetActive(!stepShown);
         if (Input.WasPressed(Key.Escape))
         {
             if (panel != null && panel.activeSelf)

@@ -28,6 +28,8 @@ public static class TutorialScene
         var world = AreaWorlds.For(Area.Swamp);
         AreaWorlds.EnsureArt(runtime, world);
         GameServices.Ensure(runtime);
+        // The menu's banner would cover the ground the lessons are about.
+        runtime.Ads.HideBanner();
         runtime.Layers.Define(FighterLayers.Ground);
         runtime.Layers.Define(FighterLayers.Player);
         runtime.Layers.Define(FighterLayers.Enemy);
@@ -81,7 +83,6 @@ public static class TutorialScene
         var hud = new TutorialHud(canvas);
         // The display's buttons work from the start of their step; its keys are read per lesson instead.
         hud.proxy.bindings = new ControlBindings();
-        pause.pauseButton = hud.pauseButton;
 
         var steps = runtime.CreateObject("Tutorial");
         var tutorial = steps.AddComponent<TutorialMaster>();
@@ -129,7 +130,8 @@ public static class TutorialScene
             r.sprite = world.Sprite(runtime, SwampStump);
             r.sortingOrder = -4;
         });
-        runtime.Pools.For(RunnerBuildings.hut).Spawn(new Vector3(HutX, 3, 0), 0, enemies);
+        // Stood in place: there is no bank for it to settle on before the first physics step.
+        runtime.Instantiate(RunnerBuildings.hut, new Vector3(HutX, 0, 0), 0, enemies);
         foreach (float x in SoldierXs)
         {
             runtime.Pools.For(RunnerEnemies.soldier).Spawn(new Vector3(x, 1, 0), 0, enemies);
@@ -154,14 +156,17 @@ public static class TutorialScene
                 u.sizes.Add(new SizeUpData
                 {
                     scale = scales[i],
-                    cameraSize = EndlessScene.CameraSize * scales[i],
-                    cameraOffset = new Vector3(6 * scales[i], 3.8f * scales[i], 0),
+                    // The view pulls out less than the titan grows, so each size is plainly bigger on screen.
+                    cameraSize = EndlessScene.CameraSize * View(scales[i]),
+                    cameraOffset = new Vector3(6 * View(scales[i]), 3.8f * View(scales[i]), 0),
                     maxSpeed = MagmaTitan.WalkSpeed + i,
                     lazerWidth = scales[i],
                 });
             }
         });
     }
+
+    private static float View(float scale) => 1 + (scale - 1) * 0.6f;
 
     private static void BuildPause(Runtime runtime, SceneObject canvas, TutorialPause pause)
     {

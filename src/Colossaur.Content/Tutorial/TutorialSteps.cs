@@ -13,8 +13,9 @@ namespace Colossaur.Content;
 internal static class TutorialSteps
 {
     private const float ChainDelay = 0.5f;
-    private static readonly Vector2 PromptSize = new(820, 240);
-    private static readonly Vector2 PromptAt = new(0, -176);
+    // Right of the titan and below the display, so both stay in sight.
+    private static readonly Vector2 PromptSize = new(740, 230);
+    private static readonly Vector2 PromptAt = new(190, -200);
     private static readonly Vector2 CapSize = new(64, 58);
 
     /// <summary>What one step says and where its zone lies: the titan's front reaches it some 2.5 m before its middle.</summary>
@@ -26,11 +27,11 @@ internal static class TutorialSteps
         var art = runtime.Assets.GetAtlas(TutorialArt.AtlasName);
 
         var prompt = Ui.Panel(runtime, layer, "Prompt", Ui.Top, PromptAt, PromptSize);
-        var instruction = Ui.Element(runtime, prompt, "Instruction", Ui.Centre, new Vector2(0, 6), new Vector2(PromptSize.X - 80, 80));
+        var instruction = Ui.Element(runtime, prompt, "Instruction", Ui.Centre, new Vector2(0, -4), new Vector2(PromptSize.X - 80, 96));
         tutorial.tutorialText = Ui.Label(runtime, instruction, "Text", "", UiTheme.Body, UiTheme.Cream);
         var onward = Ui.Screen(runtime, layer, "Continue", dim: false);
         float below = Canvas.ReferenceHeight / 2 + PromptAt.Y - PromptSize.Y - 50;
-        var next = Ui.TextButton(runtime, onward.sceneObject, "Continue", "CONTINUE", tutorial.ContinueTutorial, UiTheme.Go, new Vector2(280, 72), new Vector2(0, below));
+        var next = Ui.TextButton(runtime, onward.sceneObject, "Continue", "CONTINUE", tutorial.ContinueTutorial, UiTheme.Go, new Vector2(280, 72), new Vector2(PromptAt.X, below));
         onward.firstFocus = next;
         tutorial.tutorialObjects.Add(prompt);
         tutorial.tutorialObjects.Add(onward.sceneObject);
@@ -56,8 +57,8 @@ internal static class TutorialSteps
             new(TutorialScene.StumpX - 1.5f, "JUMP", $"A stump blocks the way!\nPress {jumpKey}, or tap JUMP, to leap over it."),
             new(TutorialScene.HutX - 2.5f, "STRIKE", $"A hut! Press {strikeKey}, or tap STRIKE,\nto smash it for credits."),
             new(TutorialScene.SoldierXs[0] - 10, "BEAM", $"Soldiers! Hold {beamKey}, or hold BEAM, to breathe fire.\nThe beam drinks the orange bar; it refills."),
-            new(TutorialScene.SoldierXs[^1] + 12, "YOUR DISPLAY", "Hit points and beam energy top left; score,\nbest, distance and credits top right."),
-            new(TutorialScene.SoldierXs[^1] + 26, "SIZE-UP", "At 10 000, 25 000 and 40 000 points Magma grows:\nbigger, faster, a wider beam. Here are 10 000!"),
+            new(TutorialScene.SoldierXs[^1] + 12, "YOUR DISPLAY", "Hit points and beam energy top left; score, best,\ndistance and credits top right. Esc pauses."),
+            new(TutorialScene.SoldierXs[^1] + 26, "SIZE-UP", "Pass 10 000 points, then 25 000 and 40 000,\nand Magma grows: bigger, faster, a wider beam.\nHere are 10 000 points to try it!"),
             new(TutorialScene.SoldierXs[^1] + 42, "READY!", "That's all. The real run starts now:\nsmash, grow and survive!"),
         ];
 
@@ -195,13 +196,13 @@ internal static class TutorialSteps
         {
             if (glyph.Length > 0)
             {
-                float width = MathF.Max(CapSize.X, glyph.Length * 17 + 30);
+                float width = MathF.Max(CapSize.X, glyph.Length * 15 + 34);
                 var cap = Ui.Element(runtime, row, "Cap " + glyph, Ui.Left, Vector2.Zero, new Vector2(width, CapSize.Y));
                 Ui.Image(cap, art?.GetSprite(TutorialArt.KeyCap), tint);
                 var face = Ui.Element(runtime, cap, "Glyph", Ui.Centre, new Vector2(0, 5), new Vector2(width, CapSize.Y - 16), Ui.Centre);
-                Ui.Label(runtime, face, "Text", glyph, UiTheme.ButtonText, UiTheme.Ink);
+                Ui.Label(runtime, face, "Text", glyph, UiTheme.Body, UiTheme.Ink);
             }
-            var words = Ui.Element(runtime, row, "Says " + caption, Ui.Left, Vector2.Zero, new Vector2(caption.Length * 12 + 16, CapSize.Y));
+            var words = Ui.Element(runtime, row, "Says " + caption, Ui.Left, Vector2.Zero, new Vector2(caption.Length * 10.5f + 12, CapSize.Y));
             Ui.Label(runtime, words, "Text", caption, UiTheme.Caption, UiTheme.Cream, TextAlignment.MiddleLeft);
         }
         row.GetComponent<StackLayout>()!.Arrange();
@@ -217,28 +218,33 @@ internal static class TutorialSteps
         set.displayedObjects.Add(ring);
     }
 
-    /// <summary>Arrows up at the display's parts, each with its name.</summary>
+    /// <summary>Arrows at the display's parts, each with its name.</summary>
     private static void Callouts(Runtime runtime, SpriteAtlas? art, SceneObject layer, TutorialSet set)
     {
-        set.displayedObjects.Add(Callout(runtime, art, layer, "Hit Points Callout", Ui.TopLeft, new Vector2(40, -96), "HIT POINTS · BEAM ENERGY", TextAlignment.MiddleLeft));
-        set.displayedObjects.Add(Callout(runtime, art, layer, "Pause Callout", Ui.Top, new Vector2(0, -96), "PAUSE", TextAlignment.MiddleCenter));
-        set.displayedObjects.Add(Callout(runtime, art, layer, "Score Callout", Ui.TopRight, new Vector2(-40, -176), "SCORE · DISTANCE · CREDITS", TextAlignment.MiddleRight));
+        var bars = Ui.Element(runtime, layer, "Bars Callout", Ui.TopLeft, new Vector2(30, -96), new Vector2(420, 76));
+        Arrow(runtime, art, bars, Ui.TopLeft, new Vector2(20, -20), 0);
+        Name(runtime, bars, Ui.Bottom, new Vector2(420, 34), "HIT POINTS · BEAM ENERGY", TextAlignment.MiddleLeft);
+        var pause = Ui.Element(runtime, layer, "Pause Callout", Ui.Top, new Vector2(0, -96), new Vector2(160, 76));
+        Arrow(runtime, art, pause, Ui.Top, new Vector2(0, -20), 0);
+        Name(runtime, pause, Ui.Bottom, new Vector2(160, 34), "PAUSE", TextAlignment.MiddleCenter);
+        // Beside the numbers, pointing right at them: below them lies the prompt.
+        var numbers = Ui.Element(runtime, layer, "Numbers Callout", Ui.TopRight, new Vector2(-150, -60), new Vector2(330, 64));
+        Arrow(runtime, art, numbers, new Vector2(1, 0.5f), new Vector2(-20, 0), -90);
+        Name(runtime, numbers, Ui.Left, new Vector2(280, 64), "SCORE · BEST\nDISTANCE · CREDITS", TextAlignment.MiddleRight);
+        set.displayedObjects.AddRange([bars, pause, numbers]);
     }
 
-    private static SceneObject Callout(Runtime runtime, SpriteAtlas? art, SceneObject layer, string name, Vector2 anchor, Vector2 at, string text, TextAlignment alignment)
+    private static void Arrow(Runtime runtime, SpriteAtlas? art, SceneObject callout, Vector2 anchor, Vector2 at, float degrees)
     {
-        var callout = Ui.Element(runtime, layer, name, anchor, at, new Vector2(420, 76));
-        var arrowAnchor = alignment switch
-        {
-            TextAlignment.MiddleLeft => Ui.TopLeft,
-            TextAlignment.MiddleRight => Ui.TopRight,
-            _ => Ui.Top,
-        };
-        var arrow = Ui.Element(runtime, callout, "Arrow", arrowAnchor, new Vector2(arrowAnchor.X == 0 ? 10 : arrowAnchor.X == 1 ? -10 : 0, 0), new Vector2(40, 40));
+        var arrow = Ui.Element(runtime, callout, "Arrow", anchor, at, new Vector2(40, 40), Ui.Centre);
+        arrow.transform.localRotation = degrees;
         Ui.Image(arrow, art?.GetSprite(TutorialArt.Arrow), UiTheme.Gold);
         arrow.AddComponent<Pulse>();
-        var words = Ui.Element(runtime, callout, "Name", Ui.Bottom, Vector2.Zero, new Vector2(420, 34));
+    }
+
+    private static void Name(Runtime runtime, SceneObject callout, Vector2 anchor, Vector2 size, string text, TextAlignment alignment)
+    {
+        var words = Ui.Element(runtime, callout, "Name", anchor, Vector2.Zero, size);
         Ui.ShadowedLabel(runtime, words, text, UiTheme.Caption, UiTheme.Gold, alignment);
-        return callout;
     }
 }
