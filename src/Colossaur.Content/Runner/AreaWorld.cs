@@ -5,7 +5,7 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// One area's world as a run builds it: its atlas and how to paint it, its ground tiles and gaps, its two backdrop
-/// layers, fog and hazard strip, the sky, the buildings in its way and its music.
+/// layers, fog and hazard strip, the sky, the buildings in its way and its main and battle music.
 /// </summary>
 public sealed class AreaWorld
 {
@@ -19,8 +19,9 @@ public sealed class AreaWorld
     /// <summary>Widest gap between tiles; stays below the titan's jump at its starting size.</summary>
     public required float maxGap;
     public float minGap = 0.5f;
-    public float minGround = -0.3f;
-    public float maxGround = 0.3f;
+    /// <summary>Range of tile heights; no wider than the step a tile's lead-in takes.</summary>
+    public float minGround = -AreaGround.MaxStep / 2;
+    public float maxGround = AreaGround.MaxStep / 2;
 
     /// <summary>The far backdrop, tiled and following the view by <see cref="farFollow"/> of its travel.</summary>
     public required string farSprite;
@@ -50,7 +51,9 @@ public sealed class AreaWorld
     public required (Template building, int amount)[] buildings;
 
     public required string mainMusic;
+    public required string battleMusic;
     public required Func<Signal> mainRecipe;
+    public required Func<Signal> battleRecipe;
 
     public List<BlockSpawnInfo> Blocks() => AreaGround.Blocks(flat, slopeUp, slopeDown);
 

@@ -25,18 +25,12 @@ public static class TutorialScene
 
     public static void Build(Runtime runtime)
     {
-        var world = AreaWorlds.For(Area.Swamp);
-        AreaWorlds.EnsureArt(runtime, world);
         GameServices.Ensure(runtime);
+        var world = AreaWorlds.For(Area.Swamp);
+        AreaWorlds.Prepare(runtime, world, battle: false);
         // The menu's banner would cover the ground the lessons are about.
         runtime.Ads.HideBanner();
-        runtime.Layers.Define(FighterLayers.Ground);
-        runtime.Layers.Define(FighterLayers.Player);
-        runtime.Layers.Define(FighterLayers.Enemy);
-        runtime.Layers.Define(RunnerBuildings.BuildingLayer);
-        runtime.Physics.IgnoreLayerCollision(FighterLayers.Enemy, RunnerBuildings.BuildingLayer);
-        runtime.Physics.IgnoreLayerCollision(RunnerBuildings.BuildingLayer, RunnerBuildings.BuildingLayer);
-        runtime.Physics.IgnoreLayerCollision(FighterLayers.Player, RunnerBuildings.BuildingLayer);
+        RunnerLayers.Define(runtime);
 
         // The run master keeps the display's numbers and takes the foes' kills; nothing ends the run here.
         var master = runtime.CreateObject("GameMaster").AddComponent<GameMaster>(m => m.sceneName = SceneNames.Endless);
@@ -52,7 +46,7 @@ public static class TutorialScene
         master.trackerPosition = titan.transform;
         master.hero = unit;
 
-        var camera = EndlessScene.BuildCamera(runtime, titan.transform, world);
+        var camera = EndlessScene.BuildCamera(runtime, titan.transform, world, battle: false);
         var ahead = runtime.CreateObject("Build Tracker", camera.sceneObject);
         ahead.transform.localPosition = new Vector3(34, 0, 0);
         Course(runtime, world, environment, enemies);
