@@ -132,11 +132,11 @@ public static class TutorialScene
         }
     }
 
-    /// <summary>The run's four sizes; the tutorial shows the first growth.</summary>
-    private static SizeUpgrader Sizes(Runtime runtime, Camera camera, SceneObject titan)
+    /// <summary>The run's four sizes, with a roar and a name for each growth; the tutorial shows the first.</summary>
+    private static void Sizes(Runtime runtime, Camera camera, SceneObject titan)
     {
         var voice = titan.AddComponent<AudioSource>();
-        return runtime.CreateObject("Size Stages").AddComponent<SizeUpgrader>(u =>
+        var sizes = runtime.CreateObject("Size Stages").AddComponent<SizeUpgrader>(u =>
         {
             u.mainCam = camera;
             u.camFollow = camera.GetComponent<CameraFollow>();
@@ -157,6 +157,12 @@ public static class TutorialScene
                     lazerWidth = scales[i],
                 });
             }
+        });
+        // The moment is named above the titan's head as it grows.
+        sizes.OnSizeUp.AddListener(_ =>
+        {
+            var at = titan.transform.position;
+            RunnerFloatingText.Show(runtime, new Vector2(at.X + 1, at.Y + 7), "SIZE UP!", UiTheme.Gold);
         });
     }
 
