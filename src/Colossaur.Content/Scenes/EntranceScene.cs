@@ -182,11 +182,17 @@ public static class EntranceScene
             ("Duel Button", "DUEL", menu.PlayDuel, UiTheme.Primary),
             ("Campaign Button", "CAMPAIGN", menu.PlayCampaign, UiTheme.Primary),
         };
-        // The runner mode and its tutorial get their buttons once their scenes exist.
+        // The runner mode gets its button once its scene exists: its level select opens over the menu.
         if (runtime.HasScene(SceneNames.Endless))
         {
-            // A first run goes through the tutorial.
-            buttons.Add(("Runner Button", "RUNNER", Once(() => RunnerEntry.Start(runtime)), UiTheme.Primary));
+            var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas);
+            buttons.Add(("Runner Button", "RUNNER", () => LevelSelectScreen.Open(levelSelect, select, Area.Swamp), UiTheme.Primary));
+            // A run's campaign button comes back here to its area's stages.
+            if (ServiceInstance.Of<CampaignSentinel>(runtime) is { openCampaign: true } campaign)
+            {
+                campaign.openCampaign = false;
+                LevelSelectScreen.Open(levelSelect, select, campaign.openAreaTarget);
+            }
         }
         if (runtime.HasScene(SceneNames.Tutorial))
         {

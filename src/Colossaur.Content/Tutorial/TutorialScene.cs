@@ -27,6 +27,7 @@ public static class TutorialScene
     {
         GameServices.Ensure(runtime);
         var world = AreaWorlds.For(Area.Swamp);
+        var chosen = ServiceInstance.Of<CampaignSentinel>(runtime)?.currentArea;
         AreaWorlds.Prepare(runtime, world, battle: false);
         // The menu's banner would cover the ground the lessons are about.
         runtime.Ads.HideBanner();
@@ -79,6 +80,10 @@ public static class TutorialScene
         hud.proxy.bindings = new ControlBindings();
 
         var steps = runtime.CreateObject("Tutorial");
+        if (chosen is { } area)
+        {
+            steps.AddComponent<KeepCampaignArea>(k => k.area = area);
+        }
         var tutorial = steps.AddComponent<TutorialMaster>();
         pause.master = tutorial;
         steps.AddComponent<StartInOrder>(s =>

@@ -156,13 +156,39 @@ public class TutorialSceneTests
     }
 
     [Theory]
-    [InlineData("Runner Button", false, TutorialScene.Name)]
-    [InlineData("Runner Button", true, EndlessScene.Name)]
-    [InlineData("Tutorial Button", true, TutorialScene.Name)]
-    public void TheMenuStartsAFirstRunWithTheTutorialAndOffersItAnyTime(string button, bool played, string reached)
+    [InlineData(false, TutorialScene.Name)]
+    [InlineData(true, EndlessScene.Name)]
+    public void AFirstRunFromTheLevelSelectGoesThroughTheTutorial(bool played, string reached)
     {
         var visit = new Visit(SceneNames.Entrance, played);
-        visit.Click(button);
+        visit.Click("Runner Button");
+        visit.Click("Endless");
         Assert.Equal(reached, visit.runtime.ActiveSceneName);
+    }
+
+    [Fact]
+    public void TheMenuOffersTheTutorialToAPlayerWhoHasPlayedIt()
+    {
+        var visit = new Visit(SceneNames.Entrance, played: true);
+        visit.Click("Tutorial Button");
+        Assert.Equal(TutorialScene.Name, visit.runtime.ActiveSceneName);
+    }
+
+    [Fact]
+    public void AStageChosenBeforeTheTutorialIsTheOneTheRunAfterItPlays()
+    {
+        var visit = new Visit(SceneNames.Entrance);
+        var campaign = CampaignSentinel.instance!;
+        campaign.SetArea(Area.Mountain);
+        campaign.SetCampaignStage(1);
+        visit.runtime.LoadScene(TutorialScene.Name);
+        visit.Seconds(0.5f);
+
+        TutorialMaster.instance!.EndTutorial();
+        visit.Seconds(3);
+
+        Assert.Equal(EndlessScene.Name, visit.runtime.ActiveSceneName);
+        Assert.Equal(Area.Mountain, campaign.currentArea);
+        Assert.True(GameMaster.instance!.campaignMode);
     }
 }
