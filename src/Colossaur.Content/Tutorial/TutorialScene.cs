@@ -51,27 +51,11 @@ public static class TutorialScene
         var ahead = runtime.CreateObject("Build Tracker", camera.sceneObject);
         ahead.transform.localPosition = new Vector3(34, 0, 0);
         Course(runtime, world, environment, enemies);
-        runtime.CreateObject("World Builders").AddComponent<BackgroundBuilderServant>(b =>
-        {
-            b.backgrounds = [world.nearPanel];
-            b.backgroundSize = world.nearWidth;
-            b.trackerPosition = ahead.transform;
-            b.lastBackgroundPos = -40;
-            b.backgroundYPos = world.nearHeight;
-            b.environmentTransform = environment.transform;
-        });
+        EndlessScene.NearPanels(runtime.CreateObject("World Builders"), world, ahead.transform, environment.transform);
         EndlessScene.Backdrop(runtime, camera.transform, world);
         Sizes(runtime, camera, titan);
 
-        var canvas = runtime.CreateObject("Tutorial Canvas");
-        canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
-        canvas.AddComponent<RectTransform>(r => r.Stretch());
-        var messages = Ui.Stretched(runtime, canvas, "Messages");
-        canvas.AddComponent<RunnerFloatingText>(f =>
-        {
-            f.messageCanvas = messages;
-            f.view = camera;
-        });
+        var canvas = EndlessScene.Canvas(runtime, "Tutorial Canvas", camera);
         var pause = canvas.AddComponent<TutorialPause>();
         var control = titan.GetComponent<PlayerController>()!;
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), control, pause.Pause);
