@@ -25,6 +25,7 @@ public static class GameContent
         ProjectileArt.Register,
         MoveArt.Register,
         EndlessScene.RegisterAssets,
+        TutorialScene.RegisterAssets,
         FighterArt.Register,
         GameSounds.Register,
     ];
@@ -60,6 +61,11 @@ public static class GameContent
         {
             StartupPainting.InstallRestFor(r);
             UpgradesScene.Build(r);
+        });
+        runtime.RegisterScene(SceneNames.Tutorial, r =>
+        {
+            StartupPainting.InstallRestFor(r);
+            TutorialScene.Build(r);
         });
     }
 
