@@ -184,14 +184,13 @@ public static class EntranceScene
         // The runner mode gets its button once its scene exists: its level select opens over the menu.
         if (runtime.HasScene(SceneNames.Endless))
         {
-            var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas);
+            var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
             buttons.Add(("Runner Button", "RUNNER", () => LevelSelectScreen.Open(levelSelect, select, Area.Swamp), UiTheme.Primary));
-            // A run's campaign button comes back here to its area's stages.
-            if (ServiceInstance.Of<CampaignSentinel>(runtime) is { openCampaign: true } campaign)
+            canvas.AddComponent<CampaignReturn>(r =>
             {
-                campaign.openCampaign = false;
-                LevelSelectScreen.Open(levelSelect, select, campaign.openAreaTarget);
-            }
+                r.screen = levelSelect;
+                r.select = select;
+            });
         }
         buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
         buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));

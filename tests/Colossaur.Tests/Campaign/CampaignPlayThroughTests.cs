@@ -68,7 +68,7 @@ public class CampaignPlayThroughTests(ITestOutputHelper output)
             run.master.OpenCampaign();
             StepUntil(runtime, () => runtime.ActiveSceneName == SceneNames.Entrance && runtime.FindObject(LevelSelectScreen.ScreenName) != null);
             Assert.Equal(area, LevelSelect(runtime).shownArea);
-            LevelSelect(runtime).sceneObject.SetActive(false);
+            Press(runtime, "Back");
         }
         Assert.True(campaign.cityUnlocked);
         Assert.Contains("City-1", store.GetString(DataSaveSentinel.RunnerStagesKey, ""));
