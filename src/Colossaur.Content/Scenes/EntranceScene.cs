@@ -186,6 +186,8 @@ public static class EntranceScene
         {
             var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
             buttons.Add(("Runner Button", "RUNNER", () => LevelSelectScreen.Open(levelSelect, select, Area.Swamp), UiTheme.Primary));
+            // Back at the menu no stage is chosen any more: a run begun elsewhere (the tutorial's end) is an endless one.
+            ServiceInstance.Of<CampaignSentinel>(runtime)?.SetCampaignStage(0);
             canvas.AddComponent<CampaignReturn>(r =>
             {
                 r.screen = levelSelect;
