@@ -120,7 +120,9 @@ public class TitanOutfitTests
     public void What_is_bought_in_the_shop_is_worn_in_the_next_run()
     {
         var runtime = Game();
-        DataSaveSentinel.instance!.AddCurrency(ShopController.Credits, 2000);
+        // Played once: Play goes straight to the run, not to the tutorial.
+        DataSaveSentinel.instance!.PlayTutorial();
+        DataSaveSentinel.instance.AddCurrency(ShopController.Credits, 2000);
         runtime.LoadScene(SceneNames.Upgrades);
         Steps(runtime, 0.2f);
         var shop = ShopMaster.instance!;

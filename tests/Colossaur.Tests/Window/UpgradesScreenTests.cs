@@ -60,7 +60,8 @@ public class UpgradesScreenTests
         harness.runtime.LoadScene(SceneNames.Upgrades);
         harness.Frame();
         harness.Frame();
-        DataSaveSentinel.instance!.AddCurrency("credits", 5000);
+        DataSaveSentinel.instance!.PlayTutorial();
+        DataSaveSentinel.instance.AddCurrency("credits", 5000);
         var shop = ShopMaster.instance!;
         foreach (var name in new[] { "titan_head_crimson", "titan_ash", "titan_plates" })
         {
