@@ -161,7 +161,9 @@ public class TutorialSceneTests
     public void AFirstRunFromTheLevelSelectGoesThroughTheTutorial(bool played, string reached)
     {
         var visit = new Visit(SceneNames.Entrance, played);
+        // The menu's runner button opens the titan's shop, whose Levels button opens the level select.
         visit.Click("Runner Button");
+        visit.Click("Levels");
         visit.Click("Endless");
         Assert.Equal(reached, visit.runtime.ActiveSceneName);
     }
