@@ -15,7 +15,10 @@ public class CampaignScreenTests
         GameContent.Register(harness.runtime);
         harness.runtime.LoadScene(SceneNames.Entrance);
         Frames(harness, 10);
+        // The menu's runner button opens the titan's shop, whose Levels button opens the level select.
         harness.runtime.FindObject("Runner Button")!.GetComponent<Button>()!.onClick.Raise();
+        Frames(harness, 90);
+        harness.runtime.FindObject("Levels")!.GetComponent<Button>()!.onClick.Raise();
         Frames(harness, 2);
         harness.runtime.FindObject(LevelSelectScreen.ScreenName)!.GetComponent<RunnerLevelSelect>()!.ShowArea((int)Area.Mountain);
         Frames(harness, 2);
@@ -23,7 +26,7 @@ public class CampaignScreenTests
 
         // The Swamp is done, the Mountain is not: only the City is still shut.
         Assert.Equal(["CITY"], Covered(harness));
-        Assert.Null(harness.runtime.FindObject("Main Screen"));
+        Assert.False(harness.runtime.FindObject(UpgradesScene.CanvasName)!.Find("Screen")!.activeSelf);
         foreach (var name in new[] { "MOUNTAIN Stages", "Missions", "Endless", "CITY" })
         {
             var rect = harness.runtime.FindObject(name)!.GetComponent<RectTransform>()!.canvasRect;
