@@ -16,6 +16,8 @@ public sealed class WrappingParallax : Component, IFrameUpdate
     /// <summary>Share of the view's height the layer keeps to: 0 stays put, 1 stays at the same place in the view.</summary>
     public float heightFollow;
     public List<Transform> panels = new();
+    /// <summary>Grows the layer with the view, so a pulled-out camera still sees it fill the sky; none keeps it as built.</summary>
+    public ScaleWithView? sizeWith;
 
     public void OnUpdate()
     {
@@ -23,13 +25,17 @@ public sealed class WrappingParallax : Component, IFrameUpdate
         {
             return;
         }
+        float k = sizeWith != null ? sizeWith.ratio : 1;
         float x = view.position.X;
-        transform.position = new Vector3(x * follow, height + view.position.Y * heightFollow, 0);
+        // A layer kept to the view keeps its place in the view as it grows; one that stays put keeps its height.
+        transform.position = new Vector3(x * follow, height * (1 + (k - 1) * heightFollow) + view.position.Y * heightFollow, 0);
+        transform.localScale = new Vector3(k, k, 1);
+        float width = panelWidth * k;
         float relative = x * (1 - follow);
-        float first = MathF.Floor(relative / panelWidth) * panelWidth - panelWidth;
+        float first = MathF.Floor(relative / width) * width - width;
         for (int i = 0; i < panels.Count; i++)
         {
-            panels[i].localPosition = new Vector3(first + i * panelWidth, 0, 0);
+            panels[i].localPosition = new Vector3(first / k + i * panelWidth, 0, 0);
         }
     }
 }
