@@ -104,7 +104,7 @@ public static class EndlessScene
             v.view = camera;
             v.baseSize = CameraSize;
         });
-        Backdrop(runtime, camera.transform, world, reach);
+        Backdrop(runtime, camera, world);
         var (foes, houses) = Spawners(runtime, camera.transform, enemies.transform, world);
         var sizes = TitanSizes.Build(runtime, titan, camera, foes, houses, world);
         // Everything hung on the camera (the build tracker, the spawn points) keeps its share of the view.
@@ -203,9 +203,10 @@ public static class EndlessScene
 
     // The far layer and the hazard strip are dressed by the campaign's changers for the run's area; the city's
     // strip stays empty.
-    internal static void Backdrop(Runtime runtime, Transform view, AreaWorld world, ScaleWithView? reach = null)
+    internal static void Backdrop(Runtime runtime, Camera lens, AreaWorld world)
     {
-        var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white, reach);
+        var view = lens.transform;
+        var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white, lens);
         foreach (var panel in far)
         {
             panel.sceneObject.AddComponent<BgChanger>(c =>
@@ -216,17 +217,17 @@ public static class EndlessScene
         }
         if (world.fogSprite != null)
         {
-            Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint, reach);
+            Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint, lens);
         }
-        // Kept at the bottom of the view wherever the ground wanders; the tiles hide it except in the gaps.
-        var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white, reach);
+        // Kept at the bottom of the view wherever the ground wanders, and as the camera pulls out; the tiles hide it except in the gaps.
+        var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white, lens);
         foreach (var panel in danger)
         {
             panel.sceneObject.AddComponent<BackgroundModifier>(m => m.dangerSpr = panel);
         }
     }
 
-    private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint, ScaleWithView? reach)
+    private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint, Camera? zoomWith = null)
     {
         var layer = runtime.CreateObject((sprite ?? "empty") + " layer");
         var panels = new List<Transform>();
@@ -250,7 +251,8 @@ public static class EndlessScene
             p.height = height;
             p.heightFollow = heightFollow;
             p.panels = panels;
-            p.sizeWith = reach;
+            p.zoomWith = zoomWith;
+            p.baseSize = CameraSize;
         });
         return renderers;
     }
