@@ -10,10 +10,7 @@ public class ColourSchemeTests
     public void AWornSchemeIsPaintedWhenFirstAskedForAndOnlyOnce()
     {
         using var runtime = new Runtime(new RuntimeOptions { Store = new MemoryKeyValueStore() });
-        FighterArt.Register(runtime.Assets);
-        DataServices.Install(runtime);
-        var catalogue = DataStorageSentinel.instance!;
-        catalogue.atlasSource = new ColourSchemeSource(runtime.Log, Counted(FighterArt.Atlas, out var asked)).Resolve;
+        var catalogue = CatalogueOf(runtime, FighterArt.Atlas, out var asked);
 
         // Start-up holds each fighter's own colours and nothing else.
         Assert.Equal(["ape_classic", "rex_classic"], catalogue.atlases.Select(a => a.name).Order());
@@ -33,10 +30,7 @@ public class ColourSchemeTests
     public void ASchemeThatCannotBePaintedLogsOnceAndShowsTheFightersOwnColours()
     {
         using var runtime = new Runtime(new RuntimeOptions { Store = new MemoryKeyValueStore() });
-        FighterArt.Register(runtime.Assets);
-        DataServices.Install(runtime);
-        var catalogue = DataStorageSentinel.instance!;
-        catalogue.atlasSource = new ColourSchemeSource(runtime.Log, Counted(_ => throw new InvalidOperationException("out of memory"), out var asked)).Resolve;
+        var catalogue = CatalogueOf(runtime, _ => throw new InvalidOperationException("out of memory"), out var asked);
 
         var own = FighterArt.Atlas("ape_classic")!.GetSprite("ape_head_basic_jaw");
         Assert.Same(own, catalogue.GetSprite("ape_jade", "ape_head_basic", "jaw"));
@@ -56,6 +50,16 @@ public class ColourSchemeTests
         Assert.Null(source.Resolve("ape_plaid"));
         Assert.Empty(asked);
         Assert.Empty(runtime.Log.Lines);
+    }
+
+    // The catalogue as start-up leaves it, its schemes painted by the given painter.
+    private static DataStorageSentinel CatalogueOf(Runtime runtime, Func<string, SpriteAtlas?> paint, out List<string> asked)
+    {
+        FighterArt.Register(runtime.Assets);
+        DataServices.Install(runtime);
+        var catalogue = DataStorageSentinel.instance!;
+        catalogue.atlasSource = new ColourSchemeSource(runtime.Log, Counted(paint, out asked)).Resolve;
+        return catalogue;
     }
 
     private static Func<string, SpriteAtlas?> Counted(Func<string, SpriteAtlas?> paint, out List<string> asked)
