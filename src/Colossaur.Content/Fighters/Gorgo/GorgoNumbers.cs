@@ -68,7 +68,7 @@ internal static class GorgoNumbers
         [
             new()
             {
-                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.3f, grounded = true, aiRange = 3.2f, aiWeight = 6,
+                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.7f, grounded = true, aiRange = 3.2f, aiWeight = 6,
                 strikes = [Blow(motion.jab, frontFist, 40, 45, new Vector2(12, 6))],
             },
             new()
@@ -172,8 +172,8 @@ internal static class GorgoNumbers
             type = 2,
             pool = 100,
             drainPerSecond = 14,
-            dealtGain = 0.25f,
-            takenGain = 0.2f,
+            dealtGain = 0.12f,
+            takenGain = 0.1f,
             eyesAt = new Vector2(0.52f, 0.43f),
             aiUnleashRange = 4,
         },
