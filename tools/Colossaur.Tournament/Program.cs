@@ -1,10 +1,16 @@
 using System.Globalization;
 using Colossaur.Tournament;
 
-// Usage: [--matches N] [--pairing N] [--threads N] [--seed N] [--out DIR] [--single KEYS]
+// Usage: [--matches N] [--pairing N] [--threads N] [--seed N] [--out DIR] [--single KEYS] [--pairing-only]
 int perCell = 40, pairing = 400, threads = Environment.ProcessorCount, seed = 1;
 string output = "docs/tournament";
 string? singleKeys = null;
+bool pairingOnly = false;
+if (Array.IndexOf(args, "--pairing-only") is int flag and >= 0)
+{
+    pairingOnly = true;
+    args = [.. args[..flag], .. args[(flag + 1)..]];
+}
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     string value = args[i + 1];
@@ -22,6 +28,11 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     }
 }
 
+if (pairingOnly)
+{
+    PairingCheck.Run(pairing, threads, seed, Console.Out);
+    return 0;
+}
 if (singleKeys != null)
 {
     SingleKeyCheck.Run(singleKeys, perCell, threads, seed, Console.Out);

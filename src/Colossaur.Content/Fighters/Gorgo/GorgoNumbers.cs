@@ -34,7 +34,7 @@ internal static class GorgoNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 1350,
+        baseHp = 1570,
         baseArmor = 4,
         baseDeflect = 0,
         staggerResist = 20,
@@ -74,7 +74,7 @@ internal static class GorgoNumbers
             new()
             {
                 slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.3f, aiWeight = 3,
-                strikes = [Blow(motion.heavy, backFist, 75, 160, new Vector2(35, 15))],
+                strikes = [Blow(motion.heavy, backFist, 65, 160, new Vector2(35, 15))],
             },
             new()
             {
