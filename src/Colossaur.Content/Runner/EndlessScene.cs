@@ -6,9 +6,9 @@ using static Colossaur.Content.RunnerArtNames;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The endless run through the Swamp: Magma walks right over banks laid ahead of the view, soldiers, bazooka
-/// guards and brutes drop in ahead of it, huts and stilt houses stand in its way, and everything that falls
-/// behind the view is cleared away. The run master keeps distance, kills, credits and score.
+/// A run through one area (the endless run is the Swamp's): Magma walks right over ground laid ahead of the view,
+/// soldiers, bazooka guards and brutes drop in ahead of it, the area's buildings stand in its way, and everything
+/// that falls behind the view is cleared away. The run master keeps distance, kills, credits and score.
 /// </summary>
 public static class EndlessScene
 {
@@ -17,6 +17,8 @@ public static class EndlessScene
     private const float CameraLead = 6;
     private const float BuildAhead = 34;
     private const float RemovalBehind = 26;
+    private const float DangerBelowView = -CameraSize - 0.5f;
+    private const float MusicVolume = 0.5f;
 
     public static void RegisterAssets(AssetLibrary assets)
     {
@@ -30,18 +32,31 @@ public static class EndlessScene
         }
     }
 
+    /// <summary>
+    /// The run the campaign asks for: a stage plays in its area, to the battle loop when a boss is among its
+    /// objectives; the endless run is the Swamp's.
+    /// </summary>
     public static void Build(Runtime runtime)
     {
         GameServices.Ensure(runtime);
-        runtime.Layers.Define(FighterLayers.Ground);
-        runtime.Layers.Define(FighterLayers.Player);
-        runtime.Layers.Define(FighterLayers.Enemy);
-        runtime.Layers.Define(RunnerBuildings.BuildingLayer);
-        // Rubble meets only the ground and the titan's blows: hundreds of pieces pushing each other and the foes apart
-        // cost more than the rest of the frame together.
-        runtime.Physics.IgnoreLayerCollision(FighterLayers.Enemy, RunnerBuildings.BuildingLayer);
-        runtime.Physics.IgnoreLayerCollision(RunnerBuildings.BuildingLayer, RunnerBuildings.BuildingLayer);
-        runtime.Physics.IgnoreLayerCollision(FighterLayers.Player, RunnerBuildings.BuildingLayer);
+        var campaign = ServiceInstance.Of<CampaignSentinel>(runtime);
+        if (campaign is not { isCampaignRun: true })
+        {
+            Build(runtime, Area.Swamp);
+            return;
+        }
+        var stage = campaign.GetCurrentStage();
+        bool boss = stage != null && stage.objectives.Exists(o => o.missionType == MissionType.Kill && o.killType == EnemyType.Boss);
+        Build(runtime, campaign.currentArea, battle: boss);
+    }
+
+    /// <summary>A run through the given area's world, to its main loop or its battle loop.</summary>
+    public static void Build(Runtime runtime, Area area, bool battle = false)
+    {
+        GameServices.Ensure(runtime);
+        var world = AreaWorlds.For(area);
+        AreaWorlds.Prepare(runtime, world, battle);
+        RunnerLayers.Define(runtime);
 
         var masterObject = runtime.CreateObject("GameMaster");
         var servant = masterObject.AddComponent<GameOverServant>(s => s.gameOverDelay = 1.5f);
@@ -49,10 +64,12 @@ public static class EndlessScene
         {
             m.sceneName = Name;
             m.GOMan = servant;
+            m.campaignMode = ServiceInstance.Of<CampaignSentinel>(runtime)?.isCampaignRun == true;
         });
         masterObject.AddComponent<RunResultSaver>(s => s.master = master);
+        masterObject.AddComponent<MissionRunRecorder>(r => r.master = master);
 
-        var world = runtime.CreateObject("Environment");
+        var environment = runtime.CreateObject("Environment");
         runtime.CreateObject("Projectiles");
         var enemies = runtime.CreateObject("Enemies");
 
@@ -61,35 +78,35 @@ public static class EndlessScene
         master.trackerPosition = titan.transform;
         master.hero = unit;
 
-        var camera = BuildCamera(runtime, titan.transform);
+        var camera = BuildCamera(runtime, titan.transform, world, battle);
         var ahead = runtime.CreateObject("Build Tracker", camera.sceneObject);
         ahead.transform.localPosition = new Vector3(BuildAhead, 0, 0);
 
         var builders = runtime.CreateObject("World Builders");
-        var ground = SwampWorld.Ground(builders, ahead.transform, world.transform, -24);
-        // The first banks are laid while the scene builds, so the titan stands on ground from its first frame.
-        for (float x = -24; x < BuildAhead;)
+        var ground = Ground(builders, world, ahead.transform, environment.transform, -24);
+        // The first tiles are laid while the scene builds, so the titan stands on ground from its first frame.
+        while (ground.lastSpawnX < BuildAhead)
         {
             float before = ground.lastSpawnX;
             ground.SpawnTile(new Vector2(ground.lastSpawnX, ground.yModifier));
             ground.lastSpawnX += ground.blockSize;
-            x = ground.lastSpawnX;
             if (ground.lastSpawnX == before)
             {
                 break;
             }
         }
+        builders.AddComponent<CoinArcPlacer>(c => c.builder = ground);
         builders.AddComponent<BackgroundBuilderServant>(b =>
         {
-            b.backgrounds = [SwampWorld.treeline];
-            b.backgroundSize = SwampWorld.NearPanelWidth;
+            b.backgrounds = [world.nearPanel];
+            b.backgroundSize = world.nearWidth;
             b.trackerPosition = ahead.transform;
             b.lastBackgroundPos = -40;
-            b.backgroundYPos = -2.2f;
-            b.environmentTransform = world.transform;
+            b.backgroundYPos = world.nearHeight;
+            b.environmentTransform = environment.transform;
         });
-        Backdrop(runtime, camera.transform);
-        Spawners(runtime, camera.transform, enemies.transform);
+        Backdrop(runtime, camera.transform, world);
+        Spawners(runtime, camera.transform, enemies.transform, world);
         RemovalZone(runtime, camera.transform);
 
         var canvas = runtime.CreateObject("Runner Canvas");
@@ -103,11 +120,28 @@ public static class EndlessScene
         });
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        ObjectiveHud.Build(runtime, canvas);
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
     }
 
-    private static Camera BuildCamera(Runtime runtime, Transform titan)
+    private static EnvironmentBuilderServant Ground(SceneObject host, AreaWorld world, Transform tracker, Transform environment, float startX) =>
+        host.AddComponent<EnvironmentBuilderServant>(b =>
+        {
+            b.blocks = world.Blocks();
+            b.trackerPosition = tracker;
+            b.environmentTransform = environment;
+            b.coin = RunnerBuildings.coin;
+            b.lastSpawnX = startX;
+            b.minGround = world.minGround;
+            b.maxGround = world.maxGround;
+            b.randomHeights = true;
+            b.minGap = world.minGap;
+            b.maxGap = world.maxGap;
+            b.randomGaps = true;
+        });
+
+    private static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world, bool battle)
     {
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -115,7 +149,7 @@ public static class EndlessScene
         var lens = cameraObject.AddComponent<Camera>(c =>
         {
             c.orthographicSize = CameraSize;
-            c.backgroundColor = Color.FromHex("#2E3B4A");
+            c.backgroundColor = world.sky;
         });
         cameraObject.AddComponent<CameraFollow>(f =>
         {
@@ -128,38 +162,59 @@ public static class EndlessScene
             f.dontGoBack = true;
             f.maxPosition = new Vector3(-1000, 0, 0);
         });
-        var music = runtime.Assets.GetClip(Music);
-        cameraObject.AddComponent<AudioSource>(a =>
+        var music = cameraObject.AddComponent<AudioSource>(a =>
         {
-            a.clip = music;
             a.loop = true;
-            a.volume = 0.5f;
+            a.volume = MusicVolume;
             a.isMusic = true;
-            a.playOnStart = music != null;
+        });
+        cameraObject.AddComponent<DecorBgChanger>(d =>
+        {
+            d.bgm = music;
+            d.main = !battle;
         });
         return lens;
     }
 
-    private static void Backdrop(Runtime runtime, Transform view)
+    // The far layer and the hazard strip are dressed by the campaign's changers for the run's area; the city's
+    // strip stays empty.
+    private static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
     {
-        var art = runtime.Assets.GetAtlas(SwampAtlas);
-        Strip(runtime, art, view, SwampFar, 32, 0.85f, -4.5f, -100, Color.white);
-        Strip(runtime, art, view, SwampFog, 24, 1.12f, -3.2f, 600, new Color(1, 1, 1, 0.8f));
+        var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
+        foreach (var panel in far)
+        {
+            panel.sceneObject.AddComponent<BgChanger>(c =>
+            {
+                c.spr = panel;
+                c.bg = true;
+            });
+        }
+        if (world.fogSprite != null)
+        {
+            Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint);
+        }
+        // Kept at the bottom of the view wherever the ground wanders; the tiles hide it except in the gaps.
+        var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white);
+        foreach (var panel in danger)
+        {
+            panel.sceneObject.AddComponent<BackgroundModifier>(m => m.dangerSpr = panel);
+        }
     }
 
-    private static void Strip(Runtime runtime, SpriteAtlas? art, Transform view, string sprite, float width, float follow, float height, int order, Color tint)
+    private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint)
     {
-        var layer = runtime.CreateObject(sprite + " layer");
+        var layer = runtime.CreateObject((sprite ?? "empty") + " layer");
         var panels = new List<Transform>();
+        var renderers = new List<SpriteRenderer>();
         for (int i = 0; i < 3; i++)
         {
-            var panel = runtime.CreateObject(sprite, layer);
-            panel.AddComponent<SpriteRenderer>(r =>
+            var panel = runtime.CreateObject(sprite ?? "empty", layer);
+            renderers.Add(panel.AddComponent<SpriteRenderer>(r =>
             {
-                r.sprite = art?.GetSprite(sprite);
+                r.sprite = world.Sprite(runtime, sprite);
                 r.sortingOrder = order;
                 r.color = tint;
-            });
+            }));
             panels.Add(panel.transform);
         }
         layer.AddComponent<WrappingParallax>(p =>
@@ -168,11 +223,13 @@ public static class EndlessScene
             p.follow = follow;
             p.panelWidth = width;
             p.height = height;
+            p.heightFollow = heightFollow;
             p.panels = panels;
         });
+        return renderers;
     }
 
-    private static void Spawners(Runtime runtime, Transform view, Transform enemies)
+    private static void Spawners(Runtime runtime, Transform view, Transform enemies, AreaWorld world)
     {
         var host = runtime.CreateObject("Spawners");
         var foes = host.AddComponent<EnemyPoolingServant>(p =>
@@ -188,11 +245,10 @@ public static class EndlessScene
         var houses = host.AddComponent<EnemyPoolingServant>(p =>
         {
             p.enemyTransform = enemies;
-            p.enemies =
-            [
-                new EnemyData { obj = RunnerBuildings.hut, unlockTime = -1, amount = 2 },
-                new EnemyData { obj = RunnerBuildings.stiltHouse, unlockTime = -1, amount = 1 },
-            ];
+            foreach (var (building, amount) in world.buildings)
+            {
+                p.enemies.Add(new EnemyData { obj = building, unlockTime = -1, amount = amount });
+            }
         });
         host.AddComponent<EnemySpawnerServant>(s =>
         {
@@ -211,7 +267,7 @@ public static class EndlessScene
             s.spawnRate = 3.5f;
             s.spawnTime = 2.5f;
         });
-        foreach (var building in new[] { RunnerBuildings.hut, RunnerBuildings.stiltHouse })
+        foreach (var (building, _) in world.buildings)
         {
             runtime.Pools.For(building);
         }
