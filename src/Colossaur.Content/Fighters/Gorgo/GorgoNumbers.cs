@@ -74,7 +74,7 @@ internal static class GorgoNumbers
             new()
             {
                 slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.3f, aiWeight = 3,
-                strikes = [Blow(motion.heavy, backFist, 65, 135, new Vector2(35, 15))],
+                strikes = [Blow(motion.heavy, backFist, 60, 135, new Vector2(35, 15))],
             },
             new()
             {

@@ -34,7 +34,7 @@ internal static class RexNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 1660,
+        baseHp = 1480,
         baseArmor = 4,
         baseDeflect = 0,
         staggerResist = 40,
@@ -76,7 +76,7 @@ internal static class RexNumbers
             new()
             {
                 slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.2f, grounded = true, pacedByClip = true, aiRange = 3.8f, aiWeight = 4,
-                strikes = [Blow(motion.heavy, jaws, 70, 115, new Vector2(25, 11))],
+                strikes = [Blow(motion.heavy, jaws, 64, 115, new Vector2(25, 11))],
             },
             new()
             {
