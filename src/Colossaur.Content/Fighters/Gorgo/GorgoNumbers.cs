@@ -34,7 +34,7 @@ internal static class GorgoNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 1570,
+        baseHp = 1700,
         baseArmor = 4,
         baseDeflect = 0,
         staggerResist = 20,
@@ -69,11 +69,11 @@ internal static class GorgoNumbers
             new()
             {
                 slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.7f, grounded = true, aiRange = 3.2f, aiWeight = 6,
-                strikes = [Blow(motion.jab, frontFist, 40, 45, new Vector2(12, 6))],
+                strikes = [Blow(motion.jab, frontFist, 30, 45, new Vector2(12, 6))],
             },
             new()
             {
-                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.3f, aiWeight = 3,
+                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.7f, grounded = true, aiRange = 3.3f, aiWeight = 3,
                 strikes = [Blow(motion.heavy, backFist, 60, 135, new Vector2(35, 15))],
             },
             new()

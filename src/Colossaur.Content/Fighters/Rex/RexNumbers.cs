@@ -34,7 +34,7 @@ internal static class RexNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 1480,
+        baseHp = 1420,
         baseArmor = 4,
         baseDeflect = 0,
         staggerResist = 40,
