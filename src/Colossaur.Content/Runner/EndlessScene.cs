@@ -96,30 +96,14 @@ public static class EndlessScene
             }
         }
         builders.AddComponent<CoinArcPlacer>(c => c.builder = ground);
-        builders.AddComponent<BackgroundBuilderServant>(b =>
-        {
-            b.backgrounds = [world.nearPanel];
-            b.backgroundSize = world.nearWidth;
-            b.trackerPosition = ahead.transform;
-            b.lastBackgroundPos = -40;
-            b.backgroundYPos = world.nearHeight;
-            b.environmentTransform = environment.transform;
-        });
-        Backdrop(runtime, camera.transform, world);
+        NearPanels(builders, world, ahead.transform, environment.transform);
+        Backdrop(runtime, camera, world);
         Spawners(runtime, camera.transform, enemies.transform, world);
         RemovalZone(runtime, camera.transform);
 
-        var canvas = runtime.CreateObject("Runner Canvas");
-        canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
-        canvas.AddComponent<RectTransform>(r => r.Stretch());
-        var messages = Ui.Stretched(runtime, canvas, "Messages");
-        canvas.AddComponent<RunnerFloatingText>(f =>
-        {
-            f.messageCanvas = messages;
-            f.view = camera;
-        });
+        var canvas = Canvas(runtime, "Runner Canvas", camera);
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
-        RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause.Pause);
         ObjectiveHud.Build(runtime, canvas);
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
@@ -141,7 +125,34 @@ public static class EndlessScene
             b.randomGaps = true;
         });
 
-    private static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world, bool battle)
+    /// <summary>The near backdrop's panels, laid ahead of the view as the ground is.</summary>
+    internal static void NearPanels(SceneObject builders, AreaWorld world, Transform ahead, Transform environment) =>
+        builders.AddComponent<BackgroundBuilderServant>(b =>
+        {
+            b.backgrounds = [world.nearPanel];
+            b.backgroundSize = world.nearWidth;
+            b.trackerPosition = ahead;
+            b.lastBackgroundPos = -40;
+            b.backgroundYPos = world.nearHeight;
+            b.environmentTransform = environment;
+        });
+
+    /// <summary>The run's screen canvas, above the world, with the layer its floating numbers rise in.</summary>
+    internal static SceneObject Canvas(Runtime runtime, string name, Camera camera)
+    {
+        var canvas = runtime.CreateObject(name);
+        canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
+        canvas.AddComponent<RectTransform>(r => r.Stretch());
+        var messages = Ui.Stretched(runtime, canvas, "Messages");
+        canvas.AddComponent<RunnerFloatingText>(f =>
+        {
+            f.messageCanvas = messages;
+            f.view = camera;
+        });
+        return canvas;
+    }
+
+    internal static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world, bool battle)
     {
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -178,8 +189,9 @@ public static class EndlessScene
 
     // The far layer and the hazard strip are dressed by the campaign's changers for the run's area; the city's
     // strip stays empty.
-    private static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
+    internal static void Backdrop(Runtime runtime, Camera lens, AreaWorld world)
     {
+        var view = lens.transform;
         var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
         foreach (var panel in far)
         {
@@ -193,15 +205,15 @@ public static class EndlessScene
         {
             Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint);
         }
-        // Kept at the bottom of the view wherever the ground wanders; the tiles hide it except in the gaps.
-        var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white);
+        // Kept at the bottom of the view wherever the ground wanders, and as the camera pulls out; the tiles hide it except in the gaps.
+        var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white, lens);
         foreach (var panel in danger)
         {
             panel.sceneObject.AddComponent<BackgroundModifier>(m => m.dangerSpr = panel);
         }
     }
 
-    private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint)
+    private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint, Camera? zoomWith = null)
     {
         var layer = runtime.CreateObject((sprite ?? "empty") + " layer");
         var panels = new List<Transform>();
@@ -225,6 +237,8 @@ public static class EndlessScene
             p.height = height;
             p.heightFollow = heightFollow;
             p.panels = panels;
+            p.zoomWith = zoomWith;
+            p.baseSize = CameraSize;
         });
         return renderers;
     }

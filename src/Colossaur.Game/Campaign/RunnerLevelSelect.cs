@@ -15,6 +15,8 @@ public sealed class RunnerLevelSelect : Component
     /// <summary>Per area: the marker showing which area is chosen.</summary>
     public List<SceneObject> areaMarks = new();
     public Area shownArea;
+    /// <summary>The screen it opens over, hidden while it is open.</summary>
+    public SceneObject? covered;
     private bool leaving;
 
     public bool isLeaving => leaving;
@@ -74,10 +76,10 @@ public sealed class RunnerLevelSelect : Component
         Leave();
     }
 
-    // Once: a second press during the fade would load the run twice.
+    // Once: a second press during the fade would load the run twice. A first run goes through the tutorial.
     private void Leave()
     {
         leaving = true;
-        SceneChangeSentinel.Change(runtime, SceneNames.Endless);
+        RunnerEntry.Start(runtime);
     }
 }

@@ -15,6 +15,8 @@ public class CampaignPlayThroughTests(ITestOutputHelper output)
         // Every stage but the first of the Swamp and of the Mountain is done: each first stage opens the next area.
         var store = new MemoryKeyValueStore();
         store.SetString(DataSaveSentinel.RunnerStagesKey, "Swamp-2,Swamp-3,Swamp-4,Swamp-5,Mountain-2,Mountain-3,Mountain-4,Mountain-5");
+        // A player who has had the tutorial: the first run goes straight to its stage.
+        store.SetInt(DataSaveSentinel.TutorialKey, 1);
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = store });
         GameContent.Register(runtime);
         runtime.LoadScene(SceneNames.Entrance);
@@ -68,7 +70,9 @@ public class CampaignPlayThroughTests(ITestOutputHelper output)
             run.master.OpenCampaign();
             StepUntil(runtime, () => runtime.ActiveSceneName == SceneNames.Entrance && runtime.FindObject(LevelSelectScreen.ScreenName) != null);
             Assert.Equal(area, LevelSelect(runtime).shownArea);
-            LevelSelect(runtime).sceneObject.SetActive(false);
+            // Back at the menu no stage is chosen: a run begun elsewhere is an endless one.
+            Assert.Equal(0, campaign.currentCampaignStage);
+            Press(runtime, "Back");
         }
         Assert.True(campaign.cityUnlocked);
         Assert.Contains("City-1", store.GetString(DataSaveSentinel.RunnerStagesKey, ""));
