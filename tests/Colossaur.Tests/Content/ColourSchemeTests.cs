@@ -12,8 +12,9 @@ public class ColourSchemeTests
         using var runtime = new Runtime(new RuntimeOptions { Store = new MemoryKeyValueStore() });
         var catalogue = CatalogueOf(runtime, FighterArt.Atlas, out var asked);
 
-        // Start-up holds each fighter's own colours and nothing else.
-        Assert.Equal(["ape_classic", "rex_classic"], catalogue.atlases.Select(a => a.name).Order());
+        // Start-up holds each fighter's own colours and nothing else, beside the titan's schemes with nothing painted.
+        Assert.Equal(["ape_classic", "rex_classic"], catalogue.atlases.Where(a => !a.name.StartsWith("titan_")).Select(a => a.name).Order());
+        Assert.All(catalogue.atlases.Where(a => a.name.StartsWith("titan_")), a => Assert.Equal(0, a.spriteCount));
         Assert.Null(runtime.Assets.GetAtlas("rex_ember"));
 
         var jaw = catalogue.GetSprite("rex_ember", "rex_head_basic", "jaw");
