@@ -8,7 +8,7 @@ namespace Colossaur.Game;
 /// the first thing hit (or its full length) and deals <see cref="damage"/> to the unit it strikes, again every
 /// step; walls and ground shield what lies behind them. It never turns off by itself: its skill's stop does.
 /// </summary>
-public class ActionLaser : AimedAction, IPhysicsUpdate
+public class ActionLaser : AimedAction, IPhysicsUpdate, IPoolable
 {
     public Affinity affinity;
     public AudioSource? laserSound;
@@ -72,6 +72,21 @@ public class ActionLaser : AimedAction, IPhysicsUpdate
         laserSound?.Stop();
         laserParticles?.Stop();
         OnComplete.Raise();
+    }
+
+    public void OnSpawn()
+    {
+    }
+
+    /// <summary>A beam cut off by its user's despawn must not come back burning: the pool restores the line and glows, this the beam itself.</summary>
+    public void OnDespawn()
+    {
+        laserActive = false;
+        length = 0;
+        aim.weaponAngle = 0;
+        aim.targetWeaponAngle = WeaponAim.Rest;
+        laserSound?.Stop();
+        laserParticles?.Stop();
     }
 
     public void OnPhysicsStep()
