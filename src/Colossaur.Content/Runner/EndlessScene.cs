@@ -25,7 +25,12 @@ public static class EndlessScene
         assets.AddAtlas(SwampArt.Paint());
         assets.AddAtlas(RunnerEnemyArt.Paint());
         assets.AddAtlas(RunnerBuildingArt.Paint());
+        assets.AddAtlas(RunnerFoeArt.Paint());
         foreach (var clip in RunnerSounds.Paint())
+        {
+            assets.AddClip(clip);
+        }
+        foreach (var clip in RunnerFoeSoundBank.Paint())
         {
             assets.AddClip(clip);
         }
@@ -110,6 +115,7 @@ public static class EndlessScene
         });
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        BossBarView.Build(runtime, Ui.Stretched(runtime, canvas, "Boss"));
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
     }
