@@ -141,7 +141,7 @@ internal sealed class FoeKit
         return aims;
     }
 
-    /// <summary>A beam swept up and down across the titan for <paramref name="burn"/> seconds at a time.</summary>
+    /// <summary>A beam raked up and down across the titan for <paramref name="burn"/> seconds at a time.</summary>
     public Skill Laser(string name, Transform mount, float cooldown, float burn, float damagePerStep, float reach, float width, float sweep, int attack)
     {
         var skill = Skill(name, cooldown, 0.3f, attack);
@@ -155,12 +155,11 @@ internal sealed class FoeKit
             hum.clip = buzz;
             laser.laserSound = hum;
         }
-        emitter.AddComponent<AimSweep>(a =>
+        emitter.AddComponent<BeamTracker>(a =>
         {
             a.laser = laser;
-            a.lowAngle = WeaponAim.Rest - sweep;
-            a.highAngle = WeaponAim.Rest + sweep;
-            a.holdSeconds = burn / 2;
+            a.sweep = sweep;
+            a.sweepSeconds = burn / 1.5f;
         });
         skill.actions.Add(laser);
         return skill;
@@ -205,6 +204,7 @@ internal sealed class FoeKit
     public void Deaths(EnemyType type, float score, int credits, string cry, SceneObject shell, int pieces, float removeDelay, Template wreckBlast)
     {
         RunnerEnemies.Deaths(runtime, root, unit, type, unit.unitName, score, credits, cry, removeDelay, wreckBlast);
+        root.AddComponent<StopSkillsOnDeath>(s => s.target = unit);
         var exploder = shell.AddComponent<SpriteExploder>(e =>
         {
             e.fragmentCount = pieces;

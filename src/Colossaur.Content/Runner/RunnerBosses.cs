@@ -73,7 +73,7 @@ public static class RunnerBosses
         var missiles = kit.Gun("Missiles", new Gunnery(MachineShots.rocket, 0.3f * 7, 8, 1.3f, 2, RocketLaunch, 6, 0.15f, 5, 0.1f), rack, kit.Aims(rack, 80, 70, 60, 50, 40, 30));
         var storm = kit.Gun("Missile Storm", new Gunnery(MachineShots.rocket, 0.3f * 8, 6, 1.3f, 2, RocketLaunch, 10, 0.1f, 5, 0.15f), rack, kit.Aims(rack, 85, 75, 65, 55, 45, 35, 25, 90, 60, 30));
 
-        Fight(kit, movement, hull, 28, 22, 15, 7, 1000, 150,
+        Fight(kit, movement, hull, 34, 26, 18, 11, 1000, 150,
             new BossPhase { hpFraction = 1, primary = cannon, longAttack = bombs, maxSpeed = 1.6f },
             new BossPhase { hpFraction = SecondPhase, primary = cannon, ultimate = missiles, longAttack = bombs, maxSpeed = 2f },
             new BossPhase { hpFraction = LastPhase, primary = rapid, ultimate = storm, longAttack = carpet, maxSpeed = 2.6f });
@@ -102,7 +102,7 @@ public static class RunnerBosses
         var feet = kit.Point("Feet", new Vector2(-1.2f, 0.8f));
         var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.bigShockWave, 2f * 10, 4.5f, 1.2f, 4, MechStomp, lifetime: 2f), 3.5f, 40, feet);
 
-        Fight(kit, movement, cabin, 30, 22, 12, 6, 1200, 200,
+        Fight(kit, movement, cabin, 34, 26, 17, 10, 1200, 200,
             new BossPhase { hpFraction = 1, primary = gun, longAttack = artillery, maxSpeed = 1.2f },
             new BossPhase { hpFraction = SecondPhase, primary = twin, secondary = stomp, longAttack = artillery, maxSpeed = 1.5f },
             new BossPhase { hpFraction = LastPhase, primary = rapid, secondary = stomp, ultimate = rockets, longAttack = barrage, maxSpeed = 1.9f });
@@ -133,7 +133,7 @@ public static class RunnerBosses
         var feet = kit.Point("Feet", new Vector2(-1.4f, 0.8f));
         var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.bigShockWave, 2f * 11, 4, 1.2f, 4, MechStomp, lifetime: 2f), 3.8f, 45, feet);
 
-        Fight(kit, movement, torso, 30, 24, 14, 6, 1500, 250,
+        Fight(kit, movement, torso, 34, 26, 17, 10, 1500, 250,
             new BossPhase { hpFraction = 1, primary = laser, ultimate = rockets, maxSpeed = 1.3f },
             new BossPhase { hpFraction = SecondPhase, primary = cannon, secondary = laser, longAttack = artillery, maxSpeed = 1.6f },
             new BossPhase { hpFraction = LastPhase, primary = longLaser, secondary = stomp, ultimate = storm, longAttack = artillery, maxSpeed = 2f });
@@ -175,7 +175,7 @@ public static class RunnerBosses
             kit.root.AddComponent<DropItemOnDeath>(d =>
             {
                 d.target = kit.unit;
-                d.droppableItems = [new DropChances { droppedItem = FoeEffects.blast, chance = 100 }];
+                d.droppableItems = [new DropChances { droppedItem = FoeEffects.bigBlast, chance = 100 }];
                 d.dropCount = 2;
                 d.delay = delay;
                 d.allDrop = true;
