@@ -17,13 +17,10 @@ public static class FoeEffects
     private static Template Blast(string name, float size) => new(name, runtime =>
     {
         var root = runtime.CreateObject(name);
-        var fire = root.AddComponent<ParticleSystem>(p =>
+        Burst(root, EffectArt.Flash, BlastOrder + 1, 14, p =>
         {
-            EffectTemplates.OneShot(p, EffectArt.Flash, BlastOrder + 1);
             p.startLifetime = 0.45f;
-            p.lifetimeRandomness = 0.4f;
             p.startSpeed = 4 * size;
-            p.speedRandomness = 0.6f;
             p.startSize = 0.8f * size;
             p.sizeRandomness = 0.5f;
             p.endSizeScale = 1.8f;
@@ -32,19 +29,10 @@ public static class FoeEffects
             p.startColor = new Color(1f, 0.78f, 0.3f, 1);
             p.endColor = new Color(0.9f, 0.25f, 0.08f, 0);
         });
-        root.AddComponent<ScaledBurst>(b =>
+        Burst(runtime.CreateObject("smoke", root), EffectArt.Dust, BlastOrder, 10, p =>
         {
-            b.particles = fire;
-            b.baseCount = 14;
-        });
-        var smokeObject = runtime.CreateObject("smoke", root);
-        var smoke = smokeObject.AddComponent<ParticleSystem>(p =>
-        {
-            EffectTemplates.OneShot(p, EffectArt.Dust, BlastOrder);
             p.startLifetime = 1.2f;
-            p.lifetimeRandomness = 0.4f;
             p.startSpeed = 2 * size;
-            p.speedRandomness = 0.6f;
             p.startSize = 1.1f * size;
             p.sizeRandomness = 0.4f;
             p.endSizeScale = 2.4f;
@@ -54,30 +42,16 @@ public static class FoeEffects
             p.startColor = new Color(0.32f, 0.3f, 0.3f, 0.85f);
             p.endColor = new Color(0.4f, 0.38f, 0.36f, 0);
         });
-        smokeObject.AddComponent<ScaledBurst>(b =>
+        Burst(runtime.CreateObject("sparks", root), EffectArt.Spark, BlastOrder + 2, 16, p =>
         {
-            b.particles = smoke;
-            b.baseCount = 10;
-        });
-        var sparksObject = runtime.CreateObject("sparks", root);
-        var sparks = sparksObject.AddComponent<ParticleSystem>(p =>
-        {
-            EffectTemplates.OneShot(p, EffectArt.Spark, BlastOrder + 2);
             p.startLifetime = 0.5f;
-            p.lifetimeRandomness = 0.5f;
             p.startSpeed = 9 * size;
-            p.speedRandomness = 0.6f;
             p.startSize = 0.25f * size;
             p.endSizeScale = 0.2f;
             p.spreadAngle = 360;
             p.gravityModifier = 0.6f;
             p.startColor = new Color(1, 0.9f, 0.5f, 1);
             p.endColor = new Color(1, 0.4f, 0.1f, 0);
-        });
-        sparksObject.AddComponent<ScaledBurst>(b =>
-        {
-            b.particles = sparks;
-            b.baseCount = 16;
         });
         var ring = EffectTemplates.Ring(runtime, root, 2.2f * size, 9f * size, BlastOrder + 3);
         root.AddComponent<ExplosionAdjust>(a => a.shockwave = ring);
@@ -90,4 +64,21 @@ public static class FoeEffects
         root.AddComponent<RemoveWhenFinished>(r => r.minLifetime = 1.4f);
         return root;
     });
+
+    /// <summary>One burst of particles thrown as the blast starts, varied in life and speed so no two look stamped.</summary>
+    private static void Burst(SceneObject host, string sprite, int order, int count, Action<ParticleSystem> look)
+    {
+        var particles = host.AddComponent<ParticleSystem>(p =>
+        {
+            EffectTemplates.OneShot(p, sprite, order);
+            p.lifetimeRandomness = 0.45f;
+            p.speedRandomness = 0.6f;
+            look(p);
+        });
+        host.AddComponent<ScaledBurst>(b =>
+        {
+            b.particles = particles;
+            b.baseCount = count;
+        });
+    }
 }

@@ -62,16 +62,12 @@ public static class MachineShots
         b.explosionEffect = FoeEffects.blast;
     }));
 
-    public static readonly Template shockWave = Shot("Shock Wave", ShockWave, 0.35f, 1f, 0f, 1f, root => root.AddComponent<Bullet>(b =>
-    {
-        b.damage = new Damage(22, new Vector2(-3, 5)) { source = root };
-        b.hitEffect = EffectTemplates.landingDust;
-        b.weakHitEffect = EffectTemplates.weakHitSpark;
-    }));
+    public static readonly Template shockWave = Wave("Shock Wave", 0.35f, 1f, 1f, 22, 3);
+    public static readonly Template bigShockWave = Wave("Great Shock Wave", 0.8f, 2f, 2.4f, 40, 5);
 
-    public static readonly Template bigShockWave = Shot("Great Shock Wave", ShockWave, 0.8f, 2f, 0f, 2.4f, root => root.AddComponent<Bullet>(b =>
+    private static Template Wave(string name, float radius, float mass, float scale, float damage, float push) => Shot(name, ShockWave, radius, mass, 0f, scale, root => root.AddComponent<Bullet>(b =>
     {
-        b.damage = new Damage(40, new Vector2(-5, 7)) { source = root };
+        b.damage = new Damage(damage, new Vector2(-push, push + 2)) { source = root };
         b.hitEffect = EffectTemplates.landingDust;
         b.weakHitEffect = EffectTemplates.weakHitSpark;
     }));

@@ -7,7 +7,8 @@ namespace Colossaur.Content;
 /// <summary>
 /// Hands the removal zone everything lying behind the view: each physics step it gathers the colliders in a wide
 /// circle whose right edge trails the view and passes them to the zone's <see cref="GarbageRemover"/>. A zone
-/// dragged along by the view cannot rely on contacts with ground that never moves.
+/// dragged along by the view cannot rely on contacts with ground that never moves. Circles stacked below the first
+/// catch what is falling through a gap (rubble drops more than a hundred metres in its few seconds of life).
 /// </summary>
 public sealed class RemovalSweep : Component, IPhysicsUpdate
 {
@@ -15,6 +16,7 @@ public sealed class RemovalSweep : Component, IPhysicsUpdate
     public GarbageRemover? remover;
     public float behind = 26;
     public float radius = 24;
+    public int depthCircles = 3;
     private readonly List<Collider2D> found = new();
 
     public void OnPhysicsStep()
@@ -24,11 +26,14 @@ public sealed class RemovalSweep : Component, IPhysicsUpdate
             return;
         }
         var at = view.position;
-        runtime.Physics.OverlapCircle(new Vector2(at.X - behind - radius, at.Y), radius, LayerMask.Everything, found);
-        for (int i = 0; i < found.Count; i++)
+        for (int circle = 0; circle < depthCircles; circle++)
         {
-            remover.OnTriggerBegin(found[i]);
+            runtime.Physics.OverlapCircle(new Vector2(at.X - behind - radius, at.Y - circle * 2 * radius), radius, LayerMask.Everything, found);
+            for (int i = 0; i < found.Count; i++)
+            {
+                remover.OnTriggerBegin(found[i]);
+            }
+            found.Clear();
         }
-        found.Clear();
     }
 }

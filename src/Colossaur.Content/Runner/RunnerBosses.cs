@@ -21,6 +21,14 @@ public static class RunnerBosses
     public static readonly Template mountainWalker = new(MountainWalker, BuildWalker);
     public static readonly Template megaMech = new(MegaMech, BuildMegaMech);
 
+    /// <summary>The boss that guards an area.</summary>
+    public static Template For(Area area) => area switch
+    {
+        Area.Mountain => mountainWalker,
+        Area.City => megaMech,
+        _ => hoverFortress,
+    };
+
     private static readonly AnimatorController fortressMotion = FoeAnimation.Controller(HoverFortress,
         new AnimationClip("fortress_idle", 2.4f, true).Bob("Hull", 0, 0.15f).Swing("FanFront", 0, 4).Swing("FanBack", 0, -4),
         new AnimationClip("fortress_move", 1.6f, true).Bob("Hull", 0, 0.2f).Swing("FanFront", 12, 6).Swing("FanBack", 12, 6),

@@ -126,14 +126,19 @@ public class MachineFoeTests
     {
         var field = new FoeField();
         var template = bosses.GetValueOrDefault(name) ?? (name == RunnerFoeNames.Robot ? RunnerMachines.robot : RunnerMachines.mech);
-        var foe = field.Spawn(template, 40, 7);
+        var foe = field.Spawn(template, 10, 7);
         var unit = foe.GetComponent<UnitBase>()!;
         field.Step(2);
         bool boss = type == EnemyType.Boss;
         Assert.Equal(boss ? unit : null, field.bar.tracked);
         Assert.Equal(boss, field.bar.panel!.activeSelf);
 
+        field.StepSeconds(1.5f);
         unit.TakeDamage(new Damage(unit.maxHp * 2));
+        field.Step();
+        // A wreck fires no more: a beam under way goes out with it.
+        Assert.All(foe.GetComponentsInChildren<Skill>(), s => Assert.False(s.inUse, s.abilityName));
+        Assert.All(foe.GetComponentsInChildren<ActionLaser>(), l => Assert.False(l.isActive));
         field.StepSeconds(3);
 
         Assert.Equal(1, field.master.GetKills(type));
@@ -190,5 +195,29 @@ public class MachineFoeTests
         unit.TakeDamage(new Damage(unit.maxHp * 2));
         field.StepSeconds(3);
         Assert.Equal(2, field.master.GetKills(name));
+    }
+
+    [Fact]
+    public void ARobotClearedAwayMidBeamComesBackWithItsBeamOut()
+    {
+        var field = new FoeField();
+        var robot = field.Spawn(RunnerMachines.robot, 8);
+        var laser = robot.GetComponentInChildren<ActionLaser>()!;
+        for (int i = 0; i < 240 && !laser.isActive; i++)
+        {
+            field.Step();
+        }
+        Assert.True(laser.isActive);
+
+        // Left behind the view while it fires: given back alive, as the removal zone does.
+        Pooling.Release(robot);
+        field.Step();
+        var again = field.Spawn(RunnerMachines.robot, 30);
+        field.Step(5);
+
+        Assert.Same(robot, again);
+        Assert.False(laser.isActive);
+        Assert.Equal(0, laser.length);
+        Assert.False(laser.GetComponent<LineRenderer>()!.enabled);
     }
 }

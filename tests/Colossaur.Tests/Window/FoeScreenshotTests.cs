@@ -21,12 +21,12 @@ public class FoeScreenshotTests
         GameContent.Register(runtime);
         GameServices.Ensure(runtime);
         runtime.LoadScene(EndlessScene.Name);
-        Frames(window, 2);
+        ArenaWindow.Frames(window, 2);
         runtime.FindObject("Spawners")!.SetActive(false);
         var titan = runtime.FindObject(RunnerNames.Player)!;
         titan.GetComponent<UnitBase>()!.isInvulnerable = true;
         var camera = runtime.Drawing.mainCamera!;
-        Frames(window, 60);
+        ArenaWindow.Frames(window, 60);
 
         Grow(titan, camera, 1.4f, 9);
         var robot = Spawn(runtime, RunnerMachines.robot, titan, 9);
@@ -36,44 +36,44 @@ public class FoeScreenshotTests
             window.Frame();
         }
         Assert.True(laser.isActive, "the robot never fired");
-        Frames(window, 12);
+        ArenaWindow.Frames(window, 12);
         window.SaveScreenshot("foe_robot_firing");
         robot.GetComponent<UnitBase>()!.Die();
 
         Grow(titan, camera, 1.9f, 10.5f);
         var mech = Spawn(runtime, RunnerMachines.mech, titan, 11);
         mech.GetComponent<EnemyMechAI>()!.enabled = false;
-        Frames(window, 40);
+        ArenaWindow.Frames(window, 40);
         var rest = window.SaveScreenshot("foe_mech_standing");
         foreach (var (skill, wait) in new[] { ("Cannon", 10), ("Rockets", 22), ("Artillery", 30), ("Stomp", 18) })
         {
             var move = mech.GetComponentsInChildren<Skill>().First(s => s.abilityName == skill);
             Assert.True(move.Use(), skill);
-            Frames(window, wait);
+            ArenaWindow.Frames(window, wait);
             var shot = window.SaveScreenshot("foe_mech_" + skill.ToLowerInvariant());
-            Assert.True(Difference(rest, shot) > 0.002, $"the mech's {skill} changes nothing on screen");
-            Frames(window, 60);
+            Assert.True(FighterScreenshotTests.Difference(rest, shot) > 0.002, $"the mech's {skill} changes nothing on screen");
+            ArenaWindow.Frames(window, 60);
         }
         mech.GetComponent<UnitBase>()!.Die();
-        Frames(window, 30);
+        ArenaWindow.Frames(window, 30);
 
         Grow(titan, camera, 2.5f, 15);
         foreach (var (boss, y) in new[] { (RunnerBosses.hoverFortress, 7f), (RunnerBosses.mountainWalker, 0.5f), (RunnerBosses.megaMech, 0.5f) })
         {
             var foe = Spawn(runtime, boss, titan, 17, y);
-            Frames(window, 150);
+            ArenaWindow.Frames(window, 150);
             window.SaveScreenshot("foe_boss_" + boss.name.Replace(' ', '_').ToLowerInvariant());
             var unit = foe.GetComponent<UnitBase>()!;
             FoeField.HurtTo(unit, 0.25f);
-            Frames(window, 90);
+            ArenaWindow.Frames(window, 90);
             window.SaveScreenshot("foe_boss_" + boss.name.Replace(' ', '_').ToLowerInvariant() + "_last_phase");
             unit.Die();
-            Frames(window, 12);
+            ArenaWindow.Frames(window, 12);
             if (boss == RunnerBosses.megaMech)
             {
                 window.SaveScreenshot("foe_boss_dying");
             }
-            Frames(window, 150);
+            ArenaWindow.Frames(window, 150);
             Assert.False(foe.activeSelf);
         }
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error || l.text.Contains("not found"));
@@ -90,26 +90,5 @@ public class FoeScreenshotTests
     {
         var at = titan.transform.position;
         return runtime.Pools.For(template).Spawn(new Vector3(at.X + ahead, at.Y + y, 0), 0, runtime.FindObject("Enemies"));
-    }
-
-    private static void Frames(WindowHarness window, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            window.Frame();
-        }
-    }
-
-    private static double Difference(Microsoft.Xna.Framework.Color[] a, Microsoft.Xna.Framework.Color[] b)
-    {
-        long changed = 0;
-        for (int i = 0; i < a.Length; i++)
-        {
-            if (Math.Abs(a[i].R - b[i].R) + Math.Abs(a[i].G - b[i].G) + Math.Abs(a[i].B - b[i].B) > 60)
-            {
-                changed++;
-            }
-        }
-        return changed / (double)a.Length;
     }
 }
