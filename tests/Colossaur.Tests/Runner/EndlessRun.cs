@@ -21,11 +21,12 @@ internal sealed class EndlessRun
     /// <summary>The longest stretch, in seconds, the titan has been held below walking pace since the run began.</summary>
     public float longestStall { get; private set; }
 
-    public EndlessRun(bool invulnerable = false)
+    public EndlessRun(bool invulnerable = false, Area area = Area.Swamp)
     {
         runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = new MemoryKeyValueStore() });
         GameContent.Register(runtime);
         GameServices.Ensure(runtime);
+        runtime.RegisterScene(EndlessScene.Name, r => EndlessScene.Build(r, area));
         runtime.LoadScene(EndlessScene.Name);
         runtime.Step(Frame);
         runtime.Step(Frame);
