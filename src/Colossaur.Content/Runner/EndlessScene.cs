@@ -72,6 +72,7 @@ public static class EndlessScene
             m.campaignMode = ServiceInstance.Of<CampaignSentinel>(runtime)?.isCampaignRun == true;
         });
         masterObject.AddComponent<RunResultSaver>(s => s.master = master);
+        masterObject.AddComponent<MissionRunRecorder>(r => r.master = master);
 
         var environment = runtime.CreateObject("Environment");
         runtime.CreateObject("Projectiles");
@@ -124,6 +125,7 @@ public static class EndlessScene
         });
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        ObjectiveHud.Build(runtime, canvas);
         BossBarView.Build(runtime, Ui.Stretched(runtime, canvas, "Boss"));
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
