@@ -7,8 +7,9 @@ namespace Colossaur.Content;
 /// <summary>
 /// Hands the removal zone everything lying behind the view: each physics step it gathers the colliders in a wide
 /// circle whose right edge trails the view and passes them to the zone's <see cref="GarbageRemover"/>. A zone
-/// dragged along by the view cannot rely on contacts with ground that never moves. Circles stacked below the first
-/// catch what is falling through a gap (rubble drops more than a hundred metres in its few seconds of life).
+/// dragged along by the view cannot rely on contacts with ground that never moves. What falls through a gap is
+/// swept too (rubble drops more than a hundred metres in its few seconds of life): a second circle below the first
+/// reaches within a metre of the same edge, and a far larger one hangs under both.
 /// </summary>
 public sealed class RemovalSweep : Component, IPhysicsUpdate
 {
@@ -16,7 +17,7 @@ public sealed class RemovalSweep : Component, IPhysicsUpdate
     public GarbageRemover? remover;
     public float behind = 26;
     public float radius = 24;
-    public int depthCircles = 3;
+    private const float DeepRadius = 1000;
     private readonly List<Collider2D> found = new();
 
     public void OnPhysicsStep()
@@ -26,14 +27,20 @@ public sealed class RemovalSweep : Component, IPhysicsUpdate
             return;
         }
         var at = view.position;
-        for (int circle = 0; circle < depthCircles; circle++)
+        // Two circles this far apart leave nothing more than a metre short of their edge uncovered between them.
+        float step = 2 * MathF.Sqrt(2 * radius - 1);
+        Sweep(new Vector2(at.X - behind - radius, at.Y), radius);
+        Sweep(new Vector2(at.X - behind - radius, at.Y - step), radius);
+        Sweep(new Vector2(at.X, at.Y - 1.5f * step - DeepRadius), DeepRadius);
+    }
+
+    private void Sweep(Vector2 centre, float reach)
+    {
+        runtime.Physics.OverlapCircle(centre, reach, LayerMask.Everything, found);
+        for (int i = 0; i < found.Count; i++)
         {
-            runtime.Physics.OverlapCircle(new Vector2(at.X - behind - radius, at.Y - circle * 2 * radius), radius, LayerMask.Everything, found);
-            for (int i = 0; i < found.Count; i++)
-            {
-                remover.OnTriggerBegin(found[i]);
-            }
-            found.Clear();
+            remover!.OnTriggerBegin(found[i]);
         }
+        found.Clear();
     }
 }
