@@ -15,6 +15,8 @@ namespace Colossaur.Content;
 public static class RunnerBosses
 {
     public const float SecondPhase = 0.6f;
+    /// <summary>Bosses are built at a machine's proportions and stand this much larger, to tower over even a grown titan.</summary>
+    public const float Size = 1.35f;
     public const float LastPhase = 0.3f;
 
     public static readonly Template hoverFortress = new(HoverFortress, BuildFortress);
@@ -152,6 +154,7 @@ public static class RunnerBosses
     /// <summary>The boss's brain, its phases with their alarm, its death and its pay.</summary>
     private static void Fight(FoeKit kit, Movement movement, SceneObject shell, float moveRange, float longRange, float attackRange, float reverseRange, float score, int credits, params BossPhase[] phases)
     {
+        kit.root.transform.localScale = new Vector3(Size, Size, 1);
         var brain = kit.root.AddComponent<EnemyMechAI>(b =>
         {
             b.user = kit.unit;
