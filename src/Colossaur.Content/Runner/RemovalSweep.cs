@@ -17,6 +17,8 @@ public sealed class RemovalSweep : Component, IPhysicsUpdate
     public GarbageRemover? remover;
     public float behind = 26;
     public float radius = 24;
+    /// <summary>Grows the sweep's distance and reach with the view; none keeps them as set.</summary>
+    public ScaleWithView? scale;
     private const float DeepRadius = 1000;
     private readonly List<Collider2D> found = new();
 
@@ -27,10 +29,13 @@ public sealed class RemovalSweep : Component, IPhysicsUpdate
             return;
         }
         var at = view.position;
+        float k = scale != null ? scale.ratio : 1;
+        float reach = radius * k;
+        float x = at.X - (behind + radius) * k;
         // Two circles this far apart leave nothing more than a metre short of their edge uncovered between them.
-        float step = 2 * MathF.Sqrt(2 * radius - 1);
-        Sweep(new Vector2(at.X - behind - radius, at.Y), radius);
-        Sweep(new Vector2(at.X - behind - radius, at.Y - step), radius);
+        float step = 2 * MathF.Sqrt(2 * reach - 1);
+        Sweep(new Vector2(x, at.Y), reach);
+        Sweep(new Vector2(x, at.Y - step), reach);
         Sweep(new Vector2(at.X, at.Y - 1.5f * step - DeepRadius), DeepRadius);
     }
 

@@ -416,7 +416,7 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    internal void Guard(Action method, Component owner, string what)
+    internal void Guard(Action method, Component owner)
     {
         try
         {
@@ -424,7 +424,7 @@ public sealed class Runtime : IDisposable
         }
         catch (Exception ex)
         {
-            ReportException(ex, owner, what);
+            ReportException(ex, owner, method.Method.Name);
         }
     }
 
