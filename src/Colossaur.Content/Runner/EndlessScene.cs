@@ -269,7 +269,7 @@ public static class EndlessScene
         var foes = host.AddComponent<EnemyPoolingServant>(p =>
         {
             p.enemyTransform = enemies;
-            p.enemies = TitanSizes.Foes(world, 0);
+            p.enemies = TitanSizes.Foes(0);
         });
         var houses = host.AddComponent<EnemyPoolingServant>(p =>
         {

@@ -7,7 +7,7 @@ namespace Colossaur.Content;
 /// <summary>
 /// Magma's four sizes in a run, taken as the score passes 10000, 25000 and 40000: each plainly bigger, the view
 /// pulled out to keep it whole with ground beneath, a faster walk, a wider beam, bigger shots, and foes to match:
-/// soldiers and their guards first, then brutes and laser robots, then mechs among them, then the area's boss.
+/// soldiers and their guards first, then more brutes, then brutes and guards in force.
 /// </summary>
 public static class TitanSizes
 {
@@ -17,8 +17,8 @@ public static class TitanSizes
     public static readonly float[] BeamWidths = [1, 1.35f, 1.8f, 2.3f];
     private const float GrowTime = 1.2f;
 
-    /// <summary>The foes each size meets; the last size meets the area's boss too.</summary>
-    public static List<EnemyData> Foes(AreaWorld world, int size) => size switch
+    /// <summary>The foes each size meets.</summary>
+    public static List<EnemyData> Foes(int size) => size switch
     {
         0 =>
         [
@@ -31,23 +31,16 @@ public static class TitanSizes
             new EnemyData { obj = RunnerEnemies.soldier, unlockTime = -1, amount = 2 },
             new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 2 },
             new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 3 },
-            new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 2 },
         ],
         2 =>
         [
             new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 3 },
             new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 4 },
-            new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 2 },
-            new EnemyData { obj = RunnerMachines.mech, unlockTime = -1, amount = 2 },
         ],
         _ =>
         [
             new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 3 },
             new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 6 },
-            new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 2 },
-            new EnemyData { obj = RunnerMachines.mech, unlockTime = -1, amount = 3 },
-            // One boss a bagful: drawn once among sixteen, so a fight ends before the next begins.
-            new EnemyData { obj = RunnerBosses.For(world.area), unlockTime = -1, amount = 1 },
         ],
     };
 
@@ -95,7 +88,7 @@ public static class TitanSizes
                     lazerWidth = BeamWidths[i],
                     extraProjectileSize = Scales[i] - 1,
                     extraProjectileLaunchForce = i == 0 ? 0 : 1,
-                    enemySpawns = Foes(world, i),
+                    enemySpawns = Foes(i),
                     buildingSpawns = Buildings(world, i),
                 });
             }

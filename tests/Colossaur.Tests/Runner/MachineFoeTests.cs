@@ -220,21 +220,4 @@ public class MachineFoeTests
         Assert.Equal(0, laser.length);
         Assert.False(laser.GetComponent<LineRenderer>()!.enabled);
     }
-
-    [Theory]
-    [InlineData(Area.Swamp, RunnerFoeNames.HoverFortress)]
-    [InlineData(Area.Mountain, RunnerFoeNames.MountainWalker)]
-    [InlineData(Area.City, RunnerFoeNames.MegaMech)]
-    public void RobotsJoinAtTheSecondSizeMechsAtTheThirdAndTheAreasOwnBossAtTheLast(Area area, string boss)
-    {
-        var world = AreaWorlds.For(area);
-        string[] Names(int size) => TitanSizes.Foes(world, size).Select(e => e.obj!.name).ToArray();
-
-        Assert.DoesNotContain(RunnerFoeNames.Robot, Names(0));
-        Assert.Contains(RunnerFoeNames.Robot, Names(1));
-        Assert.DoesNotContain(RunnerFoeNames.Mech, Names(1));
-        Assert.Contains(RunnerFoeNames.Mech, Names(2));
-        Assert.Equal([boss], Names(3).Where(n => bosses.ContainsKey(n)));
-        Assert.All(Names(2), n => Assert.False(bosses.ContainsKey(n)));
-    }
 }
