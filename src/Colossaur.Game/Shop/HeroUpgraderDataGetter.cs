@@ -104,7 +104,9 @@ public sealed class HeroUpgraderDataGetter : Component
     private string Fallback(DataSaveSentinel save, string slot, string saved)
     {
         var basic = save.DefaultEquipped(slot);
-        Log.Warning($"Saved slot \"{slot}\" holds \"{saved}\", which is no item of that slot; wearing \"{basic}\" instead.");
+        // A hand-edited save may hold any text: the line shows enough of it to recognise.
+        var shown = saved.Length > 60 ? saved[..60] + "…" : saved;
+        Log.Warning($"Saved slot \"{slot}\" holds \"{shown}\", which is no item of that slot; wearing \"{basic}\" instead.");
         return basic;
     }
 
