@@ -4,7 +4,7 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The save data, the catalogue, the duel set-up, the control bindings and the player's settings, on one object that the save data keeps alive. Every
+/// The save data, the catalogue, the duel set-up, the control bindings, the player's settings and the runner campaign, on one object that the save data keeps alive. Every
 /// scene builds them; in any scene after the first the copy removes itself at once.
 /// </summary>
 public static class DataServices
@@ -38,6 +38,7 @@ public static class DataServices
         });
         services.AddComponent<ControlBindingSentinel>();
         services.AddComponent<PlayerSettingsSentinel>();
+        CampaignServices.Install(runtime, services);
         return services;
     }
 
@@ -50,6 +51,7 @@ public static class DataServices
         }
         Catalogue.AttachIcons(runtime.Assets, storage.upgrades);
         storage.atlases = Catalogue.Atlases(runtime.Assets, runtime.Log);
+        CampaignServices.AttachArt(runtime);
     }
 
     // The icon atlas is painted with the fighters' atlases and installed with them.

@@ -6,9 +6,9 @@ using static Colossaur.Content.RunnerArtNames;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The endless run through the Swamp: Magma walks right over banks laid ahead of the view, soldiers, bazooka
-/// guards and brutes drop in ahead of it, huts and stilt houses stand in its way, and everything that falls
-/// behind the view is cleared away. The run master keeps distance, kills, credits and score.
+/// A run through one area (the endless run is the Swamp's): Magma walks right over ground laid ahead of the view,
+/// soldiers, bazooka guards and brutes drop in ahead of it, the area's buildings stand in its way, and everything
+/// that falls behind the view is cleared away. The run master keeps distance, kills, credits and score.
 /// </summary>
 public static class EndlessScene
 {
@@ -17,6 +17,7 @@ public static class EndlessScene
     private const float CameraLead = 6;
     private const float BuildAhead = 34;
     private const float RemovalBehind = 26;
+    private const float DangerBelowView = -CameraSize - 0.5f;
 
     public static void RegisterAssets(AssetLibrary assets)
     {
@@ -30,8 +31,14 @@ public static class EndlessScene
         }
     }
 
-    public static void Build(Runtime runtime)
+    /// <summary>The endless run, in the Swamp.</summary>
+    public static void Build(Runtime runtime) => Build(runtime, Area.Swamp);
+
+    /// <summary>A run through the given area's world.</summary>
+    public static void Build(Runtime runtime, Area area)
     {
+        var world = AreaWorlds.For(area);
+        AreaWorlds.EnsureArt(runtime, world);
         GameServices.Ensure(runtime);
         runtime.Layers.Define(FighterLayers.Ground);
         runtime.Layers.Define(FighterLayers.Player);
@@ -49,10 +56,11 @@ public static class EndlessScene
         {
             m.sceneName = Name;
             m.GOMan = servant;
+            m.campaignMode = ServiceInstance.Of<CampaignSentinel>(runtime)?.isCampaignRun == true;
         });
         masterObject.AddComponent<RunResultSaver>(s => s.master = master);
 
-        var world = runtime.CreateObject("Environment");
+        var environment = runtime.CreateObject("Environment");
         runtime.CreateObject("Projectiles");
         var enemies = runtime.CreateObject("Enemies");
 
@@ -61,19 +69,18 @@ public static class EndlessScene
         master.trackerPosition = titan.transform;
         master.hero = unit;
 
-        var camera = BuildCamera(runtime, titan.transform);
+        var camera = BuildCamera(runtime, titan.transform, world);
         var ahead = runtime.CreateObject("Build Tracker", camera.sceneObject);
         ahead.transform.localPosition = new Vector3(BuildAhead, 0, 0);
 
         var builders = runtime.CreateObject("World Builders");
-        var ground = SwampWorld.Ground(builders, ahead.transform, world.transform, -24);
-        // The first banks are laid while the scene builds, so the titan stands on ground from its first frame.
-        for (float x = -24; x < BuildAhead;)
+        var ground = Ground(builders, world, ahead.transform, environment.transform, -24);
+        // The first tiles are laid while the scene builds, so the titan stands on ground from its first frame.
+        while (ground.lastSpawnX < BuildAhead)
         {
             float before = ground.lastSpawnX;
             ground.SpawnTile(new Vector2(ground.lastSpawnX, ground.yModifier));
             ground.lastSpawnX += ground.blockSize;
-            x = ground.lastSpawnX;
             if (ground.lastSpawnX == before)
             {
                 break;
@@ -81,15 +88,15 @@ public static class EndlessScene
         }
         builders.AddComponent<BackgroundBuilderServant>(b =>
         {
-            b.backgrounds = [SwampWorld.treeline];
-            b.backgroundSize = SwampWorld.NearPanelWidth;
+            b.backgrounds = [world.nearPanel];
+            b.backgroundSize = world.nearWidth;
             b.trackerPosition = ahead.transform;
             b.lastBackgroundPos = -40;
-            b.backgroundYPos = -2.2f;
-            b.environmentTransform = world.transform;
+            b.backgroundYPos = world.nearHeight;
+            b.environmentTransform = environment.transform;
         });
-        Backdrop(runtime, camera.transform);
-        Spawners(runtime, camera.transform, enemies.transform);
+        Backdrop(runtime, camera.transform, world);
+        Spawners(runtime, camera.transform, enemies.transform, world);
         RemovalZone(runtime, camera.transform);
 
         var canvas = runtime.CreateObject("Runner Canvas");
@@ -107,7 +114,23 @@ public static class EndlessScene
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
     }
 
-    private static Camera BuildCamera(Runtime runtime, Transform titan)
+    private static EnvironmentBuilderServant Ground(SceneObject host, AreaWorld world, Transform tracker, Transform environment, float startX) =>
+        host.AddComponent<EnvironmentBuilderServant>(b =>
+        {
+            b.blocks = world.Blocks();
+            b.trackerPosition = tracker;
+            b.environmentTransform = environment;
+            b.coin = RunnerBuildings.coin;
+            b.lastSpawnX = startX;
+            b.minGround = world.minGround;
+            b.maxGround = world.maxGround;
+            b.randomHeights = true;
+            b.minGap = world.minGap;
+            b.maxGap = world.maxGap;
+            b.randomGaps = true;
+        });
+
+    private static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world)
     {
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -115,7 +138,7 @@ public static class EndlessScene
         var lens = cameraObject.AddComponent<Camera>(c =>
         {
             c.orthographicSize = CameraSize;
-            c.backgroundColor = Color.FromHex("#2E3B4A");
+            c.backgroundColor = world.sky;
         });
         cameraObject.AddComponent<CameraFollow>(f =>
         {
@@ -128,26 +151,33 @@ public static class EndlessScene
             f.dontGoBack = true;
             f.maxPosition = new Vector3(-1000, 0, 0);
         });
-        var music = runtime.Assets.GetClip(Music);
+        var music = AreaWorlds.Music(runtime, world);
         cameraObject.AddComponent<AudioSource>(a =>
         {
             a.clip = music;
             a.loop = true;
             a.volume = 0.5f;
             a.isMusic = true;
-            a.playOnStart = music != null;
+            a.playOnStart = true;
         });
         return lens;
     }
 
-    private static void Backdrop(Runtime runtime, Transform view)
+    private static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
     {
-        var art = runtime.Assets.GetAtlas(SwampAtlas);
-        Strip(runtime, art, view, SwampFar, 32, 0.85f, -4.5f, -100, Color.white);
-        Strip(runtime, art, view, SwampFog, 24, 1.12f, -3.2f, 600, new Color(1, 1, 1, 0.8f));
+        Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
+        if (world.fogSprite != null)
+        {
+            Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint);
+        }
+        if (world.dangerSprite != null)
+        {
+            // Kept at the bottom of the view wherever the ground wanders; the tiles hide it except in the gaps.
+            Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white);
+        }
     }
 
-    private static void Strip(Runtime runtime, SpriteAtlas? art, Transform view, string sprite, float width, float follow, float height, int order, Color tint)
+    private static void Strip(Runtime runtime, AreaWorld world, Transform view, string sprite, float width, float follow, float height, float heightFollow, int order, Color tint)
     {
         var layer = runtime.CreateObject(sprite + " layer");
         var panels = new List<Transform>();
@@ -156,7 +186,7 @@ public static class EndlessScene
             var panel = runtime.CreateObject(sprite, layer);
             panel.AddComponent<SpriteRenderer>(r =>
             {
-                r.sprite = art?.GetSprite(sprite);
+                r.sprite = world.Sprite(runtime, sprite);
                 r.sortingOrder = order;
                 r.color = tint;
             });
@@ -168,11 +198,12 @@ public static class EndlessScene
             p.follow = follow;
             p.panelWidth = width;
             p.height = height;
+            p.heightFollow = heightFollow;
             p.panels = panels;
         });
     }
 
-    private static void Spawners(Runtime runtime, Transform view, Transform enemies)
+    private static void Spawners(Runtime runtime, Transform view, Transform enemies, AreaWorld world)
     {
         var host = runtime.CreateObject("Spawners");
         var foes = host.AddComponent<EnemyPoolingServant>(p =>
@@ -188,11 +219,10 @@ public static class EndlessScene
         var houses = host.AddComponent<EnemyPoolingServant>(p =>
         {
             p.enemyTransform = enemies;
-            p.enemies =
-            [
-                new EnemyData { obj = RunnerBuildings.hut, unlockTime = -1, amount = 2 },
-                new EnemyData { obj = RunnerBuildings.stiltHouse, unlockTime = -1, amount = 1 },
-            ];
+            foreach (var (building, amount) in world.buildings)
+            {
+                p.enemies.Add(new EnemyData { obj = building, unlockTime = -1, amount = amount });
+            }
         });
         host.AddComponent<EnemySpawnerServant>(s =>
         {
@@ -211,7 +241,7 @@ public static class EndlessScene
             s.spawnRate = 3.5f;
             s.spawnTime = 2.5f;
         });
-        foreach (var building in new[] { RunnerBuildings.hut, RunnerBuildings.stiltHouse })
+        foreach (var (building, _) in world.buildings)
         {
             runtime.Pools.For(building);
         }

@@ -13,6 +13,8 @@ public sealed class WrappingParallax : Component, IFrameUpdate
     public float follow;
     public float panelWidth = 1;
     public float height;
+    /// <summary>Share of the view's height the layer keeps to: 0 stays put, 1 stays at the same place in the view.</summary>
+    public float heightFollow;
     public List<Transform> panels = new();
 
     public void OnUpdate()
@@ -22,7 +24,7 @@ public sealed class WrappingParallax : Component, IFrameUpdate
             return;
         }
         float x = view.position.X;
-        transform.position = new Vector3(x * follow, height, 0);
+        transform.position = new Vector3(x * follow, height + view.position.Y * heightFollow, 0);
         float relative = x * (1 - follow);
         float first = MathF.Floor(relative / panelWidth) * panelWidth - panelWidth;
         for (int i = 0; i < panels.Count; i++)

@@ -15,6 +15,10 @@ public sealed class DataSaveSentinel : Component
     public const string RatedKey = "rated";
     public const string PlayerLevelKey = "playerLevel";
     public const string TutorialKey = "tutorial";
+    /// <summary>The completed runner campaign stages, as "Area-id" names separated by commas.</summary>
+    public const string RunnerStagesKey = "runnerStages";
+    /// <summary>The missions service's record of the player's missions.</summary>
+    public const string MissionsKey = "missions";
 
     /// <summary>Games after which the rating prompt is due once.</summary>
     public const int GamesBeforeRating = 5;
@@ -37,11 +41,17 @@ public sealed class DataSaveSentinel : Component
     public Dictionary<string, StringNamedData> equippedD = new(StringComparer.Ordinal);
     public Dictionary<string, IntNamedData> upgradesD = new(StringComparer.Ordinal);
     public Dictionary<string, IntNamedData> highsD = new(StringComparer.Ordinal);
+    /// <summary>Every runner campaign stage completed, including ones the current campaign does not hold.</summary>
+    public readonly HashSet<(Area area, int stageId)> campaignCompletions = new();
+    /// <summary>The missions service's own record, kept as it wrote it.</summary>
+    public string missionRecord = "";
 
     // Entries whose store key an earlier entry or a fixed key already owns: never read or written.
     private readonly HashSet<object> unsaved = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, string> defaultEquipped = new(StringComparer.Ordinal);
     private RoutineHandle? saveRetry;
+    // The stored stage list last read, so a damaged one is reported once and not at every save.
+    private string? readStages;
 
     private IKeyValueStore store => runtime.Store;
 
@@ -71,6 +81,8 @@ public sealed class DataSaveSentinel : Component
         rated = store.GetInt(RatedKey, 0);
         playerLevel = store.GetInt(PlayerLevelKey, 0);
         tutorialPlayed = store.GetInt(TutorialKey, 0) == 1;
+        LoadStages(store.GetString(RunnerStagesKey, ""));
+        missionRecord = store.GetString(MissionsKey, missionRecord);
         LoadInts(currencies);
         foreach (var entry in currencies)
         {
@@ -97,6 +109,8 @@ public sealed class DataSaveSentinel : Component
         store.SetInt(RatedKey, rated);
         store.SetInt(PlayerLevelKey, playerLevel);
         store.SetInt(TutorialKey, tutorialPlayed ? 1 : 0);
+        store.SetString(RunnerStagesKey, StagesText());
+        store.SetString(MissionsKey, missionRecord);
         SaveInts(currencies);
         foreach (var entry in equippedItems)
         {
@@ -227,12 +241,30 @@ public sealed class DataSaveSentinel : Component
     /// <summary>Mission progress is kept by the missions service; this only saves.</summary>
     public void SetMission(string missionName, int missionLevel) => SaveData();
 
-    /// <summary>Runner campaign completion is not persisted.</summary>
-    public void CompleteCampaign(Area area, int missionId)
+    public void CompleteCampaign(Area area, int missionId) => CompleteCampaign(area, missionId, 0);
+
+    /// <summary>Records the stage as completed and pays its reward in one save.</summary>
+    public void CompleteCampaign(Area area, int missionId, int reward)
     {
+        campaignCompletions.Add((area, missionId));
+        if (reward != 0 && Find(currencies, CampaignSentinel.CreditsName) is { } credits)
+        {
+            credits.data = Saturated((long)credits.data + reward);
+        }
+        SaveData();
     }
 
-    public bool GetCampaignCompletion(Area area, int missionId) => false;
+    public bool GetCampaignCompletion(Area area, int missionId) => campaignCompletions.Contains((area, missionId));
+
+    /// <summary>Replaces the missions record and saves.</summary>
+    public void StoreMissions(string record)
+    {
+        missionRecord = record;
+        SaveData();
+    }
+
+    /// <summary>A stage's name in the save: its area and id, "Swamp-3".</summary>
+    public static string StageKey(Area area, int stageId) => $"{area}-{stageId}";
 
     /// <summary>Deletes every stored key; the counters drop to zero while list entries keep their in-memory values.</summary>
     public void WipeData()
@@ -280,6 +312,10 @@ public sealed class DataSaveSentinel : Component
                 NoteMisfit(misfits, entry.name, number: false);
             }
         }
+        foreach (var key in (ReadOnlySpan<string>)[RunnerStagesKey, MissionsKey])
+        {
+            NoteMisfit(misfits, key, number: false);
+        }
         if (misfits.Count > 0)
         {
             Log.Warning($"Saved values of {string.Join(", ", misfits)} are of the wrong kind; they read as their defaults.");
@@ -298,13 +334,70 @@ public sealed class DataSaveSentinel : Component
         }
     }
 
+    private void LoadStages(string text)
+    {
+        if (text == readStages)
+        {
+            return;
+        }
+        readStages = text;
+        campaignCompletions.Clear();
+        foreach (var name in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (TryParseStage(name, out var stage))
+            {
+                campaignCompletions.Add(stage);
+            }
+            else
+            {
+                Log.Warning($"Saved runner stage \"{name}\" is damaged; it is dropped.");
+            }
+        }
+    }
+
+    private static bool TryParseStage(string name, out (Area area, int stageId) stage)
+    {
+        stage = default;
+        int dash = name.LastIndexOf('-');
+        if (dash <= 0 || !int.TryParse(name.AsSpan(dash + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id) || id <= 0)
+        {
+            return false;
+        }
+        Area? area = name[..dash] switch
+        {
+            nameof(Area.Swamp) => Area.Swamp,
+            nameof(Area.Mountain) => Area.Mountain,
+            nameof(Area.City) => Area.City,
+            _ => null,
+        };
+        if (area == null)
+        {
+            return false;
+        }
+        stage = (area.Value, id);
+        return true;
+    }
+
+    private string StagesText()
+    {
+        var names = new List<string>(campaignCompletions.Count);
+        foreach (var (area, stageId) in campaignCompletions)
+        {
+            names.Add(StageKey(area, stageId));
+        }
+        names.Sort(StringComparer.Ordinal);
+        var text = string.Join(",", names);
+        readStages = text;
+        return text;
+    }
+
     private static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     /// <summary>Gives each store key to its first user, in the order the store is written; reports every other.</summary>
     private void ClaimStoreKeys()
     {
         var owners = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var key in (ReadOnlySpan<string>)[GamesKey, RatedKey, PlayerLevelKey, TutorialKey])
+        foreach (var key in (ReadOnlySpan<string>)[GamesKey, RatedKey, PlayerLevelKey, TutorialKey, RunnerStagesKey, MissionsKey])
         {
             owners[key] = $"the counter \"{key}\"";
         }

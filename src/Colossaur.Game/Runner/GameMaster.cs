@@ -69,6 +69,11 @@ public sealed class GameMaster : Component, IFrameUpdate, IRunMaster
         }
         score = killPoints + 10 * distanceRan;
         gameTime += Time.deltaTime;
+        if (campaignMode)
+        {
+            // May end the run as a success within this frame.
+            CampaignSentinel.instance?.CheckCompletion();
+        }
     }
 
     public void ReportKill(bool isKill, float kPoints, EnemyType type, string enemyName)
@@ -135,6 +140,17 @@ public sealed class GameMaster : Component, IFrameUpdate, IRunMaster
     public void Restart() => Leave(sceneName);
 
     public void MainMenu() => Leave(EntranceScene);
+
+    /// <summary>Asks the menu to open the campaign at the area just played.</summary>
+    public void OpenCampaign()
+    {
+        if (CampaignSentinel.instance is { } campaign)
+        {
+            campaign.openCampaign = true;
+            campaign.openAreaTarget = campaign.currentArea;
+        }
+        Leave(EntranceScene);
+    }
 
     public void LevelSelect() => Leave(UpgradesScene);
 

@@ -33,10 +33,10 @@ public static class HostileSaves
             "out of range", SaveCondition.Saving, false, false, With(("credits", int.MaxValue), ("games", 0)), Fighter),
         new("negative credits", home => Edit(home, "UPDATE entries SET int_value = -500 WHERE key = 'credits'"),
             "credits", SaveCondition.Saving, false, false, With(("credits", 0)), Fighter),
-        new("unknown item and stage names", home => Edit(home,
-                $"INSERT INTO entries (key, text_value) VALUES ('{HeadSlot}', 'no_such_brow');" +
-                "INSERT INTO entries (key, int_value) VALUES ('stage_Atlantis_9', 1), ('campaign7', 4)"),
+        new("unknown item name", home => Edit(home, $"INSERT INTO entries (key, text_value) VALUES ('{HeadSlot}', 'no_such_brow')"),
             "no_such_brow", SaveCondition.Saving, false, false, HostileSave.Earlier, Fighter),
+        new("unknown stage name", home => Edit(home, "INSERT INTO entries (key, text_value) VALUES ('runnerStages', 'Swamp-1,Atlantis-9')"),
+            "Atlantis-9", SaveCondition.Saving, false, false, HostileSave.Earlier, new Dictionary<string, string> { ["runnerStages"] = "Swamp-1" }),
         new("read-only data folder", ReadOnlyFolder, "can be read but not written", SaveCondition.ReadOnly, false, true,
             HostileSave.Earlier, Fighter),
         new("data path is a file", home => Lay(home, null), "Could not make the save folder", SaveCondition.MemoryOnly, false, true,
