@@ -7,12 +7,18 @@ namespace Colossaur.Content;
 /// <summary>
 /// Ground pieces every area builds the same way: 8 m tiles, flat or sloping by a metre, each with three prop spots
 /// along its surface; props drawn on their feet; and near backdrop panels laid by the background builder.
+/// A tile's left end starts lower and ramps up to its surface, so a tile laid higher than the one before it (after a
+/// gap, or after a rise) meets a walker with a slope it climbs rather than a ledge that stops it.
 /// </summary>
 internal static class AreaGround
 {
     public const float TileLength = 8;
+    /// <summary>The highest step up from one tile to the next that the height range may lay.</summary>
+    public const float MaxStep = 0.4f;
+    /// <summary>How far in from the left edge the lead-in ramp meets the tile's surface.</summary>
+    public const float LeadLength = 3;
     private const float TileDepth = 6;
-    private static readonly float[] PropSpots = [1.3f, 4.1f, 6.6f];
+    private static readonly float[] PropSpots = [LeadLength + 0.3f, 5.0f, 6.9f];
 
     /// <summary>A ground tile whose surface runs from its origin to <paramref name="rise"/> metres higher at its right end.</summary>
     public static Template Tile(string name, string atlas, string sprite, float rise, Template[] props) => new(name, runtime =>
@@ -20,8 +26,7 @@ internal static class AreaGround
         var tile = runtime.CreateObject(name);
         tile.layer = runtime.Layers.Define(FighterLayers.Ground);
         tile.AddComponent<RigidBody2D>(b => b.bodyType = RigidBodyType2D.Static);
-        float bottom = MathF.Min(0, rise) - TileDepth;
-        tile.AddComponent<PolygonCollider2D>(c => c.points = [new(0, 0), new(TileLength, rise), new(TileLength, bottom), new(0, bottom)]);
+        tile.AddComponent<PolygonCollider2D>(c => c.points = Outline(rise));
         tile.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = runtime.Assets.GetAtlas(atlas)?.GetSprite(sprite);
@@ -41,6 +46,13 @@ internal static class AreaGround
         });
         return tile;
     });
+
+    private static Vector2[] Outline(float rise)
+    {
+        float bottom = MathF.Min(0, rise) - TileDepth;
+        float leadTop = rise * LeadLength / TileLength;
+        return [new(0, -MaxStep - 0.1f), new(LeadLength, leadTop), new(TileLength, rise), new(TileLength, bottom), new(0, bottom)];
+    }
 
     /// <summary>A prop standing on its bottom centre, just behind the titan and its foes.</summary>
     public static Template Prop(string atlas, string sprite) => new(sprite, runtime =>

@@ -19,8 +19,9 @@ public sealed class AreaWorld
     /// <summary>Widest gap between tiles; stays below the titan's jump at its starting size.</summary>
     public required float maxGap;
     public float minGap = 0.5f;
-    public float minGround = -0.3f;
-    public float maxGround = 0.3f;
+    /// <summary>Range of tile heights; no wider than the step a tile's lead-in takes.</summary>
+    public float minGround = -AreaGround.MaxStep / 2;
+    public float maxGround = AreaGround.MaxStep / 2;
 
     /// <summary>The far backdrop, tiled and following the view by <see cref="farFollow"/> of its travel.</summary>
     public required string farSprite;

@@ -40,15 +40,7 @@ public static class EndlessScene
         var world = AreaWorlds.For(area);
         AreaWorlds.EnsureArt(runtime, world);
         GameServices.Ensure(runtime);
-        runtime.Layers.Define(FighterLayers.Ground);
-        runtime.Layers.Define(FighterLayers.Player);
-        runtime.Layers.Define(FighterLayers.Enemy);
-        runtime.Layers.Define(RunnerBuildings.BuildingLayer);
-        // Rubble meets only the ground and the titan's blows: hundreds of pieces pushing each other and the foes apart
-        // cost more than the rest of the frame together.
-        runtime.Physics.IgnoreLayerCollision(FighterLayers.Enemy, RunnerBuildings.BuildingLayer);
-        runtime.Physics.IgnoreLayerCollision(RunnerBuildings.BuildingLayer, RunnerBuildings.BuildingLayer);
-        runtime.Physics.IgnoreLayerCollision(FighterLayers.Player, RunnerBuildings.BuildingLayer);
+        RunnerLayers.Define(runtime);
 
         var masterObject = runtime.CreateObject("GameMaster");
         var servant = masterObject.AddComponent<GameOverServant>(s => s.gameOverDelay = 1.5f);

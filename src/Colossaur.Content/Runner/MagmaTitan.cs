@@ -18,6 +18,8 @@ public static class MagmaTitan
     public const float JumpImpulse = 600;
     public const float WalkSpeed = 4;
     public const float MaxHp = 800;
+    /// <summary>The flat of the underside, between the centres of the rounded ends.</summary>
+    public const float FootSpan = 3;
 
     /// <summary>Metres the titan clears in a jump from a walk on flat ground: its airtime times its walking speed.</summary>
     public static float JumpReach => 2 * (JumpImpulse / Mass) / (9.81f * GravityScale) * WalkSpeed;
@@ -38,13 +40,15 @@ public static class MagmaTitan
         // A long flat underside with rounded ends: it bridges any gap narrower than itself and rides over steps.
         root.AddComponent<BoxCollider2D>(c =>
         {
-            c.size = new Vector2(3f, 2f);
+            c.size = new Vector2(FootSpan, 2f);
             c.offset = new Vector2(0, 1);
             c.friction = 0;
         });
-        foreach (float x in new[] { -1.5f, 1.5f })
+        foreach (float x in new[] { -FootSpan / 2, FootSpan / 2 })
         {
             var end = runtime.CreateObject("Foot Round", root);
+            // The body's own layer: on the default one the feet would stumble over rubble the body passes through.
+            end.layer = root.layer;
             end.AddComponent<CircleCollider2D>(c =>
             {
                 c.radius = 1;
@@ -68,11 +72,16 @@ public static class MagmaTitan
             u.staggerResist = 1000;
         });
         var feet = runtime.CreateObject("Feet", root);
-        var ground = feet.AddComponent<GroundChecker>(g => g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground));
+        var ground = feet.AddComponent<GroundChecker>(g =>
+        {
+            g.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground);
+            // The flat and the lowest part of each rounded end, which takes the titan up a bank's lead-in.
+            g.footSpan = FootSpan + 1;
+        });
         var movement = root.AddComponent<Movement>(m =>
         {
             m.moveDir = Vector2.UnitX;
-            m.moveSpd = 30000;
+            m.moveSpd = 60000;
             m.maxSpd = WalkSpeed;
             m.fwdSpdAmp = 1;
             m.backSpdAmp = 0.6f;

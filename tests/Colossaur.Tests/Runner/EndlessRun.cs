@@ -16,6 +16,10 @@ internal sealed class EndlessRun
     public readonly PlayerController control;
     public readonly HeroController hero;
     private int frame;
+    private float slowFor;
+
+    /// <summary>The longest stretch, in seconds, the titan has been held below walking pace since the run began.</summary>
+    public float longestStall { get; private set; }
 
     public EndlessRun(bool invulnerable = false)
     {
@@ -58,6 +62,8 @@ internal sealed class EndlessRun
                 control.Attack(SkillSlot.Heavy);
             }
             runtime.Step(Frame);
+            slowFor = body.velocity.X < 1 && frame > 60 ? slowFor + Frame : 0;
+            longestStall = MathF.Max(longestStall, slowFor);
         }
     }
 

@@ -25,7 +25,9 @@ public class EndlessSoakTests(ITestOutputHelper output)
                 + $"distance {run.master.distanceRan:0} m, kills {run.master.totalKills}, credits {run.master.credits}");
         }
 
+        output.WriteLine($"longest stall {run.longestStall:0.00} s");
         Assert.False(run.master.isGameOver);
+        Assert.True(run.longestStall < 1.5f, $"the titan was held back {run.longestStall:0.00} s");
         Assert.True(run.master.distanceRan > 2000);
         var warm = samples[2];
         var last = samples[^1];
