@@ -6,6 +6,8 @@ namespace Colossaur.Tests;
 /// <summary>
 /// One damaged or hostile save the game must start on: how it is laid down in a data folder, what the game must
 /// keep from it and the one line it must log. The earlier session's progress it spoils is <see cref="Earlier"/>.
+/// Another program's hold on the file is taken by <see cref="hold"/> once the laid file has been read: closing any
+/// handle on a file drops every lock this process holds on it.
 /// </summary>
 public sealed record HostileSave(
     string name,
@@ -15,7 +17,8 @@ public sealed record HostileSave(
     bool setsAside,
     bool touchesFiles,
     IReadOnlyDictionary<string, int> keptInts,
-    IReadOnlyDictionary<string, string> keptStrings)
+    IReadOnlyDictionary<string, string> keptStrings,
+    Func<string, IDisposable>? hold = null)
 {
     /// <summary>What an earlier session saved: a balance, games played, a ladder stage won, the fighter last chosen.</summary>
     public static readonly IReadOnlyDictionary<string, int> Earlier = new Dictionary<string, int>
@@ -28,6 +31,9 @@ public sealed record HostileSave(
     public const string ChosenFighter = "Rex";
 
     public override string ToString() => name;
+
+    /// <summary>The fighter the menu's first choice falls on: the one last chosen, or the first for a fresh save.</summary>
+    public string fighterChosen => keptStrings.GetValueOrDefault("fighter", "Gorgo");
 
     public static string SaveFolder(string dataHome) => Path.Combine(dataHome, "Colossaur");
 

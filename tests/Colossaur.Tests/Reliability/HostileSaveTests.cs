@@ -33,6 +33,7 @@ public class HostileSaveTests(ITestOutputHelper output)
         try
         {
             laid = File.Exists(file) ? File.ReadAllBytes(file) : null;
+            hold ??= hostile.hold?.Invoke(file);
             var store = new SqliteKeyValueStore(file, lockWait: TimeSpan.Zero);
             using var runtime = new Runtime(new RuntimeOptions
             {

@@ -41,10 +41,10 @@ public static class HostileSaves
             HostileSave.Earlier, Fighter),
         new("data path is a file", home => Lay(home, null), "Could not make the save folder", SaveCondition.MemoryOnly, false, true,
             None, NoStrings),
-        new("locked for writing by another process", home => new HeldSaveFile(HostileSave.WriteEarlier(home), exclusive: false),
-            "held by another program", SaveCondition.Waiting, false, true, HostileSave.Earlier, Fighter),
-        new("locked outright by another process", home => new HeldSaveFile(HostileSave.WriteEarlier(home), exclusive: true),
-            "held by another program", SaveCondition.MemoryOnly, false, true, None, NoStrings),
+        new("locked for writing by another process", Earlier, "held by another program", SaveCondition.Waiting, false, true,
+            HostileSave.Earlier, Fighter, file => new HeldSaveFile(file, exclusive: false)),
+        new("locked outright by another process", Earlier, "held by another program", SaveCondition.MemoryOnly, false, true,
+            None, NoStrings, file => new HeldSaveFile(file, exclusive: true)),
         new(LongName, home => Edit(home,
                 $"UPDATE entries SET text_value = '{new string('R', 20000)}' WHERE key = 'fighter';" +
                 $"INSERT INTO entries (key, text_value) VALUES ('{HeadSlot}', '头盔-😀-Grüße{new string('x', 20000)}');" +
@@ -81,6 +81,12 @@ public static class HostileSaves
         }
         Directory.CreateDirectory(HostileSave.SaveFolder(home));
         File.WriteAllBytes(HostileSave.SaveFile(home), bytes);
+        return null;
+    }
+
+    private static IDisposable? Earlier(string home)
+    {
+        HostileSave.WriteEarlier(home);
         return null;
     }
 

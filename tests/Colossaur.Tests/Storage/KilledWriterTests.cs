@@ -19,6 +19,17 @@ public class KilledWriterTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         var file = folder.File("save.db");
         var random = new Random(23);
+        // State 0, as the writer would have written it: a kill before the first flush finds a whole save.
+        using (var first = new SqliteKeyValueStore(file))
+        {
+            for (int slot = 0; slot < Slots; slot++)
+            {
+                first.SetInt("slot" + slot, 0);
+            }
+            first.SetString("note", "state 0 ");
+            first.SetInt("state", 0);
+            first.Flush();
+        }
         int lastFlushed = 0;
         int inFlightKept = 0;
         var survived = 0;
