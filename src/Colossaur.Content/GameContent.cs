@@ -14,6 +14,7 @@ public static class GameContent
     [
         EntranceScene.RegisterAssets,
         RegisterUiKit,
+        CampaignUiArt.Register,
     ];
 
     // In the order they go to the GPU behind the title: what the first fight draws first.

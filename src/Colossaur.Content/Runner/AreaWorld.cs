@@ -5,7 +5,7 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// One area's world as a run builds it: its atlas and how to paint it, its ground tiles and gaps, its two backdrop
-/// layers, fog and hazard strip, the sky, the buildings in its way and its music.
+/// layers, fog and hazard strip, the sky, the buildings in its way and its main and battle music.
 /// </summary>
 public sealed class AreaWorld
 {
@@ -51,7 +51,9 @@ public sealed class AreaWorld
     public required (Template building, int amount)[] buildings;
 
     public required string mainMusic;
+    public required string battleMusic;
     public required Func<Signal> mainRecipe;
+    public required Func<Signal> battleRecipe;
 
     public List<BlockSpawnInfo> Blocks() => AreaGround.Blocks(flat, slopeUp, slopeDown);
 

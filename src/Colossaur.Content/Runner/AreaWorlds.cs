@@ -5,17 +5,26 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// The one place an area's world is chosen, and where its art and music are made when a run first needs them:
-/// only the Swamp is painted at start-up, and a run elsewhere lets the other areas' atlases go.
+/// only the Swamp is painted at start-up, and a run elsewhere lets the other areas' atlases and loops go.
 /// </summary>
 public static class AreaWorlds
 {
+    // The Swamp is the endless run's and stays; these come and go with the campaign.
+    private static readonly AreaWorld[] onDemand = [MountainWorld.world, CityWorld.world];
+
     public static AreaWorld For(Area area) => area switch
     {
+        Area.Mountain => MountainWorld.world,
+        Area.City => CityWorld.world,
         _ => SwampWorld.world,
     };
 
-    /// <summary>Paints the area's atlas into the runtime unless it is there, and lets the other painted-on-demand areas go.</summary>
-    public static SpriteAtlas EnsureArt(Runtime runtime, AreaWorld world)
+    /// <summary>
+    /// Before a run in <paramref name="world"/>: its atlas and the loop it plays are in the library, the other
+    /// areas' are let go, and the campaign service, whose changers dress the run, holds what is there and has the
+    /// run's area as its current one.
+    /// </summary>
+    public static void Prepare(Runtime runtime, AreaWorld world, bool battle)
     {
         foreach (var other in onDemand)
         {
@@ -23,30 +32,22 @@ public static class AreaWorlds
             {
                 runtime.Assets.RemoveAtlas(other.atlas);
                 runtime.Assets.RemoveClip(other.mainMusic);
+                runtime.Assets.RemoveClip(other.battleMusic);
             }
         }
-        var atlas = runtime.Assets.GetAtlas(world.atlas);
-        if (atlas == null)
+        if (runtime.Assets.GetAtlas(world.atlas) == null)
         {
-            atlas = world.paint();
-            runtime.Assets.AddAtlas(atlas);
+            runtime.Assets.AddAtlas(world.paint());
         }
-        return atlas;
-    }
-
-    /// <summary>The area's music, synthesised the first time a run asks for it.</summary>
-    public static AudioClip Music(Runtime runtime, AreaWorld world)
-    {
-        string name = world.mainMusic;
-        var clip = runtime.Assets.GetClip(name);
-        if (clip == null)
+        string loop = battle ? world.battleMusic : world.mainMusic;
+        if (runtime.Assets.GetClip(loop) == null)
         {
-            clip = ClipBaker.Loop(name, world.mainRecipe(), GameSounds.musicPeak);
-            runtime.Assets.AddClip(clip);
+            runtime.Assets.AddClip(ClipBaker.Loop(loop, (battle ? world.battleRecipe : world.mainRecipe)(), GameSounds.musicPeak));
         }
-        return clip;
+        if (ServiceInstance.Of<CampaignSentinel>(runtime) is { } campaign)
+        {
+            AreaArt.Attach(runtime.Assets, campaign);
+            campaign.SetArea(world.area);
+        }
     }
-
-    // The Swamp is the endless run's and stays; these come and go with the campaign.
-    private static readonly AreaWorld[] onDemand = [];
 }

@@ -18,6 +18,7 @@ public static class EndlessScene
     private const float BuildAhead = 34;
     private const float RemovalBehind = 26;
     private const float DangerBelowView = -CameraSize - 0.5f;
+    private const float MusicVolume = 0.5f;
 
     public static void RegisterAssets(AssetLibrary assets)
     {
@@ -31,15 +32,30 @@ public static class EndlessScene
         }
     }
 
-    /// <summary>The endless run, in the Swamp.</summary>
-    public static void Build(Runtime runtime) => Build(runtime, Area.Swamp);
-
-    /// <summary>A run through the given area's world.</summary>
-    public static void Build(Runtime runtime, Area area)
+    /// <summary>
+    /// The run the campaign asks for: a stage plays in its area, to the battle loop when a boss is among its
+    /// objectives; the endless run is the Swamp's.
+    /// </summary>
+    public static void Build(Runtime runtime)
     {
-        var world = AreaWorlds.For(area);
-        AreaWorlds.EnsureArt(runtime, world);
         GameServices.Ensure(runtime);
+        var campaign = ServiceInstance.Of<CampaignSentinel>(runtime);
+        if (campaign is not { isCampaignRun: true })
+        {
+            Build(runtime, Area.Swamp);
+            return;
+        }
+        var stage = campaign.GetCurrentStage();
+        bool boss = stage != null && stage.objectives.Exists(o => o.missionType == MissionType.Kill && o.killType == EnemyType.Boss);
+        Build(runtime, campaign.currentArea, battle: boss);
+    }
+
+    /// <summary>A run through the given area's world, to its main loop or its battle loop.</summary>
+    public static void Build(Runtime runtime, Area area, bool battle = false)
+    {
+        GameServices.Ensure(runtime);
+        var world = AreaWorlds.For(area);
+        AreaWorlds.Prepare(runtime, world, battle);
         RunnerLayers.Define(runtime);
 
         var masterObject = runtime.CreateObject("GameMaster");
@@ -51,6 +67,7 @@ public static class EndlessScene
             m.campaignMode = ServiceInstance.Of<CampaignSentinel>(runtime)?.isCampaignRun == true;
         });
         masterObject.AddComponent<RunResultSaver>(s => s.master = master);
+        masterObject.AddComponent<MissionRunRecorder>(r => r.master = master);
 
         var environment = runtime.CreateObject("Environment");
         runtime.CreateObject("Projectiles");
@@ -61,7 +78,7 @@ public static class EndlessScene
         master.trackerPosition = titan.transform;
         master.hero = unit;
 
-        var camera = BuildCamera(runtime, titan.transform, world);
+        var camera = BuildCamera(runtime, titan.transform, world, battle);
         var ahead = runtime.CreateObject("Build Tracker", camera.sceneObject);
         ahead.transform.localPosition = new Vector3(BuildAhead, 0, 0);
 
@@ -78,6 +95,7 @@ public static class EndlessScene
                 break;
             }
         }
+        builders.AddComponent<CoinArcPlacer>(c => c.builder = ground);
         builders.AddComponent<BackgroundBuilderServant>(b =>
         {
             b.backgrounds = [world.nearPanel];
@@ -102,6 +120,7 @@ public static class EndlessScene
         });
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        ObjectiveHud.Build(runtime, canvas);
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
     }
@@ -122,7 +141,7 @@ public static class EndlessScene
             b.randomGaps = true;
         });
 
-    private static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world)
+    private static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world, bool battle)
     {
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -143,45 +162,59 @@ public static class EndlessScene
             f.dontGoBack = true;
             f.maxPosition = new Vector3(-1000, 0, 0);
         });
-        var music = AreaWorlds.Music(runtime, world);
-        cameraObject.AddComponent<AudioSource>(a =>
+        var music = cameraObject.AddComponent<AudioSource>(a =>
         {
-            a.clip = music;
             a.loop = true;
-            a.volume = 0.5f;
+            a.volume = MusicVolume;
             a.isMusic = true;
-            a.playOnStart = true;
+        });
+        cameraObject.AddComponent<DecorBgChanger>(d =>
+        {
+            d.bgm = music;
+            d.main = !battle;
         });
         return lens;
     }
 
+    // The far layer and the hazard strip are dressed by the campaign's changers for the run's area; the city's
+    // strip stays empty.
     private static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
     {
-        Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
+        var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
+        foreach (var panel in far)
+        {
+            panel.sceneObject.AddComponent<BgChanger>(c =>
+            {
+                c.spr = panel;
+                c.bg = true;
+            });
+        }
         if (world.fogSprite != null)
         {
             Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint);
         }
-        if (world.dangerSprite != null)
+        // Kept at the bottom of the view wherever the ground wanders; the tiles hide it except in the gaps.
+        var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white);
+        foreach (var panel in danger)
         {
-            // Kept at the bottom of the view wherever the ground wanders; the tiles hide it except in the gaps.
-            Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white);
+            panel.sceneObject.AddComponent<BackgroundModifier>(m => m.dangerSpr = panel);
         }
     }
 
-    private static void Strip(Runtime runtime, AreaWorld world, Transform view, string sprite, float width, float follow, float height, float heightFollow, int order, Color tint)
+    private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint)
     {
-        var layer = runtime.CreateObject(sprite + " layer");
+        var layer = runtime.CreateObject((sprite ?? "empty") + " layer");
         var panels = new List<Transform>();
+        var renderers = new List<SpriteRenderer>();
         for (int i = 0; i < 3; i++)
         {
-            var panel = runtime.CreateObject(sprite, layer);
-            panel.AddComponent<SpriteRenderer>(r =>
+            var panel = runtime.CreateObject(sprite ?? "empty", layer);
+            renderers.Add(panel.AddComponent<SpriteRenderer>(r =>
             {
                 r.sprite = world.Sprite(runtime, sprite);
                 r.sortingOrder = order;
                 r.color = tint;
-            });
+            }));
             panels.Add(panel.transform);
         }
         layer.AddComponent<WrappingParallax>(p =>
@@ -193,6 +226,7 @@ public static class EndlessScene
             p.heightFollow = heightFollow;
             p.panels = panels;
         });
+        return renderers;
     }
 
     private static void Spawners(Runtime runtime, Transform view, Transform enemies, AreaWorld world)

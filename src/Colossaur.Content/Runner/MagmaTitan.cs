@@ -201,7 +201,7 @@ public static class MagmaTitan
         var pivot = runtime.CreateObject("Beam Pivot", head);
         pivot.transform.localPosition = new Vector3(1.1f, -0.15f, 0);
         var emitter = runtime.CreateObject("Beam", pivot);
-        var hit = runtime.Layers.GetMask(FighterLayers.Enemy, FighterLayers.Ground);
+        var hit = runtime.Layers.GetMask(FighterLayers.Enemy, FighterLayers.Ground, RunnerBuildings.BuildingLayer);
         var laser = BeamEmitter.Build(runtime, emitter, new BeamLook(new Color(1f, 0.55f, 0.15f, 1), 0.55f), new Damage(4) { staggerDamage = 0 }, 16, hit);
         var skill = runtime.CreateObject("Molten Beam", root).AddComponent<Skill>(s =>
         {

@@ -23,6 +23,35 @@ public static class RunnerArtNames
     public const string SwampFar = "swamp-far";
     public const string SwampNear = "swamp-near";
     public const string SwampFog = "swamp-fog";
+    public const string SwampBog = "swamp-bog";
+
+    public const string MountainAtlas = "runner-mountain";
+    public const string MountainGround = "mountain-ground";
+    public const string MountainSlopeUp = "mountain-slope-up";
+    public const string MountainSlopeDown = "mountain-slope-down";
+    public const string MountainPine = "mountain-pine";
+    public const string MountainBoulder = "mountain-boulder";
+    public const string MountainCairn = "mountain-cairn";
+    public const string MountainFar = "mountain-far";
+    public const string MountainNear = "mountain-near";
+    public const string MountainFog = "mountain-snow";
+    public const string MountainCrevasse = "mountain-crevasse";
+    public const string Cabin = "cabin";
+    public const string Tower = "tower";
+    public const string Dam = "dam";
+
+    public const string CityAtlas = "runner-city";
+    public const string CityGround = "city-ground";
+    public const string CitySlopeUp = "city-slope-up";
+    public const string CitySlopeDown = "city-slope-down";
+    public const string CityLamp = "city-lamp";
+    public const string CityHydrant = "city-hydrant";
+    public const string CityBin = "city-bin";
+    public const string CityFar = "city-far";
+    public const string CityNear = "city-near";
+    public const string CitySmog = "city-smog";
+    public const string House = "house";
+    public const string Skyscraper = "skyscraper";
 
     public const string EnemyAtlas = "runner-enemies";
     public const string SoldierBody = "soldier-body";
@@ -42,6 +71,11 @@ public static class RunnerArtNames
     public const string EnergyOrb = "energy-orb";
 
     public const string Music = "runner-music";
+    public const string SwampBattleMusic = "swamp-battle-music";
+    public const string MountainMusic = "mountain-music";
+    public const string MountainBattleMusic = "mountain-battle-music";
+    public const string CityMusic = "city-music";
+    public const string CityBattleMusic = "city-battle-music";
     public const string Stomp = "magma-stomp";
     public const string Roar = "magma-roar";
     public const string SoldierShot = "soldier-shot";

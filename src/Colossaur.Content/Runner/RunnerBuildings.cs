@@ -6,16 +6,16 @@ using static Colossaur.Content.RunnerArtNames;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Swamp huts and stilt houses that shatter when struck, into pieces that can be hit in turn, paying credits;
-/// and the pickups lying about the run.
+/// Buildings that shatter when struck, into pieces that can be hit in turn, paying credits (the Swamp's huts and
+/// stilt houses here, the other areas' beside their worlds); and the pickups lying about the run.
 /// </summary>
 public static class RunnerBuildings
 {
     public const string BuildingLayer = "Building";
     private const int BuildingOrder = 120;
 
-    public static readonly Template hut = new("Swamp Hut", r => Building(r, "Swamp Hut", Hut, new Vector2(1.9f, 1.9f), 40, 6, 30));
-    public static readonly Template stiltHouse = new("Stilt House", r => Building(r, "Stilt House", StiltHouse, new Vector2(2.3f, 3.4f), 70, 12, 60));
+    public static readonly Template hut = Building("Swamp Hut", BuildingAtlas, Hut, new Vector2(1.9f, 1.9f), 40, 6, 30);
+    public static readonly Template stiltHouse = Building("Stilt House", BuildingAtlas, StiltHouse, new Vector2(2.3f, 3.4f), 70, 12, 60);
 
     public static readonly Template coin = Pickup("Coin", RunnerArtNames.Coin, 0.25f, o => o.AddComponent<Coin>(c =>
     {
@@ -47,7 +47,15 @@ public static class RunnerBuildings
         p.messageColor = new Color(1f, 0.65f, 0.2f, 1);
     }));
 
-    private static SceneObject Building(Runtime runtime, string name, string sprite, Vector2 size, float hp, int credits, float score)
+    /// <summary>
+    /// A building that stands in the titan's way: a trigger box of <paramref name="size"/> (a plain box: the titan
+    /// crashes through, and shaped bodies would catch it), broken by its touch into <paramref name="fragments"/>
+    /// hittable pieces, paying <paramref name="credits"/> and <paramref name="score"/>.
+    /// </summary>
+    internal static Template Building(string name, string atlas, string sprite, Vector2 size, float hp, int credits, float score, int fragments = 9) =>
+        new(name, r => Building(r, name, atlas, sprite, size, hp, credits, score, fragments));
+
+    private static SceneObject Building(Runtime runtime, string name, string atlas, string sprite, Vector2 size, float hp, int credits, float score, int fragments)
     {
         var root = runtime.CreateObject(name);
         root.layer = runtime.Layers.Define(FighterLayers.Enemy);
@@ -61,7 +69,7 @@ public static class RunnerBuildings
         });
         var look = root.AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = runtime.Assets.GetAtlas(BuildingAtlas)?.GetSprite(sprite);
+            r.sprite = runtime.Assets.GetAtlas(atlas)?.GetSprite(sprite);
             r.sortingOrder = BuildingOrder;
         });
         var unit = root.AddComponent<UnitBase>(u =>
@@ -83,7 +91,7 @@ public static class RunnerBuildings
         {
             e.target = look;
             e.pieceTemplate = BuildingAddon.hittableFragment;
-            e.fragmentCount = 9;
+            e.fragmentCount = fragments;
             e.explodeSpeed = 6;
             e.fragmentLifetime = 5;
             e.fragmentLayer = BuildingLayer;

@@ -5,7 +5,7 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// The run's pause panel and game-over screen. Buttons whose scene this build does not have are left out:
+/// The run's pause panel and game-over screen, the run's missions (or a stage's objectives) beside it. Buttons whose scene this build does not have are left out:
 /// the shop while there is no "Upgrades" scene.
 /// </summary>
 internal static class RunnerScreens
@@ -46,9 +46,10 @@ internal static class RunnerScreens
         var scope = Ui.Screen(runtime, canvas, "GameOver");
         var root = scope.sceneObject;
         var group = Ui.Group(root, 0);
-        var card = Ui.Panel(runtime, root, "Card", Ui.Centre, Vector2.Zero, CardSize);
+        var card = Ui.Panel(runtime, root, "Card", Ui.Centre, new Vector2(-300, 0), CardSize);
         var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(500, 90));
         servant.winText = Ui.ShadowedLabel(runtime, title, "RUN OVER", UiTheme.Title, UiTheme.Gold);
+        RunMissions.Build(runtime, root, servant, new Vector2(300, 0));
         var summary = Ui.Element(runtime, card, "Summary", Ui.Top, new Vector2(0, -130), new Vector2(480, 120));
         var text = Ui.Label(runtime, summary, "Text", "", UiTheme.Body, UiTheme.Cream);
         root.AddComponent<RunSummary>(s =>
@@ -58,7 +59,15 @@ internal static class RunnerScreens
         });
         var list = Buttons(runtime, card, 3, -70);
         var restart = Ui.TextButton(runtime, list, "Restart", "RUN AGAIN", master.Restart, UiTheme.Go);
-        Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", master.MainMenu);
+        // A campaign run goes back to its area's stages rather than to the title.
+        if (master.campaignMode)
+        {
+            Ui.TextButton(runtime, list, "Levels", "LEVEL SELECT", master.OpenCampaign);
+        }
+        else
+        {
+            Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", master.MainMenu);
+        }
         Shop(runtime, list, master);
         list.GetComponent<StackLayout>()!.Arrange();
         scope.firstFocus = restart;

@@ -4,7 +4,7 @@ using static Colossaur.Content.RunnerArtNames;
 
 namespace Colossaur.Content;
 
-/// <summary>The Swamp: mossy mud banks, flat and sloping, reeds, stumps and bushes, a hazy far row of mangroves under the sky, a near row hung with moss, and a band of fog.</summary>
+/// <summary>The Swamp: mossy mud banks, flat and sloping, reeds, stumps and bushes, a hazy far row of mangroves under the sky, a near row hung with moss, a band of fog, and the bog in the gaps.</summary>
 public static class SwampArt
 {
     private const float propPpu = 128f;
@@ -21,6 +21,7 @@ public static class SwampArt
         RunnerSpriteJob.Sized(SwampFar, SwampScenery.farWidth, 12f, 0f, 0f, 40f, SwampScenery.Far),
         RunnerSpriteJob.Sized(SwampNear, SwampScenery.nearWidth, 8f, 0f, 0f, 56f, SwampScenery.Near),
         RunnerSpriteJob.Sized(SwampFog, SwampScenery.fogWidth, 4f, 0f, 0f, 32f, SwampScenery.Fog),
+        RunnerSpriteJob.Sized(SwampBog, SwampScenery.bogWidth, SwampScenery.bogHeight, 0f, 0f, 48f, SwampScenery.Bog),
     ]);
 
     private static RunnerSpriteJob Prop(string name, float width, float height, Action<SKCanvas> draw) =>

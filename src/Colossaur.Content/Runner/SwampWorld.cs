@@ -6,7 +6,7 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// The Swamp's pieces: peat banks, flat and sloping, each with reeds, stumps and bushes on it; a treeline laid
-/// panel by panel behind them; huts and stilt houses; and gaps that stay within the titan's jump.
+/// panel by panel behind them; bog water in the gaps; huts and stilt houses; and gaps that stay within the titan's jump.
 /// </summary>
 public static class SwampWorld
 {
@@ -38,10 +38,14 @@ public static class SwampWorld
         nearPanel = treeline,
         nearWidth = NearPanelWidth,
         fogSprite = SwampFog,
+        dangerSprite = SwampBog,
+        dangerWidth = SwampScenery.bogWidth,
         sky = Color.FromHex("#2E3B4A"),
         groundSprite = SwampGround,
         buildings = [(RunnerBuildings.hut, 2), (RunnerBuildings.stiltHouse, 1)],
         mainMusic = Music,
+        battleMusic = SwampBattleMusic,
         mainRecipe = SwampMusic.Render,
+        battleRecipe = SwampBattleTrack.Render,
     };
 }

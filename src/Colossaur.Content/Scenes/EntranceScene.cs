@@ -181,19 +181,17 @@ public static class EntranceScene
             ("Duel Button", "DUEL", menu.PlayDuel, UiTheme.Primary),
             ("Campaign Button", "CAMPAIGN", menu.PlayCampaign, UiTheme.Primary),
         };
-        // The runner mode gets its button once its scene exists.
+        // The runner mode gets its button once its scene exists: its level select opens over the menu.
         if (runtime.HasScene(SceneNames.Endless))
         {
-            bool leaving = false;
-            buttons.Add(("Runner Button", "RUNNER", () =>
+            var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas);
+            buttons.Add(("Runner Button", "RUNNER", () => LevelSelectScreen.Open(levelSelect, select, Area.Swamp), UiTheme.Primary));
+            // A run's campaign button comes back here to its area's stages.
+            if (ServiceInstance.Of<CampaignSentinel>(runtime) is { openCampaign: true } campaign)
             {
-                // Once: a second press during the fade would load the run twice.
-                if (!leaving)
-                {
-                    leaving = true;
-                    SceneChangeSentinel.Change(runtime, SceneNames.Endless);
-                }
-            }, UiTheme.Primary));
+                campaign.openCampaign = false;
+                LevelSelectScreen.Open(levelSelect, select, campaign.openAreaTarget);
+            }
         }
         buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
         buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));

@@ -256,10 +256,14 @@ public sealed class DataSaveSentinel : Component
 
     public bool GetCampaignCompletion(Area area, int missionId) => campaignCompletions.Contains((area, missionId));
 
-    /// <summary>Replaces the missions record and saves.</summary>
-    public void StoreMissions(string record)
+    /// <summary>Replaces the missions record and pays what the missions earned, in one save.</summary>
+    public void StoreMissions(string record, int credits)
     {
         missionRecord = record;
+        if (credits != 0 && Find(currencies, MissionSentinel.CreditsName) is { } balance)
+        {
+            balance.data = Saturated((long)balance.data + credits);
+        }
         SaveData();
     }
 

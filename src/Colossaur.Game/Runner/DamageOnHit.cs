@@ -2,7 +2,10 @@ using Colossaur.Platform;
 
 namespace Colossaur.Game;
 
-/// <summary>Hurts each unit of another side it bumps into, once in its life, and may destroy itself on contact.</summary>
+/// <summary>
+/// Hurts each unit of another side it bumps into, once in its life, and may destroy itself on contact. A life ends
+/// when the hitter is switched off: handed out again by its pool, or switched back on, it hurts its old targets again.
+/// </summary>
 public sealed class DamageOnHit : Component, ICollisionListener
 {
     public UnitBase? user;
@@ -14,6 +17,8 @@ public sealed class DamageOnHit : Component, ICollisionListener
     private readonly Damage selfHit = new(0);
 
     protected override void OnCreate() => user ??= GetComponent<UnitBase>();
+
+    protected override void OnEnable() => damage.Reset();
 
     public void OnCollisionBegin(Collision2D collision)
     {

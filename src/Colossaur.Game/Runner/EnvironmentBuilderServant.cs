@@ -90,7 +90,11 @@ public sealed class EnvironmentBuilderServant : Component, IFrameUpdate
         return tile;
     }
 
-    /// <summary>An arc of coins, one metre apart, over the last gap.</summary>
+    /// <summary>
+    /// An arc of coins, one metre apart, over the last gap, rising or falling toward <paramref name="position"/>'s
+    /// height. It starts from the last tile's right end, which the slope shift has moved with the ground, so the arc
+    /// stays over the ground however far the rises and dips have carried it.
+    /// </summary>
     public void SpawnCoinCurve(Vector2 position)
     {
         float x0 = lastSpawnX - lastSpawnGap;
@@ -100,10 +104,11 @@ public sealed class EnvironmentBuilderServant : Component, IFrameUpdate
             return;
         }
         var pool = runtime.Pools.For(coin);
+        float start = lastSpawnY + yModifier;
         for (int i = 0; i < n; i++)
         {
             float t = (float)i / n;
-            float y = lastSpawnY + (position.Y - lastSpawnY) * t + (0.5f - 4 * MathF.Abs(0.5f - t)) + 3;
+            float y = start + (position.Y - start) * t + (0.5f - 4 * MathF.Abs(0.5f - t)) + 3;
             pool.Spawn(new Vector3(x0 + i, y, 0), 0, environmentTransform?.sceneObject);
         }
     }

@@ -6,7 +6,9 @@ namespace Colossaur.Game;
 /// <summary>
 /// A sustained beam along the action's right axis. While on, every physics step it casts a ray, draws the beam to
 /// the first thing hit (or its full length) and deals <see cref="damage"/> to the unit it strikes, again every
-/// step; walls and ground shield what lies behind them. It never turns off by itself: its skill's stop does.
+/// step; walls and ground shield what lies behind them. A unit whose body is a trigger (a hut the titan walks
+/// through) stops the beam too; other triggers (pickups, strike areas, shots) let it pass. It never turns off by
+/// itself: its skill's stop does.
 /// </summary>
 public class ActionLaser : AimedAction, IPhysicsUpdate
 {
@@ -21,6 +23,9 @@ public class ActionLaser : AimedAction, IPhysicsUpdate
     public SceneObject? baseGlow;
     public bool resetLaserOnEnd;
     private bool laserActive;
+    private readonly Func<Collider2D, bool> stopsAtTrigger;
+
+    public ActionLaser() => stopsAtTrigger = StopsAtTrigger;
 
     public bool isActive => laserActive;
 
@@ -81,7 +86,7 @@ public class ActionLaser : AimedAction, IPhysicsUpdate
             return;
         }
         var origin = transform.position2D;
-        var hit = runtime.Physics.Raycast(origin, transform.right, laserMaxLength, hitLayers);
+        var hit = runtime.Physics.Raycast(origin, transform.right, laserMaxLength, hitLayers, stopsAtTrigger);
         if (!hit)
         {
             DrawTo(laserMaxLength);
@@ -98,6 +103,12 @@ public class ActionLaser : AimedAction, IPhysicsUpdate
             damage.Apply(unit);
         }
         damage.Reset();
+    }
+
+    private bool StopsAtTrigger(Collider2D trigger)
+    {
+        var unit = trigger.sceneObject.GetComponent<UnitBase>();
+        return unit != null && !unit.isDead && !unit.isInvulnerable && unit.affinity != affinity;
     }
 
     private void DrawTo(float reach)

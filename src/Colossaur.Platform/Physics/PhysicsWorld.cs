@@ -37,6 +37,7 @@ public sealed class PhysicsWorld
 
     private LayerMask queryMask;
     private bool queryTriggers;
+    private Func<Collider2D, bool>? queryTriggerFilter;
     private int queryStamp;
     private RaycastHit2D rayHit;
     private float rayLength;
@@ -162,6 +163,23 @@ public sealed class PhysicsWorld
         var hit = rayHit;
         rayHit = default;
         return hit;
+    }
+
+    /// <summary>
+    /// The closest collider on the masked layers along the ray, counting a trigger only where
+    /// <paramref name="acceptTrigger"/> says so (a trigger-bodied unit the ray should stop at).
+    /// </summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance, LayerMask layerMask, Func<Collider2D, bool> acceptTrigger)
+    {
+        queryTriggerFilter = acceptTrigger;
+        try
+        {
+            return Raycast(origin, direction, maxDistance, layerMask, includeTriggers: true);
+        }
+        finally
+        {
+            queryTriggerFilter = null;
+        }
     }
 
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity) =>
@@ -683,6 +701,10 @@ public sealed class PhysicsWorld
     private float OnRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
     {
         if (fixture.Tag is not Collider2D collider || (collider.builtTrigger && !queryTriggers) || !queryMask.Contains(collider.sceneObject.layer))
+        {
+            return -1f;
+        }
+        if (collider.builtTrigger && queryTriggerFilter != null && !queryTriggerFilter(collider))
         {
             return -1f;
         }

@@ -28,6 +28,31 @@ public class RunnerArtTests
         { "runner-swamp", "swamp-far", 0f, 0f, 32f, 12f },
         { "runner-swamp", "swamp-near", 0f, 0f, 24f, 8f },
         { "runner-swamp", "swamp-fog", 0f, 0f, 24f, 4f },
+        { "runner-swamp", "swamp-bog", 0f, 0f, 16f, 3f },
+        { "runner-mountain", "mountain-ground", 0f, -6f, 8f, 0.2f },
+        { "runner-mountain", "mountain-slope-up", 0f, -6f, 8f, 1.2f },
+        { "runner-mountain", "mountain-slope-down", 0f, -7f, 8f, 0.2f },
+        { "runner-mountain", "mountain-pine", -0.65f, 0f, 0.65f, 2.6f },
+        { "runner-mountain", "mountain-boulder", -0.55f, 0f, 0.55f, 0.8f },
+        { "runner-mountain", "mountain-cairn", -0.35f, 0f, 0.35f, 0.9f },
+        { "runner-mountain", "mountain-far", 0f, 0f, 32f, 12f },
+        { "runner-mountain", "mountain-near", 0f, 0f, 24f, 8f },
+        { "runner-mountain", "mountain-snow", 0f, 0f, 24f, 4f },
+        { "runner-mountain", "mountain-crevasse", 0f, 0f, 16f, 3f },
+        { "runner-mountain", "cabin", -1.3f, 0f, 1.3f, 2.4f },
+        { "runner-mountain", "tower", -0.9f, 0f, 0.9f, 5f },
+        { "runner-mountain", "dam", -2.5f, 0f, 2.5f, 4.1f },
+        { "runner-city", "city-ground", 0f, -6f, 8f, 0.2f },
+        { "runner-city", "city-slope-up", 0f, -6f, 8f, 1.2f },
+        { "runner-city", "city-slope-down", 0f, -7f, 8f, 0.2f },
+        { "runner-city", "city-lamp", -0.6f, 0f, 0.6f, 2.8f },
+        { "runner-city", "city-hydrant", -0.225f, 0f, 0.225f, 0.7f },
+        { "runner-city", "city-bin", -0.3f, 0f, 0.3f, 0.8f },
+        { "runner-city", "city-far", 0f, 0f, 32f, 12f },
+        { "runner-city", "city-near", 0f, 0f, 24f, 8f },
+        { "runner-city", "city-smog", 0f, 0f, 24f, 4f },
+        { "runner-city", "house", -1.3f, 0f, 1.3f, 3.05f },
+        { "runner-city", "skyscraper", -1.5f, 0f, 1.5f, 8.05f },
         { "runner-enemies", "soldier-body", -0.225f, 0f, 0.225f, 0.9f },
         { "runner-enemies", "soldier-rifle", -0.48f, -0.075f, 0.12f, 0.075f },
         { "runner-enemies", "guard-body", -0.275f, 0f, 0.275f, 1f },
@@ -44,7 +69,7 @@ public class RunnerArtTests
     };
 
     private static readonly Lazy<SpriteAtlas[]> atlases = new(() =>
-        [MagmaArt.Paint(), SwampArt.Paint(), RunnerEnemyArt.Paint(), RunnerBuildingArt.Paint()]);
+        [MagmaArt.Paint(), SwampArt.Paint(), RunnerEnemyArt.Paint(), RunnerBuildingArt.Paint(), MountainArt.Paint(), CityArt.Paint()]);
 
     [Theory]
     [MemberData(nameof(sprites))]
@@ -63,10 +88,11 @@ public class RunnerArtTests
     [Fact]
     public void Buildings_keep_their_pixels_for_fracturing_and_are_solid_inside_their_outline()
     {
-        SpriteAtlas buildings = atlases.Value.Single(a => a.name == "runner-buildings");
-        Assert.All(new[] { "hut", "stilt-house" }, name =>
+        Assert.All(new[] { ("runner-buildings", "hut"), ("runner-buildings", "stilt-house"), ("runner-mountain", "cabin"), ("runner-mountain", "tower"),
+            ("runner-mountain", "dam"), ("runner-city", "house"), ("runner-city", "skyscraper") }, entry =>
         {
-            Sprite sprite = buildings.GetSprite(name)!;
+            var (atlas, name) = entry;
+            Sprite sprite = atlases.Value.Single(a => a.name == atlas).GetSprite(name)!;
             Assert.True(sprite.keepPixels, name);
             // Fragments are cut along alpha, so paint is either solid or absent: hardly any half-transparent pixels
             // beyond the anti-aliased rim of each outline.
@@ -77,6 +103,11 @@ public class RunnerArtTests
     public static readonly TheoryData<string, float, float> sounds = new()
     {
         { "runner-music", 15f, 40f },
+        { "swamp-battle-music", 10f, 40f },
+        { "mountain-music", 10f, 40f },
+        { "mountain-battle-music", 10f, 40f },
+        { "city-music", 10f, 40f },
+        { "city-battle-music", 10f, 40f },
         { "magma-stomp", 0.2f, 2f },
         { "magma-roar", 1f, 4f },
         { "magma-beam", 0.5f, 2f },
@@ -90,7 +121,19 @@ public class RunnerArtTests
         { "pickup-heal", 0.1f, 1.5f },
     };
 
-    private static readonly Lazy<AudioClip[]> clips = new(RunnerSounds.Paint);
+    // The runner's sounds and each area's loops, baked as a run bakes them.
+    private static readonly Lazy<AudioClip[]> clips = new(() =>
+    {
+        (string name, Func<Signal> recipe)[] loops =
+        [
+            (SwampWorld.world.battleMusic, SwampWorld.world.battleRecipe),
+            (MountainWorld.world.mainMusic, MountainWorld.world.mainRecipe), (MountainWorld.world.battleMusic, MountainWorld.world.battleRecipe),
+            (CityWorld.world.mainMusic, CityWorld.world.mainRecipe), (CityWorld.world.battleMusic, CityWorld.world.battleRecipe),
+        ];
+        var baked = new AudioClip[loops.Length];
+        Parallel.For(0, loops.Length, i => baked[i] = ClipBaker.Loop(loops[i].name, loops[i].recipe(), GameSounds.musicPeak));
+        return [.. RunnerSounds.Paint(), .. baked];
+    });
 
     [Theory]
     [MemberData(nameof(sounds))]
@@ -102,7 +145,7 @@ public class RunnerArtTests
         Assert.Equal((44100, 1), (clip.sampleRate, clip.channels));
         Assert.InRange(clip.length, shortest, longest);
         float peak = clip.samples.Max(MathF.Abs);
-        float ceiling = name == "runner-music" ? GameSounds.musicPeak : ClipBaker.effectCeiling;
+        float ceiling = name.EndsWith("music") ? GameSounds.musicPeak : ClipBaker.effectCeiling;
         Assert.InRange(peak, 0.2f, ceiling + 1e-6f);
         Assert.True(MathF.Abs(clip.samples.Average()) < 0.005f, $"{name} is off centre");
     }
@@ -110,7 +153,7 @@ public class RunnerArtTests
     [Fact]
     public void Looping_sounds_join_without_a_seam()
     {
-        Assert.All(new[] { "runner-music", "magma-beam" }, name =>
+        Assert.All(new[] { "runner-music", "magma-beam", "swamp-battle-music", "mountain-music", "mountain-battle-music", "city-music", "city-battle-music" }, name =>
         {
             float[] x = clips.Value.Single(c => c.name == name).samples;
             var steps = new float[x.Length - 1];
@@ -126,10 +169,14 @@ public class RunnerArtTests
     [Fact]
     public void Tiling_panels_and_ground_meet_their_own_copies_without_a_seam()
     {
-        SpriteAtlas swamp = atlases.Value.Single(a => a.name == "runner-swamp");
-        Assert.All(new[] { "swamp-far", "swamp-near", "swamp-fog", "swamp-ground" }, name =>
+        // The city's near street front is the exception: its copies meet where one block ends and the next begins.
+        Assert.All(new[] { ("runner-swamp", "swamp-far"), ("runner-swamp", "swamp-near"), ("runner-swamp", "swamp-fog"), ("runner-swamp", "swamp-ground"),
+            ("runner-swamp", "swamp-bog"), ("runner-mountain", "mountain-far"), ("runner-mountain", "mountain-near"), ("runner-mountain", "mountain-snow"),
+            ("runner-mountain", "mountain-ground"), ("runner-mountain", "mountain-crevasse"), ("runner-city", "city-far"), ("runner-city", "city-smog"),
+            ("runner-city", "city-ground") }, entry =>
         {
-            Sprite sprite = swamp.GetSprite(name)!;
+            var (atlas, name) = entry;
+            Sprite sprite = atlases.Value.Single(a => a.name == atlas).GetSprite(name)!;
             float difference = EdgeDifference(sprite);
             Assert.True(difference < 0.08f, $"{name}'s left and right columns differ by {difference:F3}");
         });

@@ -109,6 +109,43 @@ public class BeamTests
         Assert.Equal(2.5f, beam.laser.length, 2);
     }
 
+    public enum TriggerKind { FoeBody, NeutralBody, FriendBody, DeadBody, InvulnerableBody, PlainTrigger }
+
+    [Theory]
+    [InlineData(TriggerKind.FoeBody, true)]
+    [InlineData(TriggerKind.NeutralBody, true)]
+    [InlineData(TriggerKind.FriendBody, false)]
+    [InlineData(TriggerKind.DeadBody, false)]
+    [InlineData(TriggerKind.InvulnerableBody, false)]
+    [InlineData(TriggerKind.PlainTrigger, false)]
+    public void ATriggerBodiedUnitOfAnotherSideStopsAndTakesTheBeamOtherTriggersLetItPass(TriggerKind kind, bool stops)
+    {
+        var beam = new BeamRig();
+        var trigger = beam.rig.Target(3, side: kind switch
+        {
+            TriggerKind.NeutralBody => Affinity.Neutral,
+            TriggerKind.FriendBody => Affinity.Player,
+            _ => Affinity.Enemy,
+        }, name: "Hut");
+        trigger.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        trigger.isDead = kind == TriggerKind.DeadBody;
+        trigger.isInvulnerable = kind == TriggerKind.InvulnerableBody;
+        if (kind == TriggerKind.PlainTrigger)
+        {
+            beam.rig.runtime.Destroy(trigger);
+        }
+        var behind = beam.rig.Target(6, name: "Behind");
+        beam.On();
+        beam.PhysicsSteps(5);
+
+        Assert.Equal(stops ? 2.5f : 5.5f, beam.laser.length, 2);
+        Assert.Equal(stops ? 1000 : 950, behind.hp);
+        if (stops)
+        {
+            Assert.Equal(950, trigger.hp);
+        }
+    }
+
     [Fact]
     public void CompletingTurnsTheBeamOffAndNothingMoreIsHit()
     {

@@ -21,19 +21,31 @@ internal sealed class EndlessRun
     /// <summary>The longest stretch, in seconds, the titan has been held below walking pace since the run began.</summary>
     public float longestStall { get; private set; }
 
-    public EndlessRun(bool invulnerable = false)
+    public EndlessRun(bool invulnerable = false, Area area = Area.Swamp) : this(Loaded(area), invulnerable)
     {
-        runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = new MemoryKeyValueStore() });
-        GameContent.Register(runtime);
-        GameServices.Ensure(runtime);
-        runtime.LoadScene(EndlessScene.Name);
-        runtime.Step(Frame);
-        runtime.Step(Frame);
+    }
+
+    /// <summary>Plays the run scene <paramref name="runtime"/> has loaded.</summary>
+    public EndlessRun(Runtime runtime, bool invulnerable = false)
+    {
+        this.runtime = runtime;
         master = GameMaster.instance!;
         titan = runtime.FindObject(RunnerNames.Player)!;
         control = titan.GetComponent<PlayerController>()!;
         hero = titan.GetComponent<HeroController>()!;
         titan.GetComponent<UnitBase>()!.isInvulnerable = invulnerable;
+    }
+
+    private static Runtime Loaded(Area area)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = new MemoryKeyValueStore() });
+        GameContent.Register(runtime);
+        GameServices.Ensure(runtime);
+        runtime.RegisterScene(EndlessScene.Name, r => EndlessScene.Build(r, area));
+        runtime.LoadScene(EndlessScene.Name);
+        runtime.Step(Frame);
+        runtime.Step(Frame);
+        return runtime;
     }
 
     public Transform camera => runtime.FindWithTag(Camera.MainCameraTag)!.transform;

@@ -24,11 +24,16 @@ public class EndlessSceneTests(ITestOutputHelper output)
         Assert.DoesNotContain(run.runtime.Log.Lines, l => l.level == LogLevel.Error);
     }
 
-    [Fact]
-    public void NoGapInTheSwampIsWiderThanTheTitanJumpsAtItsStartingSize()
+    [Theory]
+    [InlineData(Area.Swamp)]
+    [InlineData(Area.Mountain)]
+    [InlineData(Area.City)]
+    public void EachAreaLaysItsOwnGroundWithNoGapWiderThanTheTitanJumpsAtItsStartingSize(Area area)
     {
-        Assert.True(SwampWorld.MaxGap < MagmaTitan.JumpReach, $"gap {SwampWorld.MaxGap} m, jump {MagmaTitan.JumpReach} m");
-        var run = new EndlessRun(invulnerable: true);
+        var world = AreaWorlds.For(area);
+        Assert.True(world.maxGap < MagmaTitan.JumpReach, $"gap {world.maxGap} m, jump {MagmaTitan.JumpReach} m");
+        var run = new EndlessRun(invulnerable: true, area: area);
+        var atlas = run.runtime.Assets.GetAtlas(world.atlas)!;
         var tiles = new SortedDictionary<float, float>();
 
         for (int i = 0; i < 60; i++)
@@ -39,6 +44,8 @@ public class EndlessSceneTests(ITestOutputHelper output)
                 if (block.sceneObject.activeInHierarchy)
                 {
                     tiles[block.transform.position.X] = block.length;
+                    var sprite = block.GetComponent<SpriteRenderer>()!.sprite;
+                    Assert.True(sprite != null && atlas.GetSprite(sprite.name) == sprite, $"{block.sceneObject.name} shows {sprite?.name ?? "nothing"}");
                 }
             }
         }
@@ -47,10 +54,11 @@ public class EndlessSceneTests(ITestOutputHelper output)
         for (int i = 1; i < starts.Count; i++)
         {
             float gap = starts[i] - (starts[i - 1] + tiles[starts[i - 1]]);
-            Assert.InRange(gap, 0, SwampWorld.MaxGap + 0.001f);
+            Assert.InRange(gap, 0, world.maxGap + 0.001f);
         }
         Assert.True(starts.Count > 20);
         Assert.False(run.master.isGameOver, run.titan.transform.position.ToString());
+        Assert.True(run.master.distanceRan > 120, $"walked {run.master.distanceRan} m");
     }
 
     [Fact]

@@ -137,6 +137,58 @@ public class PickupTests
         Assert.True(second.isDead);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AContactUnitHandedOutAgainByItsPoolOrSwitchedBackOnHurtsItsOldTargetAgain(bool pooled)
+    {
+        var world = new CombatWorld();
+        var target = Collector(world, hp: 100, u => u.affinity = Affinity.Player);
+        var template = new Template("Brute", runtime =>
+        {
+            var brute = runtime.CreateObject("Brute");
+            brute.AddComponent<UnitBase>(u =>
+            {
+                u.hp = u.maxHp = 50;
+                u.affinity = Affinity.Enemy;
+            });
+            CombatWorld.FloatingBody(brute);
+            brute.AddComponent<BoxCollider2D>(c => c.size = new Vector2(1, 1));
+            brute.AddComponent<DamageOnHit>(d =>
+            {
+                d.damage = new Damage(30);
+                d.affinity = Affinity.Enemy;
+            });
+            return brute;
+        });
+        var pool = world.runtime.Pools.For(template);
+        var brute = pool.Spawn(new Vector3(5, 0, 0));
+        world.Step();
+        var contact = brute.GetComponent<DamageOnHit>()!;
+        Collision2D Bump() => new(brute.GetComponent<Collider2D>()!, target.GetComponent<Collider2D>()!, Vector2.Zero, Vector2.UnitX, Vector2.Zero);
+
+        contact.OnCollisionBegin(Bump());
+        contact.OnCollisionBegin(Bump());
+        Assert.Equal(70, target.hp);
+
+        if (pooled)
+        {
+            pool.Despawn(brute);
+            world.Step();
+            Assert.Same(brute, pool.Spawn(new Vector3(5, 0, 0)));
+        }
+        else
+        {
+            contact.enabled = false;
+            world.Step();
+            contact.enabled = true;
+        }
+        world.Step();
+        contact.OnCollisionBegin(Bump());
+
+        Assert.Equal(40, target.hp);
+    }
+
     /// <summary>A unit with a weightless body and a box at the origin, where pickups lie.</summary>
     private static UnitBase Collector(CombatWorld world, float hp = 100, Action<UnitBase>? configure = null, Affinity affinity = Affinity.Player)
     {

@@ -104,6 +104,28 @@ public class WorldBuildingTests
     }
 
     [Fact]
+    public void EachGapTheBuilderLaysGetsItsArcOverTheTileEndTheSlopesHaveCarried()
+    {
+        var world = new CombatWorld();
+        var builder = Builder(world, [Entry("Rise", 1, yDifference: 1)]);
+        var tracker = world.runtime.CreateObject("Tracker");
+        builder.trackerPosition = tracker.transform;
+        builder.minGap = builder.maxGap = 2.5f;
+        builder.randomGaps = true;
+        builder.coin = new Template("Coin", r => r.CreateObject("Coin"));
+        world.runtime.CreateObject("Coins").AddComponent<CoinArcPlacer>(p => p.builder = builder);
+        world.Step();
+        tracker.transform.position = new Vector3(20, 0, 0);
+
+        world.Step(6);
+
+        var placed = builder.environmentTransform!.sceneObject.children.Where(c => c.name == "Coin").Select(c => c.transform.position).OrderBy(p => p.X);
+        // Tiles of 4 m rising 1 m each, 2.5 m apart: tile i ends at x 6.5 i + 4, 1 + i metres up.
+        var expected = Enumerable.Range(0, 4).SelectMany(i => new[] { new Vector3(6.5f * i + 4, i + 1 + 1.5f, 0), new Vector3(6.5f * i + 5, i + 1 + 3.5f, 0) });
+        Assert.Equal(expected, placed);
+    }
+
+    [Fact]
     public void ATileFillsItsSpawnPointsWithPropsThatGoWithIt()
     {
         var world = new CombatWorld();

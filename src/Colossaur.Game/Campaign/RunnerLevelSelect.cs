@@ -1,0 +1,83 @@
+using Colossaur.Platform;
+
+namespace Colossaur.Game;
+
+/// <summary>
+/// The level select's buttons: show an area's stages, start one of them or the endless run. An area still
+/// shut shows its stages without letting them be played.
+/// </summary>
+public sealed class RunnerLevelSelect : Component
+{
+    /// <summary>Per area, in area order: the object holding its stage cards.</summary>
+    public List<SceneObject> areaStages = new();
+    /// <summary>Per area: the play buttons of its stages, in stage order.</summary>
+    public List<List<Button>> playButtons = new();
+    /// <summary>Per area: the marker showing which area is chosen.</summary>
+    public List<SceneObject> areaMarks = new();
+    public Area shownArea;
+    private bool leaving;
+
+    public bool isLeaving => leaving;
+
+    /// <summary>Shows the area's stages; what it is given as a number, from a button.</summary>
+    public void ShowArea(int area)
+    {
+        if (area < 0 || area >= areaStages.Count)
+        {
+            Log.Warning($"The level select has no area {area}");
+            return;
+        }
+        shownArea = (Area)area;
+        bool open = CampaignSentinel.instance?.IsAreaOpen(shownArea) == true;
+        for (int i = 0; i < areaStages.Count; i++)
+        {
+            areaStages[i].SetActive(i == area);
+            if (i < areaMarks.Count)
+            {
+                areaMarks[i].SetActive(i == area);
+            }
+        }
+        if (area < playButtons.Count)
+        {
+            foreach (var button in playButtons[area])
+            {
+                button.interactable = open;
+            }
+        }
+    }
+
+    /// <summary>Plays stage <paramref name="stage"/> of the shown area, if the area is open.</summary>
+    public void StartCampaign(int stage)
+    {
+        var campaign = CampaignSentinel.instance;
+        if (leaving || campaign == null || !campaign.IsAreaOpen(shownArea) || stage <= 0)
+        {
+            return;
+        }
+        campaign.SetArea(shownArea);
+        campaign.SetCampaignStage(stage);
+        Leave();
+    }
+
+    /// <summary>The endless run, in the Swamp, with no stage chosen.</summary>
+    public void PlayEndless()
+    {
+        if (leaving)
+        {
+            return;
+        }
+        if (CampaignSentinel.instance is { } campaign)
+        {
+            campaign.SetArea(Area.Swamp);
+            campaign.SetCampaignStage(0);
+        }
+        Leave();
+    }
+
+    // Once: a second press during the fade would load the run twice.
+    private void Leave()
+    {
+        leaving = true;
+        SceneChangeSentinel.Change(runtime, SceneNames.Endless);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Colossaur.Content;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Tests;
+
+[Collection(WindowCollection.Name)]
+public class AreaScreenTests
+{
+    [WindowTheory]
+    [InlineData(Area.Swamp)]
+    [InlineData(Area.Mountain)]
+    [InlineData(Area.City)]
+    public void A_run_in_each_area_shows_its_sky_over_its_ground(Area area)
+    {
+        using var harness = Run(area);
+        var titan = harness.runtime.FindObject(RunnerNames.Player)!;
+        Walk(harness, titan, 8);
+        harness.Frame();
+        harness.SaveScreenshot($"area_run_{area}");
+
+        var sky = AreaWorlds.For(area).sky;
+        var top = harness.Pixel(harness.width / 2, 2);
+        Assert.True(Near(top, sky, 24), $"sky {top} against {sky}");
+        var feet = titan.transform.position;
+        var ground = harness.PixelAtWorld(new Vector2(feet.X - 3, feet.Y - 1.5f));
+        Assert.False(Near(ground, sky, 24), $"ground {ground} is the sky's colour");
+    }
+
+    [WindowTheory]
+    [InlineData(Area.Mountain, 0)]
+    [InlineData(Area.Mountain, 1)]
+    [InlineData(Area.Mountain, 2)]
+    [InlineData(Area.City, 0)]
+    [InlineData(Area.City, 1)]
+    public void A_building_struck_in_the_new_areas_breaks_into_pieces_on_screen(Area area, int index)
+    {
+        using var harness = Run(area);
+        var titan = harness.runtime.FindObject(RunnerNames.Player)!;
+        Walk(harness, titan, 2);
+        var template = AreaWorlds.For(area).buildings[index].building;
+        var building = harness.runtime.Pools.For(template).Spawn(titan.transform.position + new Vector3(8, 3, 0));
+        var unit = building.GetComponent<UnitBase>()!;
+        for (int i = 0; i < 20; i++)
+        {
+            harness.runtime.Step(1f / 60);
+        }
+        harness.Frame();
+        var middle = building.transform.position + new Vector3(0, 1.2f, 0);
+        var standing = harness.PixelAtWorld(new Vector2(middle.X, middle.Y));
+        harness.SaveScreenshot($"area_building_{template.name.Replace(' ', '_')}_standing");
+
+        for (int i = 0; i < 300 && !unit.isDead; i++)
+        {
+            Step(harness, titan);
+        }
+        Assert.True(unit.isDead, $"{template.name} was never broken");
+        for (int i = 0; i < 12; i++)
+        {
+            harness.runtime.Step(1f / 60);
+        }
+        harness.Frame();
+        harness.SaveScreenshot($"area_building_{template.name.Replace(' ', '_')}_shattering");
+        var after = harness.PixelAtWorld(new Vector2(middle.X, middle.Y));
+        Assert.NotEqual(standing, after);
+    }
+
+    private static WindowHarness Run(Area area)
+    {
+        var harness = new WindowHarness();
+        GameContent.Register(harness.runtime);
+        GameServices.Ensure(harness.runtime);
+        harness.runtime.RegisterScene(EndlessScene.Name, r => EndlessScene.Build(r, area));
+        harness.runtime.LoadScene(EndlessScene.Name);
+        harness.Frame();
+        harness.runtime.FindObject(RunnerNames.Player)!.GetComponent<UnitBase>()!.isInvulnerable = true;
+        return harness;
+    }
+
+    private static void Walk(WindowHarness harness, SceneObject titan, float seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++)
+        {
+            Step(harness, titan);
+        }
+    }
+
+    /// <summary>One undrawn frame in which the titan jumps a gap just ahead.</summary>
+    private static void Step(WindowHarness harness, SceneObject titan)
+    {
+        var at = titan.transform.position;
+        var ground = harness.runtime.Layers.GetMask(FighterLayers.Ground);
+        if (harness.runtime.Physics.Raycast(new Vector2(at.X + 2.6f, at.Y + 3), -Vector2.UnitY, 8, ground).collider == null)
+        {
+            titan.GetComponent<PlayerController>()!.Jump();
+        }
+        harness.runtime.Step(1f / 60);
+    }
+
+    private static bool Near(Microsoft.Xna.Framework.Color pixel, Color colour, int tolerance) =>
+        Math.Abs(pixel.R - colour.r * 255) <= tolerance && Math.Abs(pixel.G - colour.g * 255) <= tolerance && Math.Abs(pixel.B - colour.b * 255) <= tolerance;
+}
