@@ -5,7 +5,7 @@ namespace Colossaur.Tests;
 
 /// <summary>
 /// One damaged or hostile save the game must start on: how it is laid down in a data folder, what the game must
-/// keep from it and the one line it must log. The earlier session's progress it spoils is <see cref="Earlier"/>.
+/// keep from it and the one line it must log (none when <see cref="line"/> is empty). The earlier session's progress it spoils is <see cref="Earlier"/>.
 /// Another program's hold on the file is taken by <see cref="hold"/> once the laid file has been read: closing any
 /// handle on a file drops every lock this process holds on it.
 /// </summary>

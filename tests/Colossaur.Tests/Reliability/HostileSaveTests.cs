@@ -52,13 +52,15 @@ public class HostileSaveTests(ITestOutputHelper output)
 
             WinStage(runtime);
 
-            Assert.Equal(WonStage, DataSaveSentinel.instance!.highsD["campaign1"].data);
+            Assert.Equal(BestAfterWin(hostile), DataSaveSentinel.instance!.highsD["campaign1"].data);
             Assert.Equal(hostile.condition, store.condition);
             var problems = lines.Where(l => l.level != LogLevel.Info).ToList();
             output.WriteLine($"{name}: {string.Join(" | ", problems.Select(l => $"{l.level}: {Clip(l.text)}"))}");
-            var line = Assert.Single(problems);
-            Assert.Contains(hostile.line, line.text);
-            Assert.True(line.text.Length < 400, "the line is too long to read: " + line.text.Length);
+            // Numbers the game can hold, however large, are played with as they are: nothing to report.
+            var line = hostile.line.Length == 0 ? default : Assert.Single(problems);
+            Assert.Equal(hostile.line.Length == 0 ? 0 : 1, problems.Count);
+            Assert.Contains(hostile.line, line.text ?? "");
+            Assert.True((line.text ?? "").Length < 400, "the line is too long to read: " + line.text?.Length);
             // Another program letting go of the file before the game closes: what waited is saved then.
             hold?.Dispose();
             hold = null;
@@ -73,7 +75,7 @@ public class HostileSaveTests(ITestOutputHelper output)
         {
             using var reopened = new SqliteKeyValueStore(file);
             Assert.Equal(SaveCondition.Saving, reopened.condition);
-            Assert.Equal(WonStage, reopened.GetInt("campaign1"));
+            Assert.Equal(BestAfterWin(hostile), reopened.GetInt("campaign1"));
             foreach (var (key, value) in hostile.keptStrings)
             {
                 Assert.Equal(value, reopened.GetString(key));
@@ -84,6 +86,8 @@ public class HostileSaveTests(ITestOutputHelper output)
             Assert.Equal(laid, File.ReadAllBytes(file));
         }
     }
+
+    private static int BestAfterWin(HostileSave hostile) => Math.Max(WonStage, hostile.keptInts.GetValueOrDefault("campaign1", -1));
 
     private static void AssertKept(HostileSave hostile, DataSaveSentinel save)
     {

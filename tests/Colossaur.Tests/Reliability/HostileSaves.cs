@@ -31,6 +31,10 @@ public static class HostileSaves
                 "UPDATE entries SET int_value = 2147483647 WHERE key = 'credits';" +
                 "INSERT INTO entries (key, int_value) VALUES ('endless', 2147483647), ('playerLevel', -2147483648)"),
             "out of range", SaveCondition.Saving, false, false, With(("credits", int.MaxValue), ("games", 0)), Fighter),
+        new("huge ladder stage and item level", home => Edit(home,
+                "UPDATE entries SET int_value = 2147483647 WHERE key = 'campaign1';" +
+                $"INSERT INTO entries (key, int_value) VALUES ('{HeadSlot}_basic', 2147483647)"),
+            "", SaveCondition.Saving, false, false, With(("campaign1", int.MaxValue)), Fighter),
         new("negative credits", home => Edit(home, "UPDATE entries SET int_value = -500 WHERE key = 'credits'"),
             "credits", SaveCondition.Saving, false, false, With(("credits", 0)), Fighter),
         new("unknown item name", home => Edit(home, $"INSERT INTO entries (key, text_value) VALUES ('{HeadSlot}', 'no_such_brow')"),
