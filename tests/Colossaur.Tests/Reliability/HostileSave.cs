@@ -35,6 +35,26 @@ public sealed record HostileSave(
     /// <summary>The fighter the menu's first choice falls on: the one last chosen, or the first for a fresh save.</summary>
     public string fighterChosen => keptStrings.GetValueOrDefault("fighter", "Gorgo");
 
+    /// <summary>False where this machine cannot lay the case (a read-only folder for a root without file attributes).</summary>
+    public bool layable => !name.StartsWith("read-only", StringComparison.Ordinal) || Unwritable.possible;
+
+    /// <summary>The damaged file is set aside with the bytes it was laid with, or nothing is set aside at all.</summary>
+    public void AssertSetAside(string dataHome, byte[]? laid)
+    {
+        var folder = SaveFolder(dataHome);
+        var aside = Directory.Exists(folder)
+            ? Directory.GetFiles(folder, SqliteKeyValueStore.FileName + ".damaged-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray()
+            : [];
+        if (setsAside)
+        {
+            Xunit.Assert.Equal(laid, File.ReadAllBytes(Xunit.Assert.Single(aside)));
+        }
+        else
+        {
+            Xunit.Assert.Empty(aside);
+        }
+    }
+
     public static string SaveFolder(string dataHome) => Path.Combine(dataHome, "Colossaur");
 
     public static string SaveFile(string dataHome) => Path.Combine(SaveFolder(dataHome), SqliteKeyValueStore.FileName);

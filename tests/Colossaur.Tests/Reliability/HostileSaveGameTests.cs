@@ -19,7 +19,7 @@ public class HostileSaveGameTests(ITestOutputHelper output)
     public void The_game_opens_on_the_save_and_a_duel_is_fought_from_its_menu(string name)
     {
         var hostile = HostileSaves.Named(name);
-        if (name.StartsWith("read-only", StringComparison.Ordinal) && !Unwritable.possible)
+        if (!hostile.layable)
         {
             return;
         }
@@ -59,17 +59,7 @@ public class HostileSaveGameTests(ITestOutputHelper output)
 
         var line = Assert.Single(problems);
         Assert.Contains(hostile.line, line);
-        var aside = Directory.Exists(HostileSave.SaveFolder(folder.path))
-            ? Directory.GetFiles(HostileSave.SaveFolder(folder.path), SqliteKeyValueStore.FileName + ".damaged-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray()
-            : [];
-        if (hostile.setsAside)
-        {
-            Assert.Equal(laid, File.ReadAllBytes(Assert.Single(aside)));
-        }
-        else
-        {
-            Assert.Empty(aside);
-        }
+        hostile.AssertSetAside(folder.path, laid);
         if (hostile.condition is SaveCondition.Saving or SaveCondition.Waiting)
         {
             // The fighter chosen in the menu and the fighter's outfit were saved, beside everything kept from before.

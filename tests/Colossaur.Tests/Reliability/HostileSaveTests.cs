@@ -21,7 +21,7 @@ public class HostileSaveTests(ITestOutputHelper output)
     public void The_game_starts_on_a_damaged_or_hostile_save_keeps_what_it_can_and_plays_a_duel(string name)
     {
         var hostile = HostileSaves.Named(name);
-        if (name.StartsWith("read-only", StringComparison.Ordinal) && !Unwritable.possible)
+        if (!hostile.layable)
         {
             return;
         }
@@ -48,7 +48,7 @@ public class HostileSaveTests(ITestOutputHelper output)
             Steps(runtime, 0.5f);
 
             AssertKept(hostile, DataSaveSentinel.instance!);
-            AssertSetAside(hostile, folder.path, laid);
+            hostile.AssertSetAside(folder.path, laid);
 
             WinStage(runtime);
 
@@ -102,19 +102,6 @@ public class HostileSaveTests(ITestOutputHelper output)
                 Assert.Equal(value, worn.data);
             }
         }
-    }
-
-    private static void AssertSetAside(HostileSave hostile, string home, byte[]? laid)
-    {
-        var aside = Directory.Exists(HostileSave.SaveFolder(home))
-            ? Directory.GetFiles(HostileSave.SaveFolder(home), SqliteKeyValueStore.FileName + ".damaged-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray()
-            : [];
-        if (!hostile.setsAside)
-        {
-            Assert.Empty(aside);
-            return;
-        }
-        Assert.Equal(laid, File.ReadAllBytes(Assert.Single(aside)));
     }
 
     /// <summary>A ladder stage, fought from the countdown to the opponent's fall and the result screen.</summary>
