@@ -9,6 +9,18 @@ namespace Colossaur.Content;
 /// </summary>
 internal static class MagmaLimbs
 {
+    private static readonly Vector2 heel = new(-0.3f, -1.34f);
+    private static readonly Vector2 ball = new(0.1f, -1.35f);
+    private static readonly Vector2 toe = new(0.3f, -1.3f);
+
+    /// <summary>
+    /// The underside of the foot from the hip, heel to toe, out to the edge of its ink: what touches the ground as
+    /// the leg swings. The rig stands and walks on these points.
+    /// </summary>
+    public static readonly Vector2[] sole = [heel - Rim(), ball - Rim(), toe - Rim()];
+
+    private static Vector2 Rim() => new(0, RunnerInk.Bold.width / 2);
+
     /// <summary>A leg from the hip (0.9 x 1.6 m): a bulging thigh, a stout shin and a splayed three-toed foot at the bottom.</summary>
     public static void Leg(SKCanvas c)
     {
@@ -23,7 +35,7 @@ internal static class MagmaLimbs
             Vector2 root = new(0.14f + 0.06f * i, -1.3f + 0.035f * i);
             Features.Claw(c, root, root + new Vector2(0.14f, -0.05f), 0.09f, MagmaTones.claw, -0.02f);
         }
-        using var foot = Shapes.Blob(new(-0.3f, -1.34f), new(-0.28f, -1.12f), new(0.02f, -1.04f), new(0.22f, -1.14f), new(0.3f, -1.3f), new(0.1f, -1.35f));
+        using var foot = Shapes.Blob(heel, new(-0.28f, -1.12f), new(0.02f, -1.04f), new(0.22f, -1.14f), toe, ball);
         Painter.Shape(c, foot, CelFill.Of(MagmaTones.crust, 0.34f, 0.1f), ink);
         Painter.Inside(c, foot, () =>
         {

@@ -7,10 +7,14 @@ namespace Colossaur.Content;
 /// <summary>
 /// Builds a beam weapon on an object: the painted glowing band as a line along the object's right axis, a bloom at
 /// its origin and one at its end with sparks where it strikes, a looping hum, and the laser action that drives them.
+/// A beam with its own painting flickers through its band frames with a hot core inside and splashes where it strikes.
 /// </summary>
 public static class BeamEmitter
 {
     private const int BeamOrder = 560;
+    // Metres across a painted splash for a beam as wide as the plain one, and the core's share of the band's width.
+    private const float HitSplashSize = 0.8f;
+    private const float CoreShare = 0.5f;
 
     public static ActionLaser Build(Runtime runtime, SceneObject emitter, BeamLook look, Damage damage, float maxLength, LayerMask hitLayers)
     {
@@ -24,13 +28,23 @@ public static class BeamEmitter
             l.SetPosition(0, Vector3.Zero);
             l.SetPosition(1, new Vector3(maxLength, 0, 0));
             l.startWidth = l.endWidth = look.width;
-            l.texture = ProjectileArt.Get(ProjectileArt.BeamBand);
+            l.texture = look.art?.bands[0] ?? ProjectileArt.Get(ProjectileArt.BeamBand);
+            l.textureLength = look.art?.reach ?? 0;
             l.material = material;
             l.sortingOrder = BeamOrder;
             l.enabled = false;
         });
-        var baseGlow = Glow(runtime, emitter, "beam_base", look, material, 1.1f);
-        var end = Glow(runtime, emitter, "beam_end", look, material, 1.5f);
+        // Glows grow with the beam's width from their size on the plain beam.
+        float widen = look.width / BeamLook.plain.width;
+        var plainGlow = ProjectileArt.Get(ProjectileArt.BeamGlow);
+        var baseGlow = Glow(runtime, emitter, "beam_base", material, plainGlow, 1.1f * widen);
+        var end = look.art == null
+            ? Glow(runtime, emitter, "beam_end", material, plainGlow, 1.5f * widen)
+            : Glow(runtime, emitter, "beam_end", material, look.art.hit, HitSplashSize * widen / look.art.hit.size.X);
+        if (look.art != null)
+        {
+            Shimmer(runtime, emitter, look, look.art, line, material, end);
+        }
         var sparks = end.AddComponent<ParticleSystem>(p =>
         {
             p.texture = EffectArt.Get(EffectArt.Spark);
@@ -50,7 +64,7 @@ public static class BeamEmitter
             p.endColor = look.color.WithAlpha(0);
             p.maxParticles = 64;
         });
-        var hum = runtime.Assets.GetClip("beam_hum");
+        var hum = runtime.Assets.GetClip(look.hum);
         var voice = emitter.AddComponent<AudioSource>(a =>
         {
             a.clip = hum;
@@ -71,14 +85,36 @@ public static class BeamEmitter
         });
     }
 
-    private static SceneObject Glow(Runtime runtime, SceneObject emitter, string name, BeamLook look, Material material, float size)
+    /// <summary>The hot core inside the band, and the flicker of frames, widths and splash.</summary>
+    private static void Shimmer(Runtime runtime, SceneObject emitter, BeamLook look, BeamArt art, LineRenderer band, Material material, SceneObject end)
+    {
+        var core = runtime.CreateObject("beam_core", emitter).AddComponent<LineRenderer>(l =>
+        {
+            l.useWorldSpace = false;
+            l.positionCount = 2;
+            l.startWidth = l.endWidth = look.width * CoreShare;
+            l.texture = art.core;
+            l.textureLength = art.reach;
+            l.material = material;
+            l.sortingOrder = BeamOrder + 1;
+            l.enabled = false;
+        });
+        emitter.AddComponent<BeamFlicker>(f =>
+        {
+            f.band = band;
+            f.core = core;
+            f.frames = art.bands;
+            f.splash = end.transform;
+        });
+    }
+
+    private static SceneObject Glow(Runtime runtime, SceneObject emitter, string name, Material material, Sprite? sprite, float scale)
     {
         var glow = runtime.CreateObject(name, emitter);
-        float scale = size * look.width / BeamLook.plain.width;
         glow.transform.localScale = new Vector3(scale, scale, 1);
         glow.AddComponent<SpriteRenderer>(r =>
         {
-            r.sprite = ProjectileArt.Get(ProjectileArt.BeamGlow);
+            r.sprite = sprite;
             r.material = material;
             r.sortingOrder = BeamOrder + 1;
         });

@@ -18,6 +18,9 @@ public static class MagmaTitan
     public const float JumpImpulse = 600;
     public const float WalkSpeed = 4;
     public const float MaxHp = 800;
+    public const float BeamReach = MagmaBeamArt.Reach;
+    public const float BeamWidth = 0.55f;
+    public static readonly Color BeamColor = new(1f, 0.55f, 0.15f, 1);
     /// <summary>The flat of the underside, between the centres of the rounded ends.</summary>
     public const float FootSpan = 3;
 
@@ -108,14 +111,14 @@ public static class MagmaTitan
         root.AddComponent<GameOverOnHeroDeath>(g => g.target = unit);
         root.AddComponent<KillBelow>(k => k.unit = unit);
 
-        var rig = runtime.CreateObject("Rig", root);
-        var torso = Part(runtime, rig, art, MagmaBody, new Vector3(0, 2.5f, 0), 200);
-        var tail = Part(runtime, torso, art, MagmaTail, new Vector3(-1.3f, 0.2f, 0), 190);
-        var legBack = Part(runtime, torso, art, MagmaLeg, new Vector3(-0.6f, -0.75f, 0), 185);
-        var legFront = Part(runtime, torso, art, MagmaLeg, new Vector3(0.7f, -0.75f, 0), 215);
-        var head = Part(runtime, torso, art, MagmaHead, new Vector3(1.3f, 0.55f, 0), 220);
-        var jaw = Part(runtime, head, art, MagmaJaw, new Vector3(0.1f, -0.3f, 0), 219);
-        var arm = Part(runtime, torso, art, MagmaArm, new Vector3(1.05f, -0.1f, 0), 225);
+        var rig = runtime.CreateObject(MagmaRigRoot, root);
+        var torso = Part(runtime, rig, art, MagmaBody, MagmaBody, MagmaRig.trunk, MagmaRig.Stoop, 200);
+        Part(runtime, torso, art, MagmaTail, MagmaTail, MagmaRig.tail, MagmaRig.TailDroop, 190);
+        Part(runtime, torso, art, MagmaLegBack, MagmaLeg, MagmaRig.legBack, -MagmaRig.Stoop, 185);
+        Part(runtime, torso, art, MagmaLegFront, MagmaLeg, MagmaRig.legFront, -MagmaRig.Stoop, 215);
+        var head = Part(runtime, torso, art, MagmaHead, MagmaHead, MagmaRig.head, MagmaRig.HeadTilt, 220);
+        Part(runtime, head, art, MagmaJaw, MagmaJaw, MagmaRig.jaw, -2, 219);
+        Part(runtime, torso, art, MagmaArm, MagmaArm, MagmaRig.arm, MagmaRig.ArmHang, 225);
 
         var controller = root.AddComponent<HeroController>(h =>
         {
@@ -125,33 +128,63 @@ public static class MagmaTitan
         var strike = Strike(runtime, root, unit);
         var beam = Beam(runtime, head, root, controller, energy);
         // Every slot of the table leads to one of the two: the strike in the jab's places, the beam in the heavy strike's.
-        controller.skills.AddRange([strike, beam.skill, strike, strike, strike, strike, beam.skill]);
+        controller.skills.AddRange([strike, beam, strike, strike, strike, strike, beam]);
         root.AddComponent<PlayerController>(p =>
         {
             p.user = unit;
             p.controller = controller;
         });
-        root.AddComponent<TitanGait>(g =>
-        {
-            g.body = body;
-            g.ground = ground;
-            g.torso = torso.transform;
-            g.legFront = legFront.transform;
-            g.legBack = legBack.transform;
-            g.tail = tail.transform;
-            g.jaw = jaw.transform;
-            g.arm = arm.transform;
-            g.strike = strike;
-            g.beam = beam.skill;
-            g.beamPivot = beam.pivot;
-        });
+        Animate(runtime, root, rig, unit, body, movement, ground, strike, beam);
         return root;
     }
 
-    private static SceneObject Part(Runtime runtime, SceneObject parent, SpriteAtlas? art, string sprite, Vector3 at, int order)
+    /// <summary>Keyframed clips on the rig, played by the runner player's driver; the rig follows the slope under the feet.</summary>
+    private static void Animate(Runtime runtime, SceneObject root, SceneObject rig, UnitBase unit, RigidBody2D body, Movement movement,
+        GroundChecker ground, Skill strike, Skill beam)
     {
-        var part = runtime.CreateObject(sprite, parent);
-        part.transform.localPosition = at;
+        var animator = root.AddComponent<Animator>(a => a.runtimeAnimatorController = MagmaStateMachine.controller);
+        root.AddComponent<AnimationControlPlayer>(d =>
+        {
+            d.anim = animator;
+            d.unit = unit;
+            d.body = body;
+            d.lcm = movement;
+            d.onGroundChk = ground;
+            d.attack1 = strike;
+            d.attack2 = beam;
+            d.jumpAnim = true;
+            // The titan shrugs off every hit's stagger, so any hit reports the same value: each may flinch a walking titan.
+            d.hurtAnimThreshold = -unit.staggerResist;
+            d.minXDelta = 0.05f;
+            d.maxXDelta = 1;
+        });
+        root.AddComponent<SkillInUseParameter>(p =>
+        {
+            p.anim = animator;
+            p.skill = beam;
+            p.parameter = MagmaStateMachine.BeamOn;
+        });
+        var voice = root.AddComponent<AudioSource>();
+        root.AddComponent<AnimPlaySfx>(s =>
+        {
+            s.soundPlayer = voice;
+            s.sounds.Add(new NamedSound { name = MagmaClips.StompEvent, sound = runtime.Assets.GetClip(Stomp), volume = 0.35f });
+            s.sounds.Add(new NamedSound { name = MagmaClips.RoarEvent, sound = runtime.Assets.GetClip(Roar), volume = 0.9f });
+        });
+        root.AddComponent<RigSlopeFit>(f =>
+        {
+            f.rig = rig.transform;
+            f.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground);
+            f.backFootX = MagmaRig.legBack.X;
+            f.frontFootX = MagmaRig.legFront.X;
+        });
+    }
+
+    private static SceneObject Part(Runtime runtime, SceneObject parent, SpriteAtlas? art, string name, string sprite, Vector2 at, float degrees, int order)
+    {
+        var part = runtime.CreateObject(name, parent);
+        part.transform.localPosition = new Vector3(at, 0);
+        part.transform.localRotation = degrees;
         part.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = art?.GetSprite(sprite);
@@ -196,13 +229,37 @@ public static class MagmaTitan
         });
     }
 
-    private static (Skill skill, Transform pivot) Beam(Runtime runtime, SceneObject head, SceneObject root, HeroController controller, UnitEnergy energy)
+    /// <summary>Lava orange on the painted molten band, humming its own hum; without the painting, the plain band in the same colour.</summary>
+    private static BeamLook BeamLookOf(Runtime runtime)
     {
-        var pivot = runtime.CreateObject("Beam Pivot", head);
-        pivot.transform.localPosition = new Vector3(1.1f, -0.15f, 0);
+        var plain = new BeamLook(BeamColor, BeamWidth);
+        var art = runtime.Assets.GetAtlas(MagmaAtlas);
+        var core = art?.GetSprite(MagmaBeamCore);
+        var hit = art?.GetSprite(MagmaBeamHit);
+        if (art == null || core == null || hit == null)
+        {
+            return plain;
+        }
+        var bands = new Sprite[MagmaBeamFrames.Length];
+        for (int i = 0; i < bands.Length; i++)
+        {
+            if (art.GetSprite(MagmaBeamFrames[i]) is not { } band)
+            {
+                return plain;
+            }
+            bands[i] = band;
+        }
+        return new BeamLook(BeamColor, BeamWidth, new BeamArt(bands, core, hit, MagmaBeamArt.Reach), BeamHum);
+    }
+
+    private static Skill Beam(Runtime runtime, SceneObject head, SceneObject root, HeroController controller, UnitEnergy energy)
+    {
+        var pivot = runtime.CreateObject(MagmaBeamPivot, head);
+        pivot.transform.localPosition = new Vector3(MagmaRig.beamPivot, 0);
+        pivot.transform.localRotation = MagmaRig.BeamAim;
         var emitter = runtime.CreateObject("Beam", pivot);
         var hit = runtime.Layers.GetMask(FighterLayers.Enemy, FighterLayers.Ground, RunnerBuildings.BuildingLayer);
-        var laser = BeamEmitter.Build(runtime, emitter, new BeamLook(new Color(1f, 0.55f, 0.15f, 1), 0.55f), new Damage(4) { staggerDamage = 0 }, 16, hit);
+        var laser = BeamEmitter.Build(runtime, emitter, BeamLookOf(runtime), new Damage(4) { staggerDamage = 0 }, BeamReach, hit);
         var skill = runtime.CreateObject("Molten Beam", root).AddComponent<Skill>(s =>
         {
             s.abilityName = "Molten Beam";
@@ -222,6 +279,6 @@ public static class MagmaTitan
             c.deltaTimeScaled = true;
         }));
         skill.actions.Add(laser);
-        return (skill, pivot.transform);
+        return skill;
     }
 }

@@ -12,6 +12,24 @@ public static class RunnerArtNames
     public const string MagmaArm = "magma-arm";
     public const string MagmaBeam = "magma-beam";
     public const string MagmaBeamHit = "magma-beam-hit";
+    public const string MagmaBeamCore = "magma-beam-core";
+
+    /// <summary>The beam's flicker frames, the first being <see cref="MagmaBeam"/>.</summary>
+    public static readonly string[] MagmaBeamFrames = [MagmaBeam, MagmaBeam + "-1", MagmaBeam + "-2"];
+
+    // Magma's rig: each part object is named after its sprite, the two legs after their side; clips address them by path.
+    public const string MagmaRigRoot = "Rig";
+    public const string MagmaLegBack = "magma-leg-back";
+    public const string MagmaLegFront = "magma-leg-front";
+    public const string MagmaBeamPivot = "Beam Pivot";
+    public const string MagmaBodyPath = MagmaRigRoot + "/" + MagmaBody;
+    public const string MagmaTailPath = MagmaBodyPath + "/" + MagmaTail;
+    public const string MagmaLegBackPath = MagmaBodyPath + "/" + MagmaLegBack;
+    public const string MagmaLegFrontPath = MagmaBodyPath + "/" + MagmaLegFront;
+    public const string MagmaHeadPath = MagmaBodyPath + "/" + MagmaHead;
+    public const string MagmaJawPath = MagmaHeadPath + "/" + MagmaJaw;
+    public const string MagmaArmPath = MagmaBodyPath + "/" + MagmaArm;
+    public const string MagmaBeamPivotPath = MagmaHeadPath + "/" + MagmaBeamPivot;
 
     public const string SwampAtlas = "runner-swamp";
     public const string SwampGround = "swamp-ground";

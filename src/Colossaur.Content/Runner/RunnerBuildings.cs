@@ -21,7 +21,7 @@ public static class RunnerBuildings
     {
         c.amount = 1;
         c.targetAffinity = Affinity.Player;
-        c.effect = EffectTemplates.weakHitSpark;
+        c.effect = RunnerPickupChimes.coin;
     }));
 
     public static readonly Template creditGem = Pickup("Credit Gem", CreditGem, 0.3f, o => o.AddComponent<CreditPickup>(c =>
@@ -29,6 +29,7 @@ public static class RunnerBuildings
         c.creditAmount = 10;
         c.affinity = Affinity.Player;
         c.messageColor = new Color(0.45f, 0.95f, 1f, 1);
+        c.effect = RunnerPickupChimes.coin;
     }));
 
     public static readonly Template healthFruit = Pickup("Health Fruit", HealthFruit, 0.35f, o => o.AddComponent<HealthPickup>(h =>
@@ -37,6 +38,7 @@ public static class RunnerBuildings
         h.restoreType = NumberType.Percentage;
         h.affinity = Affinity.Player;
         h.messageColor = new Color(1f, 0.45f, 0.5f, 1);
+        h.effect = RunnerPickupChimes.heal;
     }));
 
     public static readonly Template energyOrb = Pickup("Energy Orb", EnergyOrb, 0.3f, o => o.AddComponent<ResourcePickup>(p =>

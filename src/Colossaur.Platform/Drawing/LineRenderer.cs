@@ -72,6 +72,6 @@ public sealed class LineRenderer : StripRenderer
             var p = new Vector2(points[i].X, points[i].Y);
             scratch[i] = useWorldSpace ? p : Vector2.Transform(p, toWorld);
         }
-        EmitStrip(list, new ReadOnlySpan<Vector2>(scratch, 0, pointCount));
+        EmitStrip(list, new ReadOnlySpan<Vector2>(scratch, 0, pointCount), useWorldSpace ? 1f : MathF.Abs(transform.lossyScale.X));
     }
 }

@@ -5,14 +5,15 @@ namespace Colossaur.Platform;
 /// <summary>Turns a polyline into a triangle strip: two vertices per point, widths and colours blended along its length.</summary>
 internal static class StripBuilder
 {
-    /// <summary>Appends the strip for points[0..count) to the list's vertices and returns how many were added.</summary>
+    /// <summary>Appends the strip for points[0..count) to the list's vertices and returns how many were added; the texture runs over <paramref name="textureLength"/> metres, or the whole strip when 0.</summary>
     public static int Append(
         DrawList list,
         ReadOnlySpan<Vector2> points,
         float startWidth,
         float endWidth,
         Color startColor,
-        Color endColor)
+        Color endColor,
+        float textureLength = 0)
     {
         int count = points.Length;
         if (count < 2)
@@ -35,8 +36,9 @@ internal static class StripBuilder
             var normal = Normal(points, i);
             float half = 0.5f * (startWidth + (endWidth - startWidth) * t);
             var color = Color.Lerp(startColor, endColor, t);
-            list.AddVertex(new DrawVertex(points[i] + normal * half, new Vector2(t, 0), color));
-            list.AddVertex(new DrawVertex(points[i] - normal * half, new Vector2(t, 1), color));
+            float u = textureLength > 0 ? MathF.Min(1, along / textureLength) : t;
+            list.AddVertex(new DrawVertex(points[i] + normal * half, new Vector2(u, 0), color));
+            list.AddVertex(new DrawVertex(points[i] - normal * half, new Vector2(u, 1), color));
         }
         return count * 2;
     }

@@ -17,11 +17,18 @@ public abstract class StripRenderer : Renderer
 
     public Sprite? texture { get; set; }
 
-    private protected void EmitStrip(DrawList list, ReadOnlySpan<Vector2> points)
+    /// <summary>
+    /// Length of strip the texture covers from the start, in the strip's own units (a local-space line grows it with
+    /// its object's scale): a longer strip holds the texture's last column, a shorter one shows only its beginning.
+    /// 0 stretches the texture over the whole strip.
+    /// </summary>
+    public float textureLength { get; set; }
+
+    private protected void EmitStrip(DrawList list, ReadOnlySpan<Vector2> points, float unitsToWorld = 1f)
     {
         float scale = widthMultiplier * (material?.widthScale ?? 1f);
         int start = list.vertexCount;
-        int added = StripBuilder.Append(list, points, startWidth * scale, endWidth * scale, Tint(startColor), Tint(endColor));
+        int added = StripBuilder.Append(list, points, startWidth * scale, endWidth * scale, Tint(startColor), Tint(endColor), textureLength * unitsToWorld);
         list.AddWorld(new DrawCommand
         {
             kind = DrawCommandKind.Strip,

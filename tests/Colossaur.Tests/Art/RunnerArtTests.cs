@@ -17,7 +17,10 @@ public class RunnerArtTests
         { "runner-magma", "magma-head", -0.34f, -0.52f, 1.36f, 0.78f },
         { "runner-magma", "magma-jaw", -0.18f, -0.35f, 1.02f, 0.15f },
         { "runner-magma", "magma-arm", -0.35f, -1.08f, 0.35f, 0.12f },
-        { "runner-magma", "magma-beam", 0f, -0.25f, 1f, 0.25f },
+        { "runner-magma", "magma-beam", 0f, -0.25f, 16f, 0.25f },
+        { "runner-magma", "magma-beam-1", 0f, -0.25f, 16f, 0.25f },
+        { "runner-magma", "magma-beam-2", 0f, -0.25f, 16f, 0.25f },
+        { "runner-magma", "magma-beam-core", 0f, -0.25f, 16f, 0.25f },
         { "runner-magma", "magma-beam-hit", -0.5f, -0.5f, 0.5f, 0.5f },
         { "runner-swamp", "swamp-ground", 0f, -6f, 8f, 0.2f },
         { "runner-swamp", "swamp-slope-up", 0f, -6f, 8f, 1.2f },
@@ -98,6 +101,25 @@ public class RunnerArtTests
             // beyond the anti-aliased rim of each outline.
             Assert.True(Translucent(sprite) < 0.1f, $"{name} has {Translucent(sprite):P1} translucent pixels");
         });
+    }
+
+    [Fact]
+    public void The_beam_is_painted_without_colour_so_its_material_can_tint_it_any_colour()
+    {
+        SpriteAtlas magma = atlases.Value.Single(a => a.name == "runner-magma");
+        Assert.All(new[] { "magma-beam", "magma-beam-1", "magma-beam-2", "magma-beam-core", "magma-beam-hit" }, name =>
+        {
+            Sprite sprite = magma.GetSprite(name)!;
+            int coloured = 0;
+            for (int i = 0; i < sprite.pixels.Length; i += 4)
+            {
+                int r = sprite.pixels[i], g = sprite.pixels[i + 1], b = sprite.pixels[i + 2];
+                coloured += Math.Max(Math.Abs(r - g), Math.Max(Math.Abs(g - b), Math.Abs(r - b))) > 3 ? 1 : 0;
+            }
+            Assert.True(coloured == 0, $"{name} has {coloured} coloured pixels");
+        });
+        // The flicker frames differ, or the beam would not flicker.
+        Assert.NotEqual(magma.GetSprite("magma-beam")!.pixels, magma.GetSprite("magma-beam-1")!.pixels);
     }
 
     public static readonly TheoryData<string, float, float> sounds = new()

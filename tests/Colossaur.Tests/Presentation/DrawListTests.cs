@@ -197,6 +197,32 @@ public class DrawListTests
         Assert.Equal(new Color(1, 0, 0, 0), v[3].color);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 0.5f, 1f)]
+    [InlineData(8f, 1f, 0.25f, 0.5f)]
+    [InlineData(8f, 2f, 0.25f, 0.5f)]
+    [InlineData(2f, 1f, 1f, 1f)]
+    public void A_strip_lays_its_texture_over_its_texture_length_in_its_own_units(float textureLength, float scale, float middleU, float endU)
+    {
+        using var runtime = Scene.NewRuntime();
+        Scene.AddCamera(runtime);
+        var holder = runtime.CreateObject("Beam");
+        holder.transform.localScale = new Vector3(scale, scale, 1);
+        holder.AddComponent<LineRenderer>(l =>
+        {
+            l.useWorldSpace = false;
+            l.SetPositions(new[] { Vector3.Zero, new Vector3(2, 0, 0), new Vector3(4, 0, 0) });
+            l.textureLength = textureLength;
+        });
+        runtime.Step(1f / 60);
+
+        var list = runtime.Drawing.BuildDrawList();
+        var strip = Assert.Single(list.world.ToArray());
+        var v = list.vertices.Slice(strip.vertexStart, strip.vertexCount).ToArray();
+        // 0 stretches the texture end to end; a length covers that much of the line and holds its last column beyond.
+        Assert.Equal([0f, 0f, middleU, middleU, endU, endU], v.Select(x => x.uv.X).ToArray());
+    }
+
     [Fact]
     public void CameraMapsItsViewOntoTheReferenceCanvas()
     {

@@ -68,7 +68,8 @@ public class EndlessSceneTests(ITestOutputHelper output)
 
         run.PlaySeconds(45);
 
-        float line = run.camera.position.X - 26 + 3;
+        // The sweep's edge trails the view by 26 m; a shot just fired backwards may still be in front of it.
+        float line = run.camera.position.X - 26;
         var left = new List<string>();
         foreach (var body in run.runtime.FindComponents<RigidBody2D>())
         {

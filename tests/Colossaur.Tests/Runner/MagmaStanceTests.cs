@@ -1,0 +1,42 @@
+using System.Numerics;
+using Colossaur.Content;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Tests;
+
+public class MagmaStanceTests
+{
+    private const float Frame = 1f / 60;
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 2.5f)]
+    [InlineData(7.1f, 1f)]
+    [InlineData(-7.1f, 1f)]
+    [InlineData(7.1f, 2.5f)]
+    [InlineData(-7.1f, 2.5f)]
+    public void Walking_on_its_own_one_sole_is_always_on_the_ground_and_neither_sinks_into_it(float slopeDegrees, float scale)
+    {
+        var walk = new MagmaOnBank(slopeDegrees, scale);
+        for (int i = 0; i < 90; i++)
+        {
+            walk.runtime.Step(Frame);
+        }
+        float tolerance = 0.06f * scale;
+        float highestPlanted = float.MinValue;
+        float deepest = float.MaxValue;
+        for (int i = 0; i < 120; i++)
+        {
+            walk.runtime.Step(Frame);
+            var (back, front) = walk.SoleClearance();
+            highestPlanted = MathF.Max(highestPlanted, MathF.Min(back, front));
+            deepest = MathF.Min(deepest, MathF.Min(back, front));
+        }
+
+        Assert.Equal(MagmaClips.Walk, walk.titan.GetComponent<Animator>()!.currentStateName);
+        Assert.True(walk.titan.transform.position.X > 5 * scale, "the titan did not walk");
+        Assert.True(highestPlanted < tolerance, $"both feet off the ground by {highestPlanted:F3} m");
+        Assert.True(deepest > -tolerance, $"a foot sank {-deepest:F3} m into the ground");
+    }
+}
