@@ -13,7 +13,7 @@ internal static class MountainScenery
     public const float nearWidth = 24f;
     public const float fogWidth = 24f;
     public const float dangerWidth = 16f;
-    public const float dangerHeight = 3f;
+    public const float dangerHeight = 4f;
 
     /// <summary>The far panel (32 x 12 m from its bottom left): sky, two ranges of snowy peaks, mist at their feet.</summary>
     public static void Far(SKCanvas c)
@@ -133,24 +133,24 @@ internal static class MountainScenery
         });
     }
 
-    /// <summary>The crevasse (16 x 3 m from its bottom left): blue-black depth with ice spikes standing up out of it.</summary>
+    /// <summary>The crevasse (16 x 4 m from its bottom left): blue-black depth with ice spikes standing up out of it.</summary>
     public static void Danger(SKCanvas c)
     {
         var random = new Random(47);
-        using var depth = Shapes.RoundRect(-1f, 0f, dangerWidth + 1f, 2.2f, 0f);
-        using var tone = Painter.Linear(new Vector2(0, 2.2f), new Vector2(0, 0f), Tone.Mix(MountainTones.iceDeep, MountainTones.ice, 0.3f), Tone.Darken(MountainTones.iceDeep, 0.5f));
+        using var depth = Shapes.RoundRect(-1f, 0f, dangerWidth + 1f, 3.1f, 0f);
+        using var tone = Painter.Linear(new Vector2(0, 3.1f), new Vector2(0, 0f), Tone.Mix(MountainTones.iceDeep, MountainTones.ice, 0.3f), Tone.Darken(MountainTones.iceDeep, 0.5f));
         Painter.Shape(c, depth, tone, Ink.None);
         var spikes = new (float x, float height, float width)[22];
         for (int i = 0; i < spikes.Length; i++)
         {
-            spikes[i] = (dangerWidth * i / spikes.Length + 0.3f * (float)random.NextDouble(), 1.2f + 1.6f * (float)random.NextDouble(), 0.35f + 0.3f * (float)random.NextDouble());
+            spikes[i] = (dangerWidth * i / spikes.Length + 0.3f * (float)random.NextDouble(), 1.4f + 1.6f * (float)random.NextDouble(), 0.35f + 0.3f * (float)random.NextDouble());
         }
         var ink = new Ink(Tone.WithAlpha(RunnerInk.colour, 0.8f), 0.04f);
         RunnerInk.Wrapped(c, dangerWidth, () =>
         {
             foreach (var (x, height, width) in spikes)
             {
-                using var spike = Shapes.Polygon(new(x - width / 2, 0.6f), new(x - width * 0.1f, 0.6f + height), new(x + width / 2, 0.6f));
+                using var spike = Shapes.Polygon(new(x - width / 2, 0.9f), new(x - width * 0.1f, 0.9f + height), new(x + width / 2, 0.9f));
                 Painter.Shape(c, spike, new CelFill(Tone.Lighten(MountainTones.ice, 0.3f), MountainTones.ice, new Vector2(-0.08f, 0f)), ink);
             }
         });

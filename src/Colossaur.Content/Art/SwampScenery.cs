@@ -13,7 +13,7 @@ internal static class SwampScenery
     public const float nearWidth = 24f;
     public const float fogWidth = 24f;
     public const float bogWidth = 16f;
-    public const float bogHeight = 3f;
+    public const float bogHeight = 4f;
 
     /// <summary>
     /// The far panel (32 x 12 m from its bottom left): a murky sky over hazy mangroves and still water, misted at their
@@ -110,22 +110,22 @@ internal static class SwampScenery
         });
     }
 
-    /// <summary>The bog in the gaps (16 x 3 m from its bottom left): black-green water with a scum of weed, bubbles and a dead snag.</summary>
+    /// <summary>The bog in the gaps (16 x 4 m from its bottom left): black-green water with a scum of weed, bubbles and a dead snag.</summary>
     public static void Bog(SKCanvas c)
     {
         var random = new Random(31);
-        using var water = Shapes.RoundRect(-1f, 0f, bogWidth + 1f, 2.3f, 0f);
-        using var tone = Painter.Linear(new Vector2(0, 2.3f), new Vector2(0, 0f), Tone.Mix(SwampTones.water, SwampTones.moss, 0.35f), Tone.Darken(SwampTones.water, 0.7f));
+        using var water = Shapes.RoundRect(-1f, 0f, bogWidth + 1f, 3.2f, 0f);
+        using var tone = Painter.Linear(new Vector2(0, 3.2f), new Vector2(0, 0f), Tone.Mix(SwampTones.water, SwampTones.moss, 0.35f), Tone.Darken(SwampTones.water, 0.7f));
         Painter.Shape(c, water, tone, Ink.None);
         var scum = new (Vector2 at, float rx)[12];
         for (int i = 0; i < scum.Length; i++)
         {
-            scum[i] = (new Vector2(bogWidth * i / scum.Length + (float)random.NextDouble(), 2.2f), 0.4f + 0.5f * (float)random.NextDouble());
+            scum[i] = (new Vector2(bogWidth * i / scum.Length + (float)random.NextDouble(), 3.1f), 0.4f + 0.5f * (float)random.NextDouble());
         }
         var bubbles = new (Vector2 at, float r)[18];
         for (int i = 0; i < bubbles.Length; i++)
         {
-            bubbles[i] = (new Vector2(bogWidth * (float)random.NextDouble(), 0.5f + 1.6f * (float)random.NextDouble()), 0.04f + 0.07f * (float)random.NextDouble());
+            bubbles[i] = (new Vector2(bogWidth * (float)random.NextDouble(), 0.5f + 2.4f * (float)random.NextDouble()), 0.04f + 0.07f * (float)random.NextDouble());
         }
         var ink = new Ink(Tone.WithAlpha(RunnerInk.colour, 0.6f), 0.03f);
         RunnerInk.Wrapped(c, bogWidth, () =>
@@ -140,7 +140,7 @@ internal static class SwampScenery
                 using var bubble = Shapes.Circle(at, r);
                 Painter.Shape(c, bubble, CelFill.Flat(Tone.WithAlpha(SwampTones.haze, 0.3f)), new Ink(Tone.WithAlpha(SwampTones.fog, 0.6f), 0.015f));
             }
-            using var snag = Shapes.Polygon(new(7.9f, 0.8f), new(8.05f, 2.9f), new(8.2f, 2.5f), new(8.35f, 2.95f), new(8.3f, 0.8f));
+            using var snag = Shapes.Polygon(new(7.9f, 1.6f), new(8.05f, 3.8f), new(8.2f, 3.4f), new(8.35f, 3.9f), new(8.3f, 1.6f));
             Painter.Shape(c, snag, CelFill.Of(Tone.Darken(SwampTones.bark, 0.3f)), ink);
         });
     }

@@ -12,26 +12,16 @@ public static class AreaArt
 {
     public static void Attach(AssetLibrary assets, CampaignSentinel campaign)
     {
-        var swamp = SwampWorld.world;
-        campaign.swampGroundSprite = Sprite(assets, swamp, swamp.groundSprite);
-        campaign.swampBackgroundSprite = Sprite(assets, swamp, swamp.farSprite);
-        campaign.swampDangerSprite = Sprite(assets, swamp, swamp.dangerSprite);
-        campaign.swampMainBgm = assets.GetClip(swamp.mainMusic);
-        campaign.swampBattleBgm = assets.GetClip(swamp.battleMusic);
-
-        var mountain = MountainWorld.world;
-        campaign.mountainGroundSprite = Sprite(assets, mountain, mountain.groundSprite);
-        campaign.mountainBackgroundSprite = Sprite(assets, mountain, mountain.farSprite);
-        campaign.mountainDangerSprite = Sprite(assets, mountain, mountain.dangerSprite);
-        campaign.mountainMainBgm = assets.GetClip(mountain.mainMusic);
-        campaign.mountainBattleBgm = assets.GetClip(mountain.battleMusic);
-
-        var city = CityWorld.world;
-        campaign.cityGroundSprite = Sprite(assets, city, city.groundSprite);
-        campaign.cityBackgroundSprite = Sprite(assets, city, city.farSprite);
-        campaign.cityMainBgm = assets.GetClip(city.mainMusic);
-        campaign.cityBattleBgm = assets.GetClip(city.battleMusic);
+        (campaign.swampGroundSprite, campaign.swampBackgroundSprite, campaign.swampDangerSprite, campaign.swampMainBgm, campaign.swampBattleBgm) =
+            Dressing(assets, SwampWorld.world);
+        (campaign.mountainGroundSprite, campaign.mountainBackgroundSprite, campaign.mountainDangerSprite, campaign.mountainMainBgm, campaign.mountainBattleBgm) =
+            Dressing(assets, MountainWorld.world);
+        (campaign.cityGroundSprite, campaign.cityBackgroundSprite, _, campaign.cityMainBgm, campaign.cityBattleBgm) = Dressing(assets, CityWorld.world);
     }
+
+    private static (Sprite? ground, Sprite? background, Sprite? danger, AudioClip? main, AudioClip? battle) Dressing(AssetLibrary assets, AreaWorld world) =>
+        (Sprite(assets, world, world.groundSprite), Sprite(assets, world, world.farSprite), Sprite(assets, world, world.dangerSprite),
+            assets.GetClip(world.mainMusic), assets.GetClip(world.battleMusic));
 
     private static Sprite? Sprite(AssetLibrary assets, AreaWorld world, string? name) =>
         name == null ? null : assets.GetAtlas(world.atlas)?.GetSprite(name);

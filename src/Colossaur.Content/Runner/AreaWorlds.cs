@@ -35,14 +35,22 @@ public static class AreaWorlds
                 runtime.Assets.RemoveClip(other.battleMusic);
             }
         }
-        if (runtime.Assets.GetAtlas(world.atlas) == null)
-        {
-            runtime.Assets.AddAtlas(world.paint());
-        }
+        // Painting and synthesis side by side, off the library: it is filled on this thread once both are done.
+        bool paint = runtime.Assets.GetAtlas(world.atlas) == null;
         string loop = battle ? world.battleMusic : world.mainMusic;
-        if (runtime.Assets.GetClip(loop) == null)
+        bool bake = runtime.Assets.GetClip(loop) == null;
+        SpriteAtlas? atlas = null;
+        AudioClip? music = null;
+        Parallel.Invoke(
+            () => atlas = paint ? world.paint() : null,
+            () => music = bake ? ClipBaker.Loop(loop, (battle ? world.battleRecipe : world.mainRecipe)(), GameSounds.musicPeak) : null);
+        if (atlas != null)
         {
-            runtime.Assets.AddClip(ClipBaker.Loop(loop, (battle ? world.battleRecipe : world.mainRecipe)(), GameSounds.musicPeak));
+            runtime.Assets.AddAtlas(atlas);
+        }
+        if (music != null)
+        {
+            runtime.Assets.AddClip(music);
         }
         if (ServiceInstance.Of<CampaignSentinel>(runtime) is { } campaign)
         {

@@ -1,5 +1,4 @@
 using Colossaur.Platform;
-using SkiaSharp;
 using static Colossaur.Content.RunnerArtNames;
 
 namespace Colossaur.Content;
@@ -11,23 +10,18 @@ namespace Colossaur.Content;
 /// </summary>
 public static class CityArt
 {
-    private const float propPpu = 128f;
-
     public static SpriteAtlas Paint() => RunnerAtlasPainter.Paint(CityAtlas,
     [
         new RunnerSpriteJob(CityGround, new PaintFrame(0f, -6f, CityGroundArt.width, 0.2f), Ppu, CityGroundArt.Flat),
         new RunnerSpriteJob(CitySlopeUp, new PaintFrame(0f, -6f, CityGroundArt.width, 1.2f), Ppu, CityGroundArt.SlopeUp),
         new RunnerSpriteJob(CitySlopeDown, new PaintFrame(0f, -7f, CityGroundArt.width, 0.2f), Ppu, CityGroundArt.SlopeDown),
-        Prop(CityLamp, CityProps.lampWidth, CityProps.lampHeight, CityProps.Lamp),
-        Prop(CityHydrant, 0.45f, 0.7f, CityProps.Hydrant),
-        Prop(CityBin, 0.6f, 0.8f, CityProps.Bin),
+        RunnerSpriteJob.Prop(CityLamp, CityProps.lampWidth, CityProps.lampHeight, CityProps.Lamp),
+        RunnerSpriteJob.Prop(CityHydrant, 0.45f, 0.7f, CityProps.Hydrant),
+        RunnerSpriteJob.Prop(CityBin, 0.6f, 0.8f, CityProps.Bin),
         RunnerSpriteJob.Sized(CityFar, CityScenery.farWidth, 12f, 0f, 0f, 40f, CityScenery.Far),
         RunnerSpriteJob.Sized(CityNear, CityScenery.nearWidth, 8f, 0f, 0f, 56f, CityScenery.Near),
         RunnerSpriteJob.Sized(CitySmog, CityScenery.fogWidth, 4f, 0f, 0f, 32f, CityScenery.Fog),
         new RunnerSpriteJob(House, new PaintFrame(-1.3f, 0f, 1.3f, 3.05f), Ppu, CityBuildingArt.House, keepPixels: true),
         new RunnerSpriteJob(Skyscraper, new PaintFrame(-1.5f, 0f, 1.5f, 8.05f), Ppu, CityBuildingArt.Skyscraper, keepPixels: true),
     ]);
-
-    private static RunnerSpriteJob Prop(string name, float width, float height, Action<SKCanvas> draw) =>
-        RunnerSpriteJob.Sized(name, width, height, 0.5f, 0f, propPpu, c => RunnerInk.Shadowed(c, 1f, () => draw(c)));
 }

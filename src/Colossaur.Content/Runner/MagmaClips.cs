@@ -12,6 +12,7 @@ namespace Colossaur.Content;
 /// </summary>
 internal static class MagmaClips
 {
+    public const string Idle = "idle";
     public const string Walk = "walk";
     public const string Jump = "jump";
     public const string Strike = "strike";
@@ -35,6 +36,7 @@ internal static class MagmaClips
 
     public static AnimationClip[] All() =>
     [
+        Sampled(Idle, 2.4f, true, IdlePose, []),
         Sampled(Walk, stepCycle, true, WalkPose, [0, stepCycle / 2]),
         Sampled(Jump, 0.5f, false, JumpPose, []),
         Sampled(Strike, stepCycle, false, StrikePose, [0, stepCycle / 2]),
@@ -71,6 +73,21 @@ internal static class MagmaClips
             arm = MagmaRig.ArmHang,
             beam = MagmaRig.BeamAim,
         };
+    }
+
+    /// <summary>Standing (held up, or on a pedestal): the trunk heaves with slow breaths, the tail and jaw stir.</summary>
+    private static Pose IdlePose(float t)
+    {
+        float breath = MathF.Sin(MathF.Tau * t / 2.4f);
+        var p = Pose.standing;
+        p.bodyTurn += 1.2f * breath;
+        p.head += -1.5f * breath;
+        p.jaw = -3 - 3 * breath;
+        p.tail += 3 * MathF.Sin(MathF.Tau * t / 2.4f + 1);
+        p.arm += 2 * breath;
+        // Both legs straight down; the trunk stands on whichever hip its heave lowers.
+        p.bodyY = -MagmaRig.Lowest(0) - MathF.Min(MagmaRig.Rise(MagmaRig.legFront, p.bodyTurn), MagmaRig.Rise(MagmaRig.legBack, p.bodyTurn));
+        return Legs(p, 0);
     }
 
     private static Pose WalkPose(float t) => Walking(t, 0);
@@ -141,7 +158,7 @@ internal static class MagmaClips
         p.tail += Key(t, 0, 0, 0.3f, 12, 1.2f, -10, 1.5f, -8);
         p.arm += Key(t, 0, 0, 0.3f, -30, 1.0f, 50, 1.5f, 55);
         p.legFront = Key(t, 0, 0, 1.0f, 70, 1.5f, 72);
-        p.legBack = Key(t, 0, 0, 1.0f, -76, 1.5f, -78);
+        p.legBack = Key(t, 0, 0, 1.0f, -60, 1.5f, -62);
         return Legs(p, 0);
     }
 

@@ -4,7 +4,7 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Magma's state machine on the runner player's driver parameters: it walks, jumps from the jump trigger, claws
+/// Magma's state machine on the runner player's driver parameters: it stands or walks, jumps from the jump trigger, claws
 /// on "attack1" (the strike), holds the beam pose for as long as <see cref="BeamOn"/> stays set (a strike or
 /// jump plays out first), flinches on hits while walking and collapses when dead. Built once and shared by every titan.
 /// </summary>
@@ -33,6 +33,7 @@ internal static class MagmaStateMachine
             c.AddTrigger(trigger);
         }
 
+        var idle = c.AddState(MagmaClips.Idle, Clip(MagmaClips.Idle));
         var walk = c.AddState(MagmaClips.Walk, Clip(MagmaClips.Walk));
         var jump = c.AddState(MagmaClips.Jump, Clip(MagmaClips.Jump));
         // Walking off an edge shows the same tucked legs as a jump.
@@ -46,6 +47,10 @@ internal static class MagmaStateMachine
         c.AddAnyStateTransition(strike).If(AnimParams.attack1).IfNot(AnimParams.isDead).Fade(QuickFade).ToSelf();
         c.AddAnyStateTransition(jump).If(AnimParams.jump).IfNot(AnimParams.isDead).Fade(QuickFade);
 
+        idle.AddTransition(walk).If(AnimParams.isMoving).Fade(Fade);
+        idle.AddTransition(beam).If(BeamOn).Fade(Fade);
+        idle.AddTransition(fall).IfNot(AnimParams.onGround).Less(AnimParams.ySpeed, -2).Fade(Fade);
+        walk.AddTransition(idle).IfNot(AnimParams.isMoving).Fade(Fade);
         walk.AddTransition(beam).If(BeamOn).Fade(Fade);
         walk.AddTransition(fall).IfNot(AnimParams.onGround).Less(AnimParams.ySpeed, -2).Fade(Fade);
         // Hits come thick and fast in a run: only a walking titan flinches, and a flinch plays out before the next.

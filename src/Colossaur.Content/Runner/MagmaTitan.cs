@@ -74,6 +74,14 @@ public static class MagmaTitan
             u.isFacingRight = true;
             u.staggerResist = 1000;
         });
+        var soles = runtime.CreateObject("Soles", root);
+        soles.layer = root.layer;
+        soles.AddComponent<BoxCollider2D>(c =>
+        {
+            c.size = new Vector2(FootSpan + 2, 1.2f);
+            c.isTrigger = true;
+        });
+        soles.AddComponent<CrushUnderfoot>(c => c.user = unit);
         var feet = runtime.CreateObject("Feet", root);
         var ground = feet.AddComponent<GroundChecker>(g =>
         {

@@ -1,5 +1,4 @@
 using Colossaur.Platform;
-using SkiaSharp;
 using static Colossaur.Content.RunnerArtNames;
 
 namespace Colossaur.Content;
@@ -10,16 +9,14 @@ namespace Colossaur.Content;
 /// </summary>
 public static class MountainArt
 {
-    private const float propPpu = 128f;
-
     public static SpriteAtlas Paint() => RunnerAtlasPainter.Paint(MountainAtlas,
     [
         new RunnerSpriteJob(MountainGround, new PaintFrame(0f, -6f, MountainGroundArt.width, 0.2f), Ppu, MountainGroundArt.Flat),
         new RunnerSpriteJob(MountainSlopeUp, new PaintFrame(0f, -6f, MountainGroundArt.width, 1.2f), Ppu, MountainGroundArt.SlopeUp),
         new RunnerSpriteJob(MountainSlopeDown, new PaintFrame(0f, -7f, MountainGroundArt.width, 0.2f), Ppu, MountainGroundArt.SlopeDown),
-        Prop(MountainPine, MountainProps.pineWidth, MountainProps.pineHeight, MountainProps.Pine),
-        Prop(MountainBoulder, 1.1f, 0.8f, MountainProps.Boulder),
-        Prop(MountainCairn, 0.7f, 0.9f, MountainProps.Cairn),
+        RunnerSpriteJob.Prop(MountainPine, MountainProps.pineWidth, MountainProps.pineHeight, MountainProps.Pine),
+        RunnerSpriteJob.Prop(MountainBoulder, 1.1f, 0.8f, MountainProps.Boulder),
+        RunnerSpriteJob.Prop(MountainCairn, 0.7f, 0.9f, MountainProps.Cairn),
         RunnerSpriteJob.Sized(MountainFar, MountainScenery.farWidth, 12f, 0f, 0f, 40f, MountainScenery.Far),
         RunnerSpriteJob.Sized(MountainNear, MountainScenery.nearWidth, 8f, 0f, 0f, 56f, MountainScenery.Near),
         RunnerSpriteJob.Sized(MountainFog, MountainScenery.fogWidth, 4f, 0f, 0f, 32f, MountainScenery.Fog),
@@ -28,7 +25,4 @@ public static class MountainArt
         new RunnerSpriteJob(Tower, new PaintFrame(-0.9f, 0f, 0.9f, 5f), Ppu, MountainBuildingArt.Tower, keepPixels: true),
         new RunnerSpriteJob(Dam, new PaintFrame(-2.5f, 0f, 2.5f, 4.1f), Ppu, MountainBuildingArt.Dam, keepPixels: true),
     ]);
-
-    private static RunnerSpriteJob Prop(string name, float width, float height, Action<SKCanvas> draw) =>
-        RunnerSpriteJob.Sized(name, width, height, 0.5f, 0f, propPpu, c => RunnerInk.Shadowed(c, 1f, () => draw(c)));
 }

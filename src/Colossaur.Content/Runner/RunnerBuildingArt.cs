@@ -1,4 +1,3 @@
-using System.Numerics;
 using Colossaur.Platform;
 using SkiaSharp;
 using static Colossaur.Content.RunnerArtNames;

@@ -21,6 +21,9 @@ internal sealed class EndlessRun
     /// <summary>The longest stretch, in seconds, the titan has been held below walking pace since the run began.</summary>
     public float longestStall { get; private set; }
 
+    /// <summary>Where the titan stood at the end of that stretch.</summary>
+    public Vector3 stalledAt { get; private set; }
+
     public EndlessRun(bool invulnerable = false, Area area = Area.Swamp) : this(Loaded(area), invulnerable)
     {
     }
@@ -75,7 +78,11 @@ internal sealed class EndlessRun
             }
             runtime.Step(Frame);
             slowFor = body.velocity.X < 1 && frame > 60 ? slowFor + Frame : 0;
-            longestStall = MathF.Max(longestStall, slowFor);
+            if (slowFor > longestStall)
+            {
+                longestStall = slowFor;
+                stalledAt = titan.transform.position;
+            }
         }
     }
 

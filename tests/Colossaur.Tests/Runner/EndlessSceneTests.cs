@@ -59,6 +59,34 @@ public class EndlessSceneTests(ITestOutputHelper output)
         Assert.True(starts.Count > 20);
         Assert.False(run.master.isGameOver, run.titan.transform.position.ToString());
         Assert.True(run.master.distanceRan > 120, $"walked {run.master.distanceRan} m");
+        output.WriteLine($"{area}: walked {run.master.distanceRan:0} m, longest stall {run.longestStall:0.00} s");
+        Assert.True(run.longestStall < 1.5f, $"the titan was held back {run.longestStall:0.00} s");
+    }
+
+    [Theory]
+    [InlineData(Area.Mountain, 0, Area.Swamp, "runner-music")]
+    [InlineData(Area.Mountain, 2, Area.Mountain, "mountain-music")]
+    [InlineData(Area.City, 1, Area.City, "city-music")]
+    [InlineData(Area.City, 5, Area.City, "city-battle-music")]
+    [InlineData(Area.Swamp, 5, Area.Swamp, "swamp-battle-music")]
+    public void TheRunPlaysTheChosenStagesAreaToTheBattleLoopInABossStageAndTheEndlessRunIsTheSwamps(Area chosen, int stageId, Area played, string loop)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = new MemoryKeyValueStore() });
+        GameContent.Register(runtime);
+        GameServices.Ensure(runtime);
+        var campaign = CampaignSentinel.instance!;
+        campaign.SetArea(chosen);
+        campaign.SetCampaignStage(stageId);
+
+        runtime.LoadScene(EndlessScene.Name);
+        runtime.Step(EndlessRun.Frame);
+        runtime.Step(EndlessRun.Frame);
+
+        var world = AreaWorlds.For(played);
+        Assert.Equal(played, campaign.currentArea);
+        var tile = runtime.FindComponents<EnvironmentBlock>().First().GetComponent<SpriteRenderer>()!.sprite!;
+        Assert.Same(runtime.Assets.GetAtlas(world.atlas)!.GetSprite(tile.name), tile);
+        Assert.Equal(loop, runtime.FindWithTag(Camera.MainCameraTag)!.GetComponent<AudioSource>()!.clip!.name);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class EndlessSoakTests(ITestOutputHelper output)
 
         output.WriteLine($"longest stall {run.longestStall:0.00} s");
         Assert.False(run.master.isGameOver);
-        Assert.True(run.longestStall < 1.5f, $"the titan was held back {run.longestStall:0.00} s");
+        Assert.True(run.longestStall < 1.5f, $"the titan was held back {run.longestStall:0.00} s at {run.stalledAt}");
         Assert.True(run.master.distanceRan > 2000);
         var warm = samples[2];
         var last = samples[^1];

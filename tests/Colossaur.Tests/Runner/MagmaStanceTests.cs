@@ -39,4 +39,26 @@ public class MagmaStanceTests
         Assert.True(highestPlanted < tolerance, $"both feet off the ground by {highestPlanted:F3} m");
         Assert.True(deepest > -tolerance, $"a foot sank {-deepest:F3} m into the ground");
     }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 2.5f)]
+    public void Standing_still_it_rests_on_both_soles(float slopeDegrees, float scale)
+    {
+        var walk = new MagmaOnBank(slopeDegrees, scale);
+        walk.titan.GetComponent<ContinuousMovement>()!.enabled = false;
+        float tolerance = 0.06f * scale;
+        for (int i = 0; i < 240; i++)
+        {
+            walk.runtime.Step(Frame);
+            if (i < 90)
+            {
+                continue;
+            }
+            var (back, front) = walk.SoleClearance();
+            Assert.InRange(back, -tolerance, tolerance);
+            Assert.InRange(front, -tolerance, tolerance);
+        }
+        Assert.Equal(MagmaClips.Idle, walk.titan.GetComponent<Animator>()!.currentStateName);
+    }
 }

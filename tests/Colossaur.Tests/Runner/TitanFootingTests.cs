@@ -20,13 +20,9 @@ public class TitanFootingTests(ITestOutputHelper output)
     [InlineData(Area.City)]
     public void TheTitanWalksOverEverySeamSlopeGapAndBuildingWithoutStallingOrLosingTheGround(Area area)
     {
-        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(3), Store = new MemoryKeyValueStore() });
-        GameContent.Register(runtime);
-        GameServices.Ensure(runtime);
-        RunnerLayers.Define(runtime);
+        var runtime = Runtime();
         float end = LayCourse(runtime, AreaWorlds.For(area), output);
-        var titan = runtime.Instantiate(MagmaTitan.template, new Vector3(2, 0.2f, 0));
-        titan.GetComponent<UnitBase>()!.isInvulnerable = true;
+        var titan = Titan(runtime, 2);
         var body = titan.GetComponent<RigidBody2D>()!;
         var feet = titan.GetComponentInChildren<GroundChecker>()!;
 
@@ -57,33 +53,54 @@ public class TitanFootingTests(ITestOutputHelper output)
         Assert.True(longestAir < 0.25f, $"sensor read airborne {longestAir:0.00} s at x {airAt:0.0}");
     }
 
+    [Fact]
+    public void FoesCaughtUnderTheTitanAreTrampledSoItStandsOnGroundAndWalksOn()
+    {
+        var runtime = Runtime();
+        var ground = Builder(runtime);
+        Lay(ground, AreaWorlds.For(Area.Swamp).flat, 0, 0);
+        Lay(ground, AreaWorlds.For(Area.Swamp).flat, 0, 0);
+        var underfoot = new List<UnitBase>();
+        for (int i = 0; i < 4; i++)
+        {
+            var foe = runtime.Instantiate(i % 2 == 0 ? RunnerEnemies.soldier : RunnerEnemies.brute, new Vector3(-2.4f + i * 1.2f, 0.05f, 0));
+            underfoot.Add(foe.GetComponent<UnitBase>()!);
+        }
+        var ahead = runtime.Instantiate(RunnerEnemies.soldier, new Vector3(4.5f, 0.05f, 0)).GetComponent<UnitBase>()!;
+        runtime.Step(Frame);
+        var titan = Titan(runtime, -0.6f, 1.8f);
+        var feet = titan.GetComponentInChildren<GroundChecker>()!;
+
+        for (int i = 0; i < 30; i++)
+        {
+            runtime.Step(Frame);
+        }
+
+        Assert.All(underfoot, foe => Assert.True(foe.isDead, $"{foe.unitName} at {foe.transform.position} still stands"));
+        Assert.False(ahead.isDead);
+        Assert.True(feet.onGround, $"titan at {titan.transform.position}");
+    }
+
     /// <summary>Every ordered pair of tile kinds, each joined by the narrowest and the widest gap, the second tile
     /// at the lowest and the highest height the builder draws; one of the area's buildings on every third tile.</summary>
     private static float LayCourse(Runtime runtime, AreaWorld world, ITestOutputHelper output)
     {
         var kinds = world.Blocks();
-        var ground = runtime.CreateObject("Builder").AddComponent<EnvironmentBuilderServant>(b =>
-        {
-            b.environmentTransform = runtime.CreateObject("Environment").transform;
-            b.lastSpawnX = -10;
-        });
+        var ground = Builder(runtime);
         float low = world.minGround, high = world.maxGround;
         int laid = 0;
-        void Lay(BlockSpawnInfo kind, float height, float gap)
+        void LayWithBuildings(BlockSpawnInfo kind, float height, float gap)
         {
-            ground.spawningPool.Clear();
-            ground.spawningPool.Add(kind);
             float x = ground.lastSpawnX;
-            ground.SpawnTile(new Vector2(x, height + ground.yModifier));
-            ground.lastSpawnX = x + ground.blockSize + gap;
+            Lay(ground, kind.spawnedGround!, height, gap, kind.yDifference);
             if (++laid % 3 == 0)
             {
                 var building = world.buildings[laid / 3 % world.buildings.Length].building;
                 runtime.Instantiate(building, new Vector3(x + 4, height + ground.yModifier + 3, 0));
             }
         }
-        Lay(kinds[0], 0, 0);
-        Lay(kinds[0], 0, world.minGap);
+        LayWithBuildings(kinds[0], 0, 0);
+        LayWithBuildings(kinds[0], 0, world.minGap);
         foreach (var first in kinds)
         {
             foreach (var second in kinds)
@@ -92,13 +109,46 @@ public class TitanFootingTests(ITestOutputHelper output)
                 {
                     foreach (var (from, to) in new[] { (low, high), (high, low) })
                     {
-                        Lay(first, from, gap);
-                        Lay(second, to, gap);
+                        LayWithBuildings(first, from, gap);
+                        LayWithBuildings(second, to, gap);
                     }
                 }
             }
         }
         output.WriteLine($"{world.area}: {laid} tiles, heights {low}..{high}, gaps {world.minGap}..{world.maxGap}");
         return ground.lastSpawnX - 4;
+    }
+
+    private static Runtime Runtime()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(3), Store = new MemoryKeyValueStore() });
+        GameContent.Register(runtime);
+        GameServices.Ensure(runtime);
+        RunnerLayers.Define(runtime);
+        return runtime;
+    }
+
+    private static EnvironmentBuilderServant Builder(Runtime runtime) =>
+        runtime.CreateObject("Builder").AddComponent<EnvironmentBuilderServant>(b =>
+        {
+            b.environmentTransform = runtime.CreateObject("Environment").transform;
+            b.lastSpawnX = -10;
+        });
+
+    /// <summary>Lays one tile of the given kind at the builder's next spot, its height above the slope shift, and leaves a gap after it.</summary>
+    private static void Lay(EnvironmentBuilderServant ground, Template tile, float height, float gap, float yDifference = 0)
+    {
+        ground.spawningPool.Clear();
+        ground.spawningPool.Add(new BlockSpawnInfo { spawnedGround = tile, spawnAmount = 1, yDifference = yDifference });
+        float x = ground.lastSpawnX;
+        ground.SpawnTile(new Vector2(x, height + ground.yModifier));
+        ground.lastSpawnX = x + ground.blockSize + gap;
+    }
+
+    private static SceneObject Titan(Runtime runtime, float x, float y = 0.2f)
+    {
+        var titan = runtime.Instantiate(MagmaTitan.template, new Vector3(x, y, 0));
+        titan.GetComponent<UnitBase>()!.isInvulnerable = true;
+        return titan;
     }
 }

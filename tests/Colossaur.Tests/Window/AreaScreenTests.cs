@@ -26,6 +26,20 @@ public class AreaScreenTests
         var feet = titan.transform.position;
         var ground = harness.PixelAtWorld(new Vector2(feet.X - 3, feet.Y - 1.5f));
         Assert.False(Near(ground, sky, 24), $"ground {ground} is the sky's colour");
+
+        // On to a gap in view, where the area's hazard shows below the ground line.
+        var mask = harness.runtime.Layers.GetMask(FighterLayers.Ground);
+        for (int i = 0; i < 1200; i++)
+        {
+            var at = titan.transform.position;
+            if (harness.runtime.Physics.Raycast(new Vector2(at.X + 7, at.Y + 3), -Vector2.UnitY, 8, mask).collider == null)
+            {
+                break;
+            }
+            Step(harness, titan);
+        }
+        harness.Frame();
+        harness.SaveScreenshot($"area_gap_{area}");
     }
 
     [WindowTheory]
