@@ -5,12 +5,16 @@ namespace Colossaur.Tests;
 
 /// <summary>
 /// A restless player on every device at once, from a seed: keys and pad buttons go down and up, the stick
-/// leans, and the pointer taps, holds and drags, half the time on a button that would take it.
+/// leans, and the pointer taps, holds and drags, half the time on a button that would take it. Now and then the
+/// player settles into a fight for a while, on the keyboard's play keys only, so a match or a run can reach its end.
 /// </summary>
 internal sealed class SoakInput
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>()[1..];
     private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>()[1..];
+
+    // Letters, digits, arrows and space: what plays, and nothing that pauses, confirms or goes back.
+    private static readonly Key[] PlayKeys = Array.FindAll(Keys, k => k is (>= Key.A and <= Key.D9) or (>= Key.Left and <= Key.Down) or Key.Space);
 
     private readonly Random random;
     private readonly List<Button> liveButtons = new();
@@ -19,6 +23,8 @@ internal sealed class SoakInput
     private Vector2 dragFrom;
     private Vector2 dragTo;
     private int dragFrames;
+    private bool fighting;
+    private int stretchFramesLeft;
 
     public SoakInput(int seed) => random = new Random(seed);
 
@@ -38,6 +44,22 @@ internal sealed class SoakInput
     public void Feed(Runtime runtime)
     {
         var input = runtime.Input;
+        if (--stretchFramesLeft <= 0)
+        {
+            fighting = !fighting;
+            stretchFramesLeft = random.Next(60 * (fighting ? 20 : 10), 60 * (fighting ? 60 : 40));
+        }
+        if (fighting)
+        {
+            if (random.NextDouble() < 0.2)
+            {
+                var key = PlayKeys[random.Next(PlayKeys.Length)];
+                input.SetKey(key, !input.IsHeld(key));
+            }
+            input.SetPointer(input.pointerPosition, false);
+            gesture = Gesture.None;
+            return;
+        }
         if (random.NextDouble() < 0.15)
         {
             var key = Keys[random.Next(Keys.Length)];
