@@ -25,6 +25,7 @@ public static class GameContent
         ProjectileArt.Register,
         MoveArt.Register,
         EndlessScene.RegisterAssets,
+        TutorialScene.RegisterAssets,
         FighterArt.Register,
         GameSounds.Register,
     ];
@@ -55,6 +56,11 @@ public static class GameContent
         {
             StartupPainting.InstallRestFor(r);
             EndlessScene.Build(r);
+        });
+        runtime.RegisterScene(SceneNames.Tutorial, r =>
+        {
+            StartupPainting.InstallRestFor(r);
+            TutorialScene.Build(r);
         });
     }
 

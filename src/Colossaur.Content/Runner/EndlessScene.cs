@@ -96,30 +96,14 @@ public static class EndlessScene
             }
         }
         builders.AddComponent<CoinArcPlacer>(c => c.builder = ground);
-        builders.AddComponent<BackgroundBuilderServant>(b =>
-        {
-            b.backgrounds = [world.nearPanel];
-            b.backgroundSize = world.nearWidth;
-            b.trackerPosition = ahead.transform;
-            b.lastBackgroundPos = -40;
-            b.backgroundYPos = world.nearHeight;
-            b.environmentTransform = environment.transform;
-        });
+        NearPanels(builders, world, ahead.transform, environment.transform);
         Backdrop(runtime, camera.transform, world);
         Spawners(runtime, camera.transform, enemies.transform, world);
         RemovalZone(runtime, camera.transform);
 
-        var canvas = runtime.CreateObject("Runner Canvas");
-        canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
-        canvas.AddComponent<RectTransform>(r => r.Stretch());
-        var messages = Ui.Stretched(runtime, canvas, "Messages");
-        canvas.AddComponent<RunnerFloatingText>(f =>
-        {
-            f.messageCanvas = messages;
-            f.view = camera;
-        });
+        var canvas = Canvas(runtime, "Runner Canvas", camera);
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
-        RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause);
+        RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause.Pause);
         ObjectiveHud.Build(runtime, canvas);
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
@@ -141,7 +125,34 @@ public static class EndlessScene
             b.randomGaps = true;
         });
 
-    private static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world, bool battle)
+    /// <summary>The near backdrop's panels, laid ahead of the view as the ground is.</summary>
+    internal static void NearPanels(SceneObject builders, AreaWorld world, Transform ahead, Transform environment) =>
+        builders.AddComponent<BackgroundBuilderServant>(b =>
+        {
+            b.backgrounds = [world.nearPanel];
+            b.backgroundSize = world.nearWidth;
+            b.trackerPosition = ahead;
+            b.lastBackgroundPos = -40;
+            b.backgroundYPos = world.nearHeight;
+            b.environmentTransform = environment;
+        });
+
+    /// <summary>The run's screen canvas, above the world, with the layer its floating numbers rise in.</summary>
+    internal static SceneObject Canvas(Runtime runtime, string name, Camera camera)
+    {
+        var canvas = runtime.CreateObject(name);
+        canvas.AddComponent<Canvas>(c => c.sortingOrder = 10);
+        canvas.AddComponent<RectTransform>(r => r.Stretch());
+        var messages = Ui.Stretched(runtime, canvas, "Messages");
+        canvas.AddComponent<RunnerFloatingText>(f =>
+        {
+            f.messageCanvas = messages;
+            f.view = camera;
+        });
+        return canvas;
+    }
+
+    internal static Camera BuildCamera(Runtime runtime, Transform titan, AreaWorld world, bool battle)
     {
         var cameraObject = runtime.CreateObject("Main Camera");
         cameraObject.tag = Camera.MainCameraTag;
@@ -178,7 +189,7 @@ public static class EndlessScene
 
     // The far layer and the hazard strip are dressed by the campaign's changers for the run's area; the city's
     // strip stays empty.
-    private static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
+    internal static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
     {
         var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
         foreach (var panel in far)

@@ -13,7 +13,7 @@ internal static class RunnerHud
     private const float HitPointsPerBlock = 80;
     private const float EnergyPerBlock = 10;
 
-    public static void Build(Runtime runtime, SceneObject canvas, GameMaster master, UnitBase titan, UnitEnergy? energy, PlayerController control, RunnerPause pause)
+    public static void Build(Runtime runtime, SceneObject canvas, GameMaster master, UnitBase titan, UnitEnergy? energy, PlayerController control, Action pause)
     {
         var ui = Ui.Art(runtime);
         var hud = Ui.Stretched(runtime, canvas, "Hud");
@@ -38,7 +38,7 @@ internal static class RunnerHud
         });
 
         var pauseButton = Ui.Element(runtime, hud, "PauseButton", Ui.Top, new Vector2(0, -14), new Vector2(76, 76));
-        Ui.Button(runtime, pauseButton, ui?.GetSprite(ArenaUiArt.PauseIcon), Color.white, "", 0, UiTheme.Cream, pause.Pause);
+        Ui.Button(runtime, pauseButton, ui?.GetSprite(ArenaUiArt.PauseIcon), Color.white, "", 0, UiTheme.Cream, pause);
 
         var controls = Ui.Stretched(runtime, hud, "Controls");
         controls.AddComponent<CanvasGroup>(g => g.alpha = 0.8f);

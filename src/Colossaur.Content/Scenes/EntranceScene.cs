@@ -23,6 +23,7 @@ public static class EntranceScene
     private const float CameraSize = 4.2f;
     private const float FeetY = -3.05f;
     private static readonly Vector2 NameAnchor = new(0.68f, 0.81f);
+    private const float MenuHeight = 470;
 
     public static void RegisterAssets(AssetLibrary assets)
     {
@@ -193,14 +194,26 @@ public static class EntranceScene
                 LevelSelectScreen.Open(levelSelect, select, campaign.openAreaTarget);
             }
         }
+        if (runtime.HasScene(SceneNames.Tutorial))
+        {
+            buttons.Add(("Tutorial Button", "TUTORIAL", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Tutorial)), UiTheme.Go));
+        }
         buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
         buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));
         buttons.Add(("Quit Button", "QUIT", runtime.Quit, UiTheme.Loss));
 
+        // The list stays clear of the house banner below: a longer one stands closer and its buttons a little lower.
         var size = new Vector2(UiTheme.WideButton.X * 1.15f, UiTheme.WideButton.Y * 0.8f);
-        float height = buttons.Count * size.Y + (buttons.Count - 1) * UiTheme.ListSpacing;
+        float spacing = UiTheme.ListSpacing;
+        if (buttons.Count * size.Y + (buttons.Count - 1) * spacing > MenuHeight)
+        {
+            spacing /= 2;
+            size.Y = (MenuHeight - (buttons.Count - 1) * spacing) / buttons.Count;
+        }
+        float height = buttons.Count * size.Y + (buttons.Count - 1) * spacing;
         var list = Ui.List(runtime, screen, "Buttons", new Vector2(0.68f, 0.43f), Vector2.Zero, new Vector2(size.X, height), vertical: true);
         list.GetComponent<RectTransform>()!.pivot = Ui.Centre;
+        list.GetComponent<StackLayout>()!.spacing = spacing;
         foreach (var (buttonName, caption, action, tint) in buttons)
         {
             var button = Ui.TextButton(runtime, list, buttonName, caption, action, tint, size);
@@ -224,5 +237,19 @@ public static class EntranceScene
         Ui.TextButton(runtime, links, "Privacy Link", "PRIVACY", menu.PrivacyPolicy, UiTheme.Cream, linkSize);
         links.GetComponent<StackLayout>()!.Arrange();
         return screen;
+    }
+
+    // A second press during the fade would load the scene twice.
+    private static Action Once(Action leave)
+    {
+        bool leaving = false;
+        return () =>
+        {
+            if (!leaving)
+            {
+                leaving = true;
+                leave();
+            }
+        };
     }
 }

@@ -74,10 +74,10 @@ public sealed class RunnerLevelSelect : Component
         Leave();
     }
 
-    // Once: a second press during the fade would load the run twice.
+    // Once: a second press during the fade would load the run twice. A first run goes through the tutorial.
     private void Leave()
     {
         leaving = true;
-        SceneChangeSentinel.Change(runtime, SceneNames.Endless);
+        RunnerEntry.Start(runtime);
     }
 }

@@ -7,4 +7,5 @@ public static class SceneNames
     public const string Arena = "Arena";
     public const string Upgrades = "Upgrades";
     public const string Endless = "Endless";
+    public const string Tutorial = "Tutorial";
 }

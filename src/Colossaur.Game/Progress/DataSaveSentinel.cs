@@ -80,7 +80,12 @@ public sealed class DataSaveSentinel : Component
         gamesPlayed = store.GetInt(GamesKey, 0);
         rated = store.GetInt(RatedKey, 0);
         playerLevel = store.GetInt(PlayerLevelKey, 0);
-        tutorialPlayed = store.GetInt(TutorialKey, 0) == 1;
+        int tutorial = store.GetInt(TutorialKey, 0);
+        if (tutorial is not (0 or 1))
+        {
+            Log.Warning($"Saved tutorial flag is {tutorial}; it reads as not played.");
+        }
+        tutorialPlayed = tutorial == 1;
         LoadStages(store.GetString(RunnerStagesKey, ""));
         missionRecord = store.GetString(MissionsKey, missionRecord);
         LoadInts(currencies);

@@ -49,7 +49,8 @@ public sealed class ShopMaster : ShopController
         LoadData();
     }
 
-    public void StartGame() => Leave(SceneNames.Endless);
+    /// <summary>A first run goes through the tutorial.</summary>
+    public void StartGame() => Leave(RunnerEntry.SceneFor(runtime));
 
     public override void Back() => Leave(SceneNames.Entrance);
 

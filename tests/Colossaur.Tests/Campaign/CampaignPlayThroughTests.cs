@@ -15,6 +15,8 @@ public class CampaignPlayThroughTests(ITestOutputHelper output)
         // Every stage but the first of the Swamp and of the Mountain is done: each first stage opens the next area.
         var store = new MemoryKeyValueStore();
         store.SetString(DataSaveSentinel.RunnerStagesKey, "Swamp-2,Swamp-3,Swamp-4,Swamp-5,Mountain-2,Mountain-3,Mountain-4,Mountain-5");
+        // A player who has had the tutorial: the first run goes straight to its stage.
+        store.SetInt(DataSaveSentinel.TutorialKey, 1);
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = store });
         GameContent.Register(runtime);
         runtime.LoadScene(SceneNames.Entrance);

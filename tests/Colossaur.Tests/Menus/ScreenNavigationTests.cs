@@ -72,8 +72,8 @@ public class ScreenNavigationTests
     }
 
     [Theory]
-    // Duel, Campaign, Runner, Upgrades, Settings, Quit and the three links.
-    [InlineData("title", 9, "Duel Button")]
+    // Duel, Campaign, Runner, Tutorial, Upgrades, Settings, Quit and the three links.
+    [InlineData("title", 10, "Duel Button")]
     [InlineData("select", 3, "Choose Gorgo")]
     // The chosen fighter's ten stages and Back; the focus starts on the next stage to play, here the last.
     [InlineData("campaign", 11, "Stage 10")]
