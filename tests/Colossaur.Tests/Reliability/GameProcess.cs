@@ -104,6 +104,22 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Runs one xdotool command line (its own "sleep" steps pace the player) against the game's display.</summary>
     public string XDoTool(params string[] arguments) => Tool("xdotool", arguments);
 
+    /// <summary>True when the process ends within the time.</summary>
+    public bool WaitForExit(int timeoutMs) => game.WaitForExit(timeoutMs);
+
+    /// <summary>Whether the window id is still one of the game's windows.</summary>
+    public bool HasWindow(string window)
+    {
+        try
+        {
+            return XDoTool("search", "--onlyvisible", "--name", "Colossaur").Split('\n').Any(id => id.Trim() == window);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The game's window id, waiting for it to be mapped.</summary>
     public string Window() => XDoTool("search", "--sync", "--onlyvisible", "--name", "Colossaur").Split('\n')[0].Trim();
 

@@ -36,6 +36,10 @@ public class SceneSoakTests(ITestOutputHelper output)
     {
         var soak = SceneSoak.Play(scene, seed, SoakSeconds());
         output.WriteLine(soak.Summary());
+        foreach (var line in soak.exceptionsEscaped.Concat(soak.errorLines).Concat(soak.watch!.findings))
+        {
+            output.WriteLine(line);
+        }
 
         Assert.Empty(soak.exceptionsEscaped);
         Assert.Empty(soak.errorLines);

@@ -12,9 +12,10 @@ namespace Colossaur.Tests;
 /// </summary>
 internal sealed class SoakWatch
 {
-    // A unit may jump, be knocked or fly this far past the scene's solid geometry before it counts as gone.
+    // A unit may jump, be knocked or fly this far past the scene's solid geometry before it counts as gone;
+    // one falling into a gap of the runner's ground falls a while before the run takes it away.
     private const float SideMargin = 12;
-    private const float BelowMargin = 12;
+    private const float BelowMargin = 30;
     private const float AboveMargin = 60;
 
     /// <summary>Game seconds in which nothing can move on: paused with nothing to press, or a fade that never lifts.</summary>

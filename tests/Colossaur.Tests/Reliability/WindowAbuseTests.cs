@@ -47,8 +47,13 @@ public class WindowAbuseTests(ITestOutputHelper output)
                 {
                     game.XDoTool([.. batch]);
                 }
-                catch (InvalidOperationException) when (game.hasExited)
+                catch (InvalidOperationException) when (game.WaitForExit(10_000) || game.HasWindow(window) is false)
                 {
+                    // The window went with a Quit still closing the game, or came back under another id.
+                    if (!game.hasExited)
+                    {
+                        window = game.Window();
+                    }
                 }
                 if (game.hasExited)
                 {
