@@ -14,6 +14,14 @@ public static class CampaignStages
     public const string MountainBoss = "Mountain Walker";
     public const string CityBoss = "Mega Mech";
 
+    /// <summary>A fresh copy of the area's stage list.</summary>
+    public static List<StageData> Of(Area area) => area switch
+    {
+        Area.Mountain => Mountain(),
+        Area.City => City(),
+        _ => Swamp(),
+    };
+
     public static List<StageData> Swamp() =>
     [
         Endless(Area.Swamp),
@@ -70,7 +78,7 @@ public static class CampaignStages
 
     private static MissionData Boss(string name)
     {
-        var goal = Goal(MissionType.Kill, "Defeat", 1, "the " + name);
+        var goal = Goal(MissionType.Kill, "Defeat", 1, name);
         goal.killType = EnemyType.Boss;
         goal.killName = name;
         return goal;

@@ -21,8 +21,8 @@ internal static class LevelSelectScreen
     private const float ColumnTop = -104;
     private const float Gap = 12;
 
-    /// <summary>Builds the screen closed; <paramref name="closed"/> runs when it is left by its back button or cancel.</summary>
-    public static (SceneObject screen, RunnerLevelSelect select) Build(Runtime runtime, SceneObject canvas, Action? closed = null)
+    /// <summary>Builds the screen closed; <paramref name="covered"/> is hidden while it is open.</summary>
+    public static (SceneObject screen, RunnerLevelSelect select) Build(Runtime runtime, SceneObject canvas, SceneObject? covered = null)
     {
         var scope = Ui.Screen(runtime, canvas, ScreenName);
         var screen = scope.sceneObject;
@@ -30,7 +30,6 @@ internal static class LevelSelectScreen
         var title = Ui.Element(runtime, screen, "Title", Ui.Top, new Vector2(0, -18), new Vector2(900, 80));
         Ui.ShadowedLabel(runtime, title, "RUNNER CAMPAIGN", UiTheme.Title, UiTheme.Gold);
 
-        var campaign = ServiceInstance.Of<CampaignSentinel>(runtime);
         var blockers = new SceneObject?[3];
         var bars = new List<ObjectBarDisplay>();
         for (int area = 0; area < 3; area++)
@@ -42,7 +41,8 @@ internal static class LevelSelectScreen
             var stages = Ui.Element(runtime, screen, AreaNames[area] + " Stages", Ui.TopRight, new Vector2(-40, ColumnTop), new Vector2(StageSize.X, 5 * StageSize.Y + 4 * Gap));
             var cards = new List<StageMissionCard>();
             var plays = new List<Button>();
-            var list = campaign?.StagesOf((Area)area) ?? [];
+            // The cards show the authored stages; whether each is done comes from the campaign when the screen opens.
+            var list = CampaignStages.Of((Area)area);
             int row = 0;
             foreach (var stage in list)
             {
@@ -74,12 +74,13 @@ internal static class LevelSelectScreen
         void Close()
         {
             screen.SetActive(false);
-            closed?.Invoke();
+            covered?.SetActive(true);
         }
         Ui.TextButton(runtime, buttons, "Back", "BACK", Close, UiTheme.Cream);
         buttons.GetComponent<StackLayout>()!.Arrange();
         scope.onCancel.AddListener(Close);
         select.ShowArea((int)Area.Swamp);
+        select.covered = covered;
         screen.SetActive(false);
         return (screen, select);
     }
@@ -87,6 +88,7 @@ internal static class LevelSelectScreen
     /// <summary>Opens the screen at an area; an area still shut shows as the Swamp.</summary>
     public static void Open(SceneObject screen, RunnerLevelSelect select, Area area)
     {
+        select.covered?.SetActive(false);
         screen.SetActive(true);
         bool open = ServiceInstance.Of<CampaignSentinel>(screen.runtime)?.IsAreaOpen(area) == true;
         select.ShowArea((int)(open ? area : Area.Swamp));
@@ -109,7 +111,7 @@ internal static class LevelSelectScreen
             return (button, null, bar);
         }
         var blocker = Ui.Stretched(runtime, holder, "Locked");
-        Ui.Image(blocker, Ui.Art(runtime)?.GetSprite(ArenaUiArt.WideButton), new Color(0.12f, 0.08f, 0.14f, 0.86f), blocksPointer: true);
+        Ui.Image(blocker, Ui.Art(runtime)?.GetSprite(ArenaUiArt.WideButton), new Color(0.12f, 0.08f, 0.14f, 1), blocksPointer: true);
         var padlock = Ui.Element(runtime, blocker, "Padlock", Ui.Left, new Vector2(50, 0), new Vector2(60, 60), Ui.Centre);
         Ui.Image(padlock, runtime.Assets.GetAtlas(CampaignUiArt.AtlasName)?.GetSprite(CampaignUiArt.Padlock), Color.white);
         var text = Ui.Element(runtime, blocker, "Text", Ui.Left, new Vector2(90, 0), new Vector2(250, 70));
@@ -126,16 +128,17 @@ internal static class LevelSelectScreen
         var number = Ui.Element(runtime, starBox, "Number", Ui.Centre, new Vector2(0, -2), new Vector2(40, 30), Ui.Centre);
         Ui.Label(runtime, number, "Text", stage.stageId.ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.Caption, UiTheme.Ink);
 
-        var name = Ui.Element(runtime, panel, "Name", Ui.TopLeft, new Vector2(96, -10), new Vector2(420, 36));
+        // Top line: the name, then the reward or "COMPLETED" beside the play button; below, the objectives.
+        var name = Ui.Element(runtime, panel, "Name", Ui.TopLeft, new Vector2(96, -10), new Vector2(400, 36));
         Ui.Label(runtime, name, "Text", stage.stageName, UiTheme.Name, UiTheme.Gold, TextAlignment.MiddleLeft);
-        var goals = Ui.Element(runtime, panel, "Objectives", Ui.BottomLeft, new Vector2(96, 10), new Vector2(450, 30));
+        var goals = Ui.Element(runtime, panel, "Objectives", Ui.BottomLeft, new Vector2(96, 10), new Vector2(520, 30));
         Ui.Label(runtime, goals, "Text", Objectives(stage), UiTheme.Caption, UiTheme.Cream, TextAlignment.MiddleLeft);
 
-        var icon = Ui.Element(runtime, panel, "Reward Icon", Ui.Right, new Vector2(-300, 0), new Vector2(34, 34), Ui.Centre);
+        var icon = Ui.Element(runtime, panel, "Reward Icon", Ui.Right, new Vector2(-290, 14), new Vector2(30, 30), Ui.Centre);
         Ui.Image(icon, marks?.GetSprite(CampaignUiArt.Coin), Color.white);
-        var reward = Ui.Element(runtime, panel, "Reward", Ui.Right, new Vector2(-190, 0), new Vector2(90, 40));
+        var reward = Ui.Element(runtime, panel, "Reward", Ui.Right, new Vector2(-180, 14), new Vector2(90, 36));
         Ui.Label(runtime, reward, "Text", "+" + NumberText.Digits(stage.reward), UiTheme.Body, UiTheme.Gold, TextAlignment.MiddleRight);
-        var done = Ui.Element(runtime, panel, "Completed", Ui.Right, new Vector2(-186, 0), new Vector2(150, 40));
+        var done = Ui.Element(runtime, panel, "Completed", Ui.Right, new Vector2(-180, 14), new Vector2(150, 36));
         Ui.Label(runtime, done, "Text", "COMPLETED", UiTheme.Caption, UiTheme.Go, TextAlignment.MiddleRight);
 
         int id = stage.stageId;

@@ -97,7 +97,7 @@ public static class EndlessScene
         }
         builders.AddComponent<CoinArcPlacer>(c => c.builder = ground);
         NearPanels(builders, world, ahead.transform, environment.transform);
-        Backdrop(runtime, camera.transform, world);
+        Backdrop(runtime, camera, world);
         Spawners(runtime, camera.transform, enemies.transform, world);
         RemovalZone(runtime, camera.transform);
 
@@ -189,8 +189,9 @@ public static class EndlessScene
 
     // The far layer and the hazard strip are dressed by the campaign's changers for the run's area; the city's
     // strip stays empty.
-    internal static void Backdrop(Runtime runtime, Transform view, AreaWorld world)
+    internal static void Backdrop(Runtime runtime, Camera lens, AreaWorld world)
     {
+        var view = lens.transform;
         var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
         foreach (var panel in far)
         {
@@ -204,15 +205,15 @@ public static class EndlessScene
         {
             Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint);
         }
-        // Kept at the bottom of the view wherever the ground wanders; the tiles hide it except in the gaps.
-        var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white);
+        // Kept at the bottom of the view wherever the ground wanders, and as the camera pulls out; the tiles hide it except in the gaps.
+        var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white, lens);
         foreach (var panel in danger)
         {
             panel.sceneObject.AddComponent<BackgroundModifier>(m => m.dangerSpr = panel);
         }
     }
 
-    private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint)
+    private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint, Camera? zoomWith = null)
     {
         var layer = runtime.CreateObject((sprite ?? "empty") + " layer");
         var panels = new List<Transform>();
@@ -236,6 +237,8 @@ public static class EndlessScene
             p.height = height;
             p.heightFollow = heightFollow;
             p.panels = panels;
+            p.zoomWith = zoomWith;
+            p.baseSize = CameraSize;
         });
         return renderers;
     }

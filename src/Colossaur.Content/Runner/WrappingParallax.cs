@@ -5,7 +5,8 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// An endless backdrop layer: a few copies of one panel side by side that follow the view by a share of its travel
-/// and leapfrog so that the view is always covered.
+/// and leapfrog so that the view is always covered. A layer that zooms with the lens (the hazard strip) grows as the
+/// camera pulls out, keeping its place and share of the view.
 /// </summary>
 public sealed class WrappingParallax : Component, IFrameUpdate
 {
@@ -16,6 +17,9 @@ public sealed class WrappingParallax : Component, IFrameUpdate
     /// <summary>Share of the view's height the layer keeps to: 0 stays put, 1 stays at the same place in the view.</summary>
     public float heightFollow;
     public List<Transform> panels = new();
+    public Camera? zoomWith;
+    /// <summary>The lens size at which the layer shows at its own size.</summary>
+    public float baseSize = 1;
 
     public void OnUpdate()
     {
@@ -23,13 +27,16 @@ public sealed class WrappingParallax : Component, IFrameUpdate
         {
             return;
         }
+        float zoom = zoomWith != null ? zoomWith.orthographicSize / baseSize : 1;
         float x = view.position.X;
-        transform.position = new Vector3(x * follow, height + view.position.Y * heightFollow, 0);
+        transform.position = new Vector3(x * follow, height * zoom + view.position.Y * heightFollow, 0);
+        transform.localScale = new Vector3(zoom, zoom, 1);
+        float width = panelWidth * zoom;
         float relative = x * (1 - follow);
-        float first = MathF.Floor(relative / panelWidth) * panelWidth - panelWidth;
+        float first = MathF.Floor(relative / width) * width - width;
         for (int i = 0; i < panels.Count; i++)
         {
-            panels[i].localPosition = new Vector3(first + i * panelWidth, 0, 0);
+            panels[i].localPosition = new Vector3(first / zoom + i * panelWidth, 0, 0);
         }
     }
 }

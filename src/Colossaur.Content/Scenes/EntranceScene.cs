@@ -185,14 +185,15 @@ public static class EntranceScene
         // The runner mode gets its button once its scene exists: its level select opens over the menu.
         if (runtime.HasScene(SceneNames.Endless))
         {
-            var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas);
+            var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
             buttons.Add(("Runner Button", "RUNNER", () => LevelSelectScreen.Open(levelSelect, select, Area.Swamp), UiTheme.Primary));
-            // A run's campaign button comes back here to its area's stages.
-            if (ServiceInstance.Of<CampaignSentinel>(runtime) is { openCampaign: true } campaign)
+            // Back at the menu no stage is chosen any more: a run begun elsewhere (the tutorial's end) is an endless one.
+            ServiceInstance.Of<CampaignSentinel>(runtime)?.SetCampaignStage(0);
+            canvas.AddComponent<CampaignReturn>(r =>
             {
-                campaign.openCampaign = false;
-                LevelSelectScreen.Open(levelSelect, select, campaign.openAreaTarget);
-            }
+                r.screen = levelSelect;
+                r.select = select;
+            });
         }
         if (runtime.HasScene(SceneNames.Tutorial))
         {

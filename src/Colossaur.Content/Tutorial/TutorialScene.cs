@@ -52,7 +52,7 @@ public static class TutorialScene
         ahead.transform.localPosition = new Vector3(34, 0, 0);
         Course(runtime, world, environment, enemies);
         EndlessScene.NearPanels(runtime.CreateObject("World Builders"), world, ahead.transform, environment.transform);
-        EndlessScene.Backdrop(runtime, camera.transform, world);
+        EndlessScene.Backdrop(runtime, camera, world);
         Sizes(runtime, camera, titan);
 
         var canvas = EndlessScene.Canvas(runtime, "Tutorial Canvas", camera);

@@ -15,6 +15,8 @@ public sealed class RunnerLevelSelect : Component
     /// <summary>Per area: the marker showing which area is chosen.</summary>
     public List<SceneObject> areaMarks = new();
     public Area shownArea;
+    /// <summary>The screen it opens over, hidden while it is open.</summary>
+    public SceneObject? covered;
     private bool leaving;
 
     public bool isLeaving => leaving;

@@ -77,7 +77,7 @@ public class CampaignDisplayTests
         rig.Step();
 
         Assert.Equal([true, true, false], bars.Select(b => b.sceneObject.activeSelf));
-        Assert.Equal("Defeat 1 the Hover Fortress", bars[0].desc!.text);
+        Assert.Equal("Defeat 1 Hover Fortress", bars[0].desc!.text);
         rig.WalkTo(100);
         rig.Step(2);
         Assert.Equal("Walk 50 m", bars[1].desc!.text);
@@ -143,14 +143,7 @@ public class CampaignDisplayTests
     {
         var rig = new CampaignRig();
         var missions = MissionSentinel.instance!;
-        var panel = rig.runtime.CreateObject("Panel");
-        var rows = Enumerable.Range(0, 4).Select(i => Row(rig.runtime, panel, i)).ToList();
-        var title = rig.runtime.CreateObject("Title").AddComponent<Label>();
-        var displayer = panel.AddComponent<MissionDisplayer>(d =>
-        {
-            d.missionDisplays = rows;
-            d.title = title;
-        });
+        var (displayer, rows, title) = Panel(rig.runtime, 4);
         rig.Play(Area.Swamp, 0);
         Assert.Equal(MissionDisplayer.MissionsTitle, title.text);
         missions.RecordRun();
@@ -167,14 +160,7 @@ public class CampaignDisplayTests
         Assert.Equal(missions.currentMissions[1].missionDesc1 + " 5000 points", rows[1].missionName!.text);
 
         rig.Play(Area.Mountain, 3);
-        var stagePanel = rig.runtime.CreateObject("Stage Panel");
-        var stageRows = Enumerable.Range(0, 3).Select(i => Row(rig.runtime, stagePanel, i)).ToList();
-        var stageTitle = rig.runtime.CreateObject("Stage Title").AddComponent<Label>();
-        var stageDisplayer = stagePanel.AddComponent<MissionDisplayer>(d =>
-        {
-            d.missionDisplays = stageRows;
-            d.title = stageTitle;
-        });
+        var (stageDisplayer, stageRows, stageTitle) = Panel(rig.runtime, 3);
         rig.Step();
         stageDisplayer.LerpDisplay();
 
@@ -219,6 +205,19 @@ public class CampaignDisplayTests
         Assert.False(cards[1].completedText!.activeSelf);
         Assert.True(cards[1].rewardText!.activeSelf);
         Assert.Equal(cards[1].incompleteColor, cards[1].star!.color);
+    }
+
+    private static (MissionDisplayer, List<MissionDisplay>, Label) Panel(Runtime runtime, int rowCount)
+    {
+        var panel = runtime.CreateObject("Panel");
+        var rows = Enumerable.Range(0, rowCount).Select(i => Row(runtime, panel, i)).ToList();
+        var title = runtime.CreateObject("Title", panel).AddComponent<Label>();
+        var displayer = panel.AddComponent<MissionDisplayer>(d =>
+        {
+            d.missionDisplays = rows;
+            d.title = title;
+        });
+        return (displayer, rows, title);
     }
 
     private static (GameSelector, SceneObject, SceneObject) Selector(CampaignRig rig)

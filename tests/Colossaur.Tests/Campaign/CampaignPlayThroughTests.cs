@@ -70,7 +70,9 @@ public class CampaignPlayThroughTests(ITestOutputHelper output)
             run.master.OpenCampaign();
             StepUntil(runtime, () => runtime.ActiveSceneName == SceneNames.Entrance && runtime.FindObject(LevelSelectScreen.ScreenName) != null);
             Assert.Equal(area, LevelSelect(runtime).shownArea);
-            LevelSelect(runtime).sceneObject.SetActive(false);
+            // Back at the menu no stage is chosen: a run begun elsewhere is an endless one.
+            Assert.Equal(0, campaign.currentCampaignStage);
+            Press(runtime, "Back");
         }
         Assert.True(campaign.cityUnlocked);
         Assert.Contains("City-1", store.GetString(DataSaveSentinel.RunnerStagesKey, ""));

@@ -130,6 +130,31 @@ public class BackdropChangerTests
         }
     }
 
+    [Fact]
+    public void TheHazardStripKeepsItsShareOfTheViewAndCoversItAsTheCameraPullsOut()
+    {
+        var run = new EndlessRun(invulnerable: true, area: Area.Mountain);
+        var lens = run.camera.sceneObject.GetComponent<Camera>()!;
+        var strip = run.runtime.FindComponents<BackgroundModifier>().Select(m => m.dangerSpr!).ToList();
+        var shares = new List<float>();
+
+        foreach (float zoom in new[] { 1f, 2.5f })
+        {
+            lens.orthographicSize = EndlessScene.CameraSize * zoom;
+            run.PlaySeconds(0.5f);
+            float size = lens.orthographicSize;
+            var view = run.camera.position;
+            float halfWidth = size * 16 / 9;
+            float left = strip.Min(r => r.transform.position.X);
+            float right = strip.Max(r => r.transform.position.X + r.sprite!.size.X * r.transform.lossyScale.X);
+            Assert.True(left <= view.X - halfWidth && right >= view.X + halfWidth, $"strip {left:0.0}..{right:0.0}, view {view.X - halfWidth:0.0}..{view.X + halfWidth:0.0} at zoom {zoom}");
+            float top = strip[0].transform.position.Y + strip[0].sprite!.size.Y * strip[0].transform.lossyScale.Y;
+            shares.Add((top - (view.Y - size)) / (2 * size));
+        }
+
+        Assert.Equal(shares[0], shares[1], 0.02f);
+    }
+
     private static CampaignSentinel Campaign(Runtime runtime) =>
         runtime.CreateObject("Campaign").AddComponent<CampaignSentinel>(c =>
         {

@@ -1,0 +1,24 @@
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Back from a campaign run by its level select button: opens the level select at the area just played, once,
+/// on the menu's first frame, after the menu has shown its main screen.
+/// </summary>
+public sealed class CampaignReturn : Component, IFrameUpdate
+{
+    public SceneObject? screen;
+    public RunnerLevelSelect? select;
+
+    public void OnUpdate()
+    {
+        enabled = false;
+        if (CampaignSentinel.instance is { openCampaign: true } campaign && screen != null && select != null)
+        {
+            campaign.openCampaign = false;
+            LevelSelectScreen.Open(screen, select, campaign.openAreaTarget);
+        }
+    }
+}
