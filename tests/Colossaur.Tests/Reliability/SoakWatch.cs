@@ -12,10 +12,9 @@ namespace Colossaur.Tests;
 /// </summary>
 internal sealed class SoakWatch
 {
-    // A unit may jump, be knocked or fly this far past the scene's solid geometry before it counts as gone;
-    // one falling into a gap of the runner's ground falls a while before the run takes it away.
+    // A unit may jump, be knocked or fly this far past the scene's solid geometry before it counts as gone.
     private const float SideMargin = 12;
-    private const float BelowMargin = 30;
+    private const float BelowMargin = 20;
     private const float AboveMargin = 60;
 
     /// <summary>Game seconds in which nothing can move on: paused with nothing to press, or a fade that never lifts.</summary>
@@ -83,7 +82,8 @@ internal sealed class SoakWatch
         }
         foreach (var unit in runtime.FindComponents<UnitBase>())
         {
-            if (unit.isDead || !unit.isActiveAndEnabled)
+            // A broken piece is debris with a clock of its own: it may fall into a gap until its life runs out.
+            if (unit.isDead || !unit.isActiveAndEnabled || unit.GetComponent<Fragment>() != null)
             {
                 continue;
             }
