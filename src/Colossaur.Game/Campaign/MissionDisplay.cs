@@ -117,8 +117,9 @@ public sealed class MissionDisplay : Component
         {
             return;
         }
-        // Stage objectives pay through their stage, not one by one.
+        // Stage objectives pay through their stage, not one by one: neither the reward nor its coin shows.
         missionReward.sceneObject.SetActive(!campaignPlayed);
+        credIcon?.sceneObject.SetActive(!campaignPlayed);
         missionReward.text = "+" + NumberText.General(data.missionReward);
         missionReward.color = colour;
         if (credIcon != null)

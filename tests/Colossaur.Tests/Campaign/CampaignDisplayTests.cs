@@ -167,6 +167,7 @@ public class CampaignDisplayTests
         Assert.Equal(MissionDisplayer.ObjectivesTitle, stageTitle.text);
         Assert.Equal([true, true, false], stageRows.Select(r => r.sceneObject.activeSelf));
         Assert.False(stageRows[0].missionReward!.sceneObject.activeSelf);
+        Assert.False(stageRows[0].credIcon!.sceneObject.activeSelf);
         Assert.Equal("Survive 120 s", stageRows[0].missionName!.text);
     }
 

@@ -80,6 +80,35 @@ public class CampaignScreenTests
         Assert.True(harness.CountBright(rect.min, rect.size, 60) > 100);
     }
 
+    [WindowFact]
+    public void A_cleared_stage_shows_its_objectives_its_reward_and_the_area_it_opened()
+    {
+        using var harness = new WindowHarness();
+        harness.runtime.Store.SetString(DataSaveSentinel.RunnerStagesKey, "Swamp-1,Swamp-2,Swamp-3,Swamp-4");
+        GameContent.Register(harness.runtime);
+        GameServices.Ensure(harness.runtime);
+        var campaign = CampaignSentinel.instance!;
+        campaign.SetArea(Area.Swamp);
+        campaign.SetCampaignStage(5);
+        harness.runtime.LoadScene(SceneNames.Endless);
+        harness.Frame();
+        harness.runtime.FindObject(RunnerNames.Player)!.GetComponent<UnitBase>()!.isInvulnerable = true;
+        GameMaster.instance!.ReportKill(true, 500, EnemyType.Boss, CampaignStages.SwampBoss);
+        for (int i = 0; i < 60 * 60 && !GameMaster.instance.isGameOver; i++)
+        {
+            harness.runtime.Step(1f / 60);
+        }
+        Frames(harness, 60 * 3);
+        harness.SaveScreenshot("campaign_stage_clear");
+
+        Assert.True(campaign.mountainUnlocked);
+        Assert.Equal(CampaignResult.ClearedTitle, GameMaster.instance.GOMan!.winText!.text);
+        var panel = harness.runtime.FindObject("GameOver")!.GetComponentInChildren<MissionDisplayer>()!;
+        Assert.Equal(MissionDisplayer.ObjectivesTitle, panel.title!.text);
+        Assert.Equal([true, true, false], panel.missionDisplays.Select(d => d.sceneObject.activeSelf));
+        Assert.NotNull(harness.runtime.FindObject("Levels"));
+    }
+
     private static string[] Covered(WindowHarness harness) =>
         new[] { "SWAMP", "MOUNTAIN", "CITY" }.Where(area => harness.runtime.FindObject(area)!.children.Any(c => c.name == "Locked" && c.activeSelf)).ToArray();
 
