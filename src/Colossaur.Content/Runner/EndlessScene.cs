@@ -15,6 +15,8 @@ public static class EndlessScene
     public const string Name = SceneNames.Endless;
     public const float CameraSize = 7.5f;
     private const float CameraLead = 6;
+    /// <summary>Where the camera looks from the titan's feet at its starting size.</summary>
+    public static readonly Vector3 CameraOffset = new(CameraLead, 3.8f, 0);
     private const float BuildAhead = 34;
     private const float RemovalBehind = 26;
     private const float DangerBelowView = -CameraSize - 0.5f;
@@ -97,13 +99,25 @@ public static class EndlessScene
         }
         builders.AddComponent<CoinArcPlacer>(c => c.builder = ground);
         NearPanels(builders, world, ahead.transform, environment.transform);
+        var reach = camera.sceneObject.AddComponent<ScaleWithView>(v =>
+        {
+            v.view = camera;
+            v.baseSize = CameraSize;
+        });
         Backdrop(runtime, camera, world);
-        Spawners(runtime, camera.transform, enemies.transform, world);
-        RemovalZone(runtime, camera.transform);
+        var (foes, houses) = Spawners(runtime, camera.transform, enemies.transform, world);
+        var sizes = TitanSizes.Build(runtime, titan, camera, foes, houses, world);
+        // Everything hung on the camera (the build tracker, the spawn points) keeps its share of the view.
+        foreach (var point in camera.sceneObject.children)
+        {
+            reach.points.Add(point.transform);
+        }
+        RemovalZone(runtime, camera.transform, reach);
 
         var canvas = Canvas(runtime, "Runner Canvas", camera);
         var pause = canvas.AddComponent<RunnerPause>(p => p.master = master);
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause.Pause);
+        RunnerHud.SizeUpMoment(runtime, canvas, sizes);
         ObjectiveHud.Build(runtime, canvas);
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
@@ -166,7 +180,7 @@ public static class EndlessScene
         {
             f.target = titan;
             f.smoothing = 3;
-            f.offset = new Vector3(CameraLead, 3.8f, 0);
+            f.offset = CameraOffset;
             f.limitedYPos = true;
             f.upperYLimit = 1000;
             f.lowerYLimit = -1000;
@@ -192,7 +206,7 @@ public static class EndlessScene
     internal static void Backdrop(Runtime runtime, Camera lens, AreaWorld world)
     {
         var view = lens.transform;
-        var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white);
+        var far = Strip(runtime, world, view, world.farSprite, world.farWidth, world.farFollow, world.farHeight, 0, -100, Color.white, lens);
         foreach (var panel in far)
         {
             panel.sceneObject.AddComponent<BgChanger>(c =>
@@ -203,7 +217,7 @@ public static class EndlessScene
         }
         if (world.fogSprite != null)
         {
-            Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint);
+            Strip(runtime, world, view, world.fogSprite, world.fogWidth, 1.12f, world.fogHeight, 0, 600, world.fogTint, lens);
         }
         // Kept at the bottom of the view wherever the ground wanders, and as the camera pulls out; the tiles hide it except in the gaps.
         var danger = Strip(runtime, world, view, world.dangerSprite, world.dangerWidth, 0, DangerBelowView, 1, -20, Color.white, lens);
@@ -243,26 +257,18 @@ public static class EndlessScene
         return renderers;
     }
 
-    private static void Spawners(Runtime runtime, Transform view, Transform enemies, AreaWorld world)
+    private static (EnemyPoolingServant foes, EnemyPoolingServant houses) Spawners(Runtime runtime, Transform view, Transform enemies, AreaWorld world)
     {
         var host = runtime.CreateObject("Spawners");
         var foes = host.AddComponent<EnemyPoolingServant>(p =>
         {
             p.enemyTransform = enemies;
-            p.enemies =
-            [
-                new EnemyData { obj = RunnerEnemies.soldier, unlockTime = -1, amount = 4 },
-                new EnemyData { obj = RunnerEnemies.guard, unlockTime = 15, amount = 2 },
-                new EnemyData { obj = RunnerEnemies.brute, unlockTime = 35, amount = 1 },
-            ];
+            p.enemies = TitanSizes.Foes(0);
         });
         var houses = host.AddComponent<EnemyPoolingServant>(p =>
         {
             p.enemyTransform = enemies;
-            foreach (var (building, amount) in world.buildings)
-            {
-                p.enemies.Add(new EnemyData { obj = building, unlockTime = -1, amount = amount });
-            }
+            p.enemies = TitanSizes.Buildings(world, 0);
         });
         host.AddComponent<EnemySpawnerServant>(s =>
         {
@@ -285,6 +291,7 @@ public static class EndlessScene
         {
             runtime.Pools.For(building);
         }
+        return (foes, houses);
     }
 
     private static Transform Point(Runtime runtime, Transform view, float x, float y)
@@ -294,7 +301,7 @@ public static class EndlessScene
         return point.transform;
     }
 
-    private static void RemovalZone(Runtime runtime, Transform view)
+    private static void RemovalZone(Runtime runtime, Transform view, ScaleWithView reach)
     {
         var zone = runtime.CreateObject("Removal Zone");
         var remover = zone.AddComponent<GarbageRemover>();
@@ -303,6 +310,7 @@ public static class EndlessScene
             s.view = view;
             s.remover = remover;
             s.behind = RemovalBehind;
+            s.scale = reach;
         });
     }
 }

@@ -29,6 +29,21 @@ public static class MagmaTitan
 
     public static readonly Template template = new(RunnerNames.Player, Build);
 
+    private const string CrushBoxName = "Crush Box";
+
+    /// <summary>The titan's body-contact strike, which each size makes harder.</summary>
+    public static ActionMeleeAttack? CrushBox(SceneObject titan)
+    {
+        foreach (var attack in titan.GetComponentsInChildren<ActionMeleeAttack>())
+        {
+            if (attack.sceneObject.name == CrushBoxName)
+            {
+                return attack;
+            }
+        }
+        return null;
+    }
+
     private static SceneObject Build(Runtime runtime)
     {
         var art = runtime.Assets.GetAtlas(MagmaAtlas);
@@ -213,7 +228,7 @@ public static class MagmaTitan
         });
         var stomp = skill.sceneObject.AddComponent<ConditionCooldown>(c => c.cooldown = 0.55f);
         skill.conditions.Add(stomp);
-        skill.actions.Add(HitBox(runtime, skill.sceneObject, "Crush Box", new Vector2(3.0f, 0.8f), new Vector2(3.4f, 1.6f), 0.18f, 70, new Vector2(6, 4)));
+        skill.actions.Add(HitBox(runtime, skill.sceneObject, CrushBoxName, new Vector2(3.0f, 0.8f), new Vector2(3.4f, 1.6f), 0.18f, 70, new Vector2(6, 4)));
         skill.actions.Add(HitBox(runtime, skill.sceneObject, "Claw Swipe", new Vector2(3.0f, 2.4f), new Vector2(2.6f, 2.2f), 0.06f, 45, new Vector2(8, 2)));
         return skill;
     }

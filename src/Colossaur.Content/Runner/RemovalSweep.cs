@@ -15,6 +15,8 @@ public sealed class RemovalSweep : Component, IPhysicsUpdate
     public GarbageRemover? remover;
     public float behind = 26;
     public float radius = 24;
+    /// <summary>Grows the sweep's distance and reach with the view; none keeps them as set.</summary>
+    public ScaleWithView? scale;
     private readonly List<Collider2D> found = new();
 
     public void OnPhysicsStep()
@@ -24,7 +26,8 @@ public sealed class RemovalSweep : Component, IPhysicsUpdate
             return;
         }
         var at = view.position;
-        runtime.Physics.OverlapCircle(new Vector2(at.X - behind - radius, at.Y), radius, LayerMask.Everything, found);
+        float k = scale != null ? scale.ratio : 1;
+        runtime.Physics.OverlapCircle(new Vector2(at.X - (behind + radius) * k, at.Y), radius * k, LayerMask.Everything, found);
         for (int i = 0; i < found.Count; i++)
         {
             remover.OnTriggerBegin(found[i]);

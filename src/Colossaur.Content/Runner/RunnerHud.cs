@@ -49,6 +49,26 @@ internal static class RunnerHud
         ControlButton(runtime, ui, controls, proxy, bindings, ControlButtons.Heavy, "BEAM", new Vector2(-80, 60), 112, Color.FromHex("#FF6A2A"), true);
     }
 
+    /// <summary>A size-up's flash over the whole view and its banner across the middle.</summary>
+    public static void SizeUpMoment(Runtime runtime, SceneObject canvas, SizeUpgrader sizes)
+    {
+        var flash = Ui.Stretched(runtime, canvas, "SizeUpFlash");
+        Ui.Image(flash, null, new Color(1f, 0.93f, 0.8f, 1));
+        var flashGroup = Ui.Group(flash, 0);
+        flashGroup.blocksRaycasts = false;
+        var banner = Ui.Element(runtime, canvas, "SizeUpBanner", Ui.Centre, new Vector2(0, 120), new Vector2(900, 110));
+        var bannerGroup = Ui.Group(banner, 0);
+        bannerGroup.blocksRaycasts = false;
+        var text = Ui.ShadowedLabel(runtime, banner, "", UiTheme.Heading * 1.6f, UiTheme.Gold, TextAlignment.MiddleCenter, new Vector2(3, -3));
+        canvas.AddComponent<SizeUpMoment>(m =>
+        {
+            m.sizes = sizes;
+            m.flash = flashGroup;
+            m.banner = bannerGroup;
+            m.bannerText = text;
+        });
+    }
+
     private static Label Line(Runtime runtime, SceneObject parent, string name, float y, float size, Color colour)
     {
         var line = Ui.Element(runtime, parent, name, Ui.TopRight, new Vector2(0, y), new Vector2(420, size + 8));

@@ -5,8 +5,8 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// An endless backdrop layer: a few copies of one panel side by side that follow the view by a share of its travel
-/// and leapfrog so that the view is always covered. A layer that zooms with the lens (the hazard strip) grows as the
-/// camera pulls out, keeping its place and share of the view.
+/// and leapfrog so that the view is always covered. A layer that zooms with the lens grows as the camera pulls out
+/// with the titan: one kept to the view (the hazard strip) keeps its place in it, one that stays put its height.
 /// </summary>
 public sealed class WrappingParallax : Component, IFrameUpdate
 {
@@ -29,7 +29,8 @@ public sealed class WrappingParallax : Component, IFrameUpdate
         }
         float zoom = zoomWith != null ? zoomWith.orthographicSize / baseSize : 1;
         float x = view.position.X;
-        transform.position = new Vector3(x * follow, height * zoom + view.position.Y * heightFollow, 0);
+        // A layer kept to the view keeps its place in the view as it grows; one that stays put keeps its height.
+        transform.position = new Vector3(x * follow, height * (1 + (zoom - 1) * heightFollow) + view.position.Y * heightFollow, 0);
         transform.localScale = new Vector3(zoom, zoom, 1);
         float width = panelWidth * zoom;
         float relative = x * (1 - follow);

@@ -35,7 +35,14 @@ public class ActionLaunchProjectile : SkillAction
     /// <summary>The projectile of the latest shot.</summary>
     public Bullet? lastShot { get; private set; }
 
-    public ActionLaunchProjectile() => reportDamage = DamageDealt;
+    private readonly Action delayedExecuteCall;
+
+    // Made once: a method group handed to Invoke would be a new delegate on every call.
+    public ActionLaunchProjectile()
+    {
+        reportDamage = DamageDealt;
+        delayedExecuteCall = DelayedExecute;
+    }
 
     protected override void OnCreate() => projectileContainer = FindObject("Projectiles")?.transform;
 
@@ -57,7 +64,7 @@ public class ActionLaunchProjectile : SkillAction
     {
         if (shotDelay > 0)
         {
-            Invoke(DelayedExecute, shotDelay);
+            Invoke(delayedExecuteCall, shotDelay);
         }
         else
         {

@@ -9,6 +9,18 @@ namespace Colossaur.Game;
 /// </summary>
 public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
 {
+    private readonly Action delayedExecutionCall;
+    private readonly Action disableTrailCall;
+    private readonly Action deactivateCall;
+
+    // Made once: a method group handed to Invoke would be a new delegate on every call.
+    public ActionMeleeAttack()
+    {
+        delayedExecutionCall = DelayedExecution;
+        disableTrailCall = DisableTrail;
+        deactivateCall = Deactivate;
+    }
+
     private const float BodyStopDivisor = 5;
     private const float BodyReduceDivisor = 20;
 
@@ -83,7 +95,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
         PlaySound(soundClip);
         if (activationDelay > 0)
         {
-            Invoke(DelayedExecution, activationDelay);
+            Invoke(delayedExecutionCall, activationDelay);
         }
         else
         {
@@ -116,12 +128,12 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
             }
             if (weaponLife > 0)
             {
-                Invoke(DisableTrail, weaponLife);
+                Invoke(disableTrailCall, weaponLife);
             }
         }
         if (weaponLife > 0)
         {
-            Invoke(Deactivate, weaponLife);
+            Invoke(deactivateCall, weaponLife);
         }
     }
 

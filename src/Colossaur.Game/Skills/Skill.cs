@@ -37,12 +37,14 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
     private readonly Action markActionCompleted;
     private readonly Func<bool> isActionCompleted;
     private readonly Func<bool> isAnimReady;
+    private readonly Action failsafeStopCall;
 
     public Skill()
     {
         markActionCompleted = () => actionCompleted = true;
         isActionCompleted = () => actionCompleted;
         isAnimReady = () => animReady;
+        failsafeStopCall = FailsafeStop;
     }
 
     protected override void OnStart()
@@ -113,6 +115,7 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
         }
         inUse = false;
         StopAllRoutines();
+        CancelInvoke(nameof(FailsafeStop));
         if (awaitedAction != null)
         {
             awaitedAction.OnComplete.RemoveListener(markActionCompleted);
@@ -198,7 +201,8 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
         animReady = false;
         runActions.Clear();
         runActions.AddRange(actions);
-        var failsafe = StartRoutine(FailsafeStop());
+        // A timed call rather than a second routine: one fewer allocation on every use.
+        Invoke(failsafeStopCall, failsafeStopTime);
         switch (actionExecution)
         {
             case ActionExecution.Series:
@@ -257,13 +261,9 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
         }
         yield return Wait.Seconds(skillWindDownTime);
         inUse = false;
-        StopRoutine(failsafe);
+        CancelInvoke(nameof(FailsafeStop));
         OnComplete.Raise();
     }
 
-    private IEnumerator<Wait> FailsafeStop()
-    {
-        yield return Wait.Seconds(failsafeStopTime);
-        Stop();
-    }
+    private void FailsafeStop() => Stop();
 }

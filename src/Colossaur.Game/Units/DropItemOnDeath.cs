@@ -10,6 +10,14 @@ namespace Colossaur.Game;
 /// </summary>
 public class DropItemOnDeath : Component
 {
+    private readonly Action dropItemNowCall;
+
+    // Made once: a method group handed to Invoke would be a new delegate on every call.
+    public DropItemOnDeath()
+    {
+        dropItemNowCall = DropItemNow;
+    }
+
     public UnitBase? target;
     public List<DropChances> droppableItems = new();
     public int dropCount = 1;
@@ -33,7 +41,7 @@ public class DropItemOnDeath : Component
     {
         if (delay > 0)
         {
-            Invoke(DropItemNow, delay);
+            Invoke(dropItemNowCall, delay);
         }
         else
         {

@@ -10,6 +10,16 @@ namespace Colossaur.Game;
 /// </summary>
 public class ObjectRemover : Component, IPoolable
 {
+    private readonly Action armCall;
+    private readonly Action destroyObjectCall;
+
+    // Made once: a method group handed to Invoke would be a new delegate on every call.
+    public ObjectRemover()
+    {
+        armCall = Arm;
+        destroyObjectCall = DestroyObject;
+    }
+
     /// <summary>Seconds of game time before the object removes itself; 0 or less keeps it until asked.</summary>
     public float autoDestroy;
     private bool started;
@@ -28,7 +38,7 @@ public class ObjectRemover : Component, IPoolable
         // The first life arms at start; a reused one after its spawner has had the frame to set the lifetime.
         if (started)
         {
-            Invoke(Arm, 0);
+            Invoke(armCall, 0);
         }
     }
 
@@ -40,7 +50,7 @@ public class ObjectRemover : Component, IPoolable
     {
         if (autoDestroy > 0)
         {
-            Invoke(DestroyObject, autoDestroy);
+            Invoke(destroyObjectCall, autoDestroy);
         }
     }
 }

@@ -9,6 +9,14 @@ namespace Colossaur.Game;
 /// </summary>
 public class RemoveOnDeath : Component
 {
+    private readonly Action delayedRemoveCall;
+
+    // Made once: a method group handed to Invoke would be a new delegate on every call.
+    public RemoveOnDeath()
+    {
+        delayedRemoveCall = DelayedRemove;
+    }
+
     public UnitBase? user;
     public float deathDelay;
     public List<Template> removalEffects = new();
@@ -28,7 +36,7 @@ public class RemoveOnDeath : Component
     {
         if (deathDelay > 0)
         {
-            Invoke(DelayedRemove, deathDelay);
+            Invoke(delayedRemoveCall, deathDelay);
         }
         else
         {

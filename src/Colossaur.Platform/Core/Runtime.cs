@@ -419,7 +419,7 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    internal void Guard(Action method, Component owner, string what)
+    internal void Guard(Action method, Component owner)
     {
         try
         {
@@ -427,7 +427,7 @@ public sealed class Runtime : IDisposable
         }
         catch (Exception ex)
         {
-            ReportException(ex, owner, what);
+            ReportException(ex, owner, method.Method.Name);
         }
     }
 

@@ -7,7 +7,8 @@ internal sealed class TimedCallbacks
     {
         public Component owner;
         public Action method;
-        public string name;
+        // Read from the method only when asked: naming every scheduled call would allocate on each one.
+        public readonly string name => method.Method.Name;
         public float dueAt;
         public float interval;
         public bool cancelled;
@@ -27,7 +28,6 @@ internal sealed class TimedCallbacks
         {
             owner = owner,
             method = method,
-            name = method.Method.Name,
             dueAt = runtime.Time.now + MathF.Max(0, seconds),
             interval = interval,
         });
@@ -89,7 +89,7 @@ internal sealed class TimedCallbacks
                 anyCancelled = true;
             }
             entries[i] = e;
-            runtime.Guard(e.method, e.owner, e.name);
+            runtime.Guard(e.method, e.owner);
         }
         if (anyCancelled)
         {

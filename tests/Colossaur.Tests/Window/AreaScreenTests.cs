@@ -92,7 +92,7 @@ public class AreaScreenTests
         return harness;
     }
 
-    private static void Walk(WindowHarness harness, SceneObject titan, float seconds)
+    internal static void Walk(WindowHarness harness, SceneObject titan, float seconds)
     {
         for (int i = 0; i < seconds * 60; i++)
         {
@@ -112,6 +112,6 @@ public class AreaScreenTests
         harness.runtime.Step(1f / 60);
     }
 
-    private static bool Near(Microsoft.Xna.Framework.Color pixel, Color colour, int tolerance) =>
+    internal static bool Near(Microsoft.Xna.Framework.Color pixel, Color colour, int tolerance) =>
         Math.Abs(pixel.R - colour.r * 255) <= tolerance && Math.Abs(pixel.G - colour.g * 255) <= tolerance && Math.Abs(pixel.B - colour.b * 255) <= tolerance;
 }

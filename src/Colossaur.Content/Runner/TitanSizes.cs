@@ -1,0 +1,97 @@
+using System.Numerics;
+using Colossaur.Game;
+using Colossaur.Platform;
+
+namespace Colossaur.Content;
+
+/// <summary>
+/// Magma's four sizes in a run, taken as the score passes 10000, 25000 and 40000: each plainly bigger, the view
+/// pulled out to keep it whole with ground beneath, a faster walk, a wider beam, bigger shots, and foes to match:
+/// soldiers and their guards first, then more brutes, then brutes and guards in force.
+/// </summary>
+public static class TitanSizes
+{
+    public static readonly float[] Scales = [1, 1.4f, 1.9f, 2.5f];
+    public static readonly float[] ViewSizes = [EndlessScene.CameraSize, 9.5f, 12, 15];
+    public static readonly float[] TopSpeeds = [MagmaTitan.WalkSpeed, 5, 6.2f, 7.5f];
+    public static readonly float[] BeamWidths = [1, 1.35f, 1.8f, 2.3f];
+    private const float GrowTime = 1.2f;
+
+    /// <summary>The foes each size meets.</summary>
+    public static List<EnemyData> Foes(int size) => size switch
+    {
+        0 =>
+        [
+            new EnemyData { obj = RunnerEnemies.soldier, unlockTime = -1, amount = 4 },
+            new EnemyData { obj = RunnerEnemies.guard, unlockTime = 15, amount = 2 },
+            new EnemyData { obj = RunnerEnemies.brute, unlockTime = 35, amount = 1 },
+        ],
+        1 =>
+        [
+            new EnemyData { obj = RunnerEnemies.soldier, unlockTime = -1, amount = 2 },
+            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 2 },
+            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 3 },
+        ],
+        2 =>
+        [
+            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 3 },
+            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 4 },
+        ],
+        _ =>
+        [
+            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 3 },
+            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 6 },
+        ],
+    };
+
+    /// <summary>The area's buildings, more of them at each size.</summary>
+    public static List<EnemyData> Buildings(AreaWorld world, int size)
+    {
+        var list = new List<EnemyData>();
+        foreach (var (building, amount) in world.buildings)
+        {
+            list.Add(new EnemyData { obj = building, unlockTime = -1, amount = amount + size });
+        }
+        return list;
+    }
+
+    /// <summary>The camera's offset from the titan's feet at a size: as far ahead and above as the view has grown.</summary>
+    public static Vector3 ViewOffset(int size) => EndlessScene.CameraOffset * (ViewSizes[size] / ViewSizes[0]);
+
+    public static SizeUpgrader Build(Runtime runtime, SceneObject titan, Camera view, EnemyPoolingServant foes, EnemyPoolingServant buildings, AreaWorld world)
+    {
+        var host = runtime.CreateObject("Size Ups");
+        var voice = host.AddComponent<AudioSource>(a => a.volume = 0.9f);
+        var beam = titan.GetComponentInChildren<ActionLaser>();
+        return host.AddComponent<SizeUpgrader>(u =>
+        {
+            u.mainCam = view;
+            u.camFollow = view.GetComponent<CameraFollow>();
+            u.player = titan;
+            u.scaleTime = GrowTime;
+            u.lazerScale = beam?.transform.parent?.sceneObject;
+            u.locomotion = titan.GetComponent<Movement>();
+            u.enemyPool = foes;
+            u.buildingPool = buildings;
+            u.lazerMaterial = beam?.line?.material;
+            u.killerBox = MagmaTitan.CrushBox(titan);
+            u.soundPlayer = voice;
+            u.upsizeSfx = runtime.Assets.GetClip(RunnerArtNames.Roar);
+            for (int i = 0; i < Scales.Length; i++)
+            {
+                u.sizes.Add(new SizeUpData
+                {
+                    scale = Scales[i],
+                    cameraSize = ViewSizes[i],
+                    cameraOffset = ViewOffset(i),
+                    maxSpeed = TopSpeeds[i],
+                    lazerWidth = BeamWidths[i],
+                    extraProjectileSize = Scales[i] - 1,
+                    extraProjectileLaunchForce = i == 0 ? 0 : 1,
+                    enemySpawns = Foes(i),
+                    buildingSpawns = Buildings(world, i),
+                });
+            }
+        });
+    }
+}
