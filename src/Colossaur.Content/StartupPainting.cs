@@ -78,5 +78,6 @@ public sealed class StartupPainting
         GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
         // The title's services were built before the fighters' art was in.
         DataServices.AttachArt(runtime);
+        ColourSchemeSource.PaintWornAhead(runtime);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Numerics;
 using Colossaur.Platform;
 using SkiaSharp;
@@ -29,20 +28,8 @@ public static class FighterArt
     // rest are painted, and only one atlas's painting garbage is in flight at once.
     private static readonly ConcurrentDictionary<string, Lazy<SpriteAtlas>> paintedAtlases = new(StringComparer.Ordinal);
 
-    private static readonly Lazy<PaintedArt> painted = new(() =>
-    {
-        var clock = Stopwatch.StartNew();
-        var fighterAtlases = new List<SpriteAtlas>();
-        foreach (FighterDesign design in designs)
-        {
-            foreach (FighterPalette palette in design.palettes)
-            {
-                fighterAtlases.Add(PaintedAtlas(design, palette));
-            }
-        }
-        var iconAtlas = AtlasPainter.Paint(iconAtlasName, IconJobs());
-        return new PaintedArt(fighterAtlases, iconAtlas, clock.Elapsed);
-    });
+    // The icons paint each item from its recipe, not from the atlases, so they need no colour scheme painted.
+    private static readonly Lazy<SpriteAtlas> paintedIcons = new(() => AtlasPainter.Paint(iconAtlasName, IconJobs()));
 
     internal static IReadOnlyList<FighterDesign> designs => FighterRegistry.all.Select(f => f.design).ToArray();
 
@@ -56,19 +43,22 @@ public static class FighterArt
     public static IReadOnlyList<string> ItemsOf(string prefix, BodyRegion region) =>
         DesignOf(prefix)?.ItemsOf(region).ToArray() ?? [];
 
-    public static IReadOnlyList<SpriteAtlas> atlases => painted.Value.atlases;
+    /// <summary>Every colour scheme of every fighter, painting those not painted yet.</summary>
+    public static IReadOnlyList<SpriteAtlas> atlases =>
+        designs.SelectMany(d => d.palettes.Select(p => PaintedAtlas(d, p))).ToArray();
 
-    public static SpriteAtlas icons => painted.Value.icons;
-
-    /// <summary>How long painting took on this machine (wall clock).</summary>
-    public static TimeSpan paintTime => painted.Value.time;
+    public static SpriteAtlas icons => paintedIcons.Value;
 
     public static Sprite? Icon(string itemOrAtlasName) => icons.GetSprite(itemOrAtlasName);
 
     public static Sprite? Portrait(string prefix) => icons.GetSprite(prefix + "_portrait");
 
     /// <summary>The painted fighter atlas of that name (painted once per process, on first use); null for an unknown name.</summary>
-    public static SpriteAtlas? Atlas(string atlasName)
+    public static SpriteAtlas? Atlas(string atlasName) =>
+        DesignOfAtlas(atlasName) is { } design ? PaintedAtlas(design, design.palettes.First(p => p.atlasName == atlasName)) : null;
+
+    /// <summary>The fighter one of whose colour schemes has that atlas name, or null.</summary>
+    internal static FighterDesign? DesignOfAtlas(string atlasName)
     {
         foreach (FighterDesign design in designs)
         {
@@ -76,7 +66,7 @@ public static class FighterArt
             {
                 if (palette.atlasName == atlasName)
                 {
-                    return PaintedAtlas(design, palette);
+                    return design;
                 }
             }
         }
@@ -90,8 +80,8 @@ public static class FighterArt
     private static List<PaintJob> IconJobs() => IconPainter.Jobs(designs).Concat(StatIcons.Jobs()).ToList();
 
     /// <summary>
-    /// Adds every fighter atlas and the icon atlas to the game's assets: each fighter's own colours and the
-    /// icons first (what a first fight shows), the other colour schemes after them.
+    /// Adds each fighter's own colours and the icon atlas to the game's assets. The other colour schemes are
+    /// painted when a screen or a duel first shows one (<see cref="ColourSchemeSource"/>): most players see few of them.
     /// </summary>
     public static void Register(AssetLibrary assets)
     {
@@ -100,10 +90,6 @@ public static class FighterArt
             assets.AddAtlas(PaintedAtlas(design, design.palettes[0]));
         }
         assets.AddAtlas(icons);
-        foreach (SpriteAtlas atlas in atlases)
-        {
-            assets.AddAtlas(atlas);
-        }
     }
 
     internal static FighterDesign? DesignOf(string prefix)
@@ -186,6 +172,4 @@ public static class FighterArt
         }
         return (result[..iconsIndex], result[iconsIndex]);
     }
-
-    private sealed record PaintedArt(IReadOnlyList<SpriteAtlas> atlases, SpriteAtlas icons, TimeSpan time);
 }

@@ -34,22 +34,22 @@ public static class Catalogue
         }
     }
 
-    /// <summary>Every body-part atlas of every fighter that is registered; a missing one is logged and left out.</summary>
+    /// <summary>
+    /// Every fighter's own body-part atlas that is registered; a missing one is logged and left out. The other
+    /// colour schemes join when first shown.
+    /// </summary>
     public static List<SpriteAtlas> Atlases(AssetLibrary assets, Log log)
     {
         var atlases = new List<SpriteAtlas>();
         foreach (var fighter in fighters)
         {
-            foreach (var atlasName in fighter.atlasNames)
+            var atlas = assets.GetAtlas(fighter.defaultAtlas);
+            if (atlas == null)
             {
-                var atlas = assets.GetAtlas(atlasName);
-                if (atlas == null)
-                {
-                    log.Warning($"Atlas {atlasName} is not registered");
-                    continue;
-                }
-                atlases.Add(atlas);
+                log.Warning($"Atlas {fighter.defaultAtlas} is not registered");
+                continue;
             }
+            atlases.Add(atlas);
         }
         return atlases;
     }

@@ -21,6 +21,7 @@ public static class DataServices
         services.AddComponent<DataStorageSentinel>(storage =>
         {
             storage.upgrades = catalogue;
+            storage.atlasSource = ColourSchemeSource.For(runtime);
             // Painted behind the first screen, the fighters' art comes later, through AttachArt.
             if (isFighterArtIn(runtime))
             {

@@ -25,15 +25,7 @@ internal sealed class GroundContact
     /// <summary>The contact of a design's basic parts as painted in its first colour scheme (the shapes are the same in all).</summary>
     public static GroundContact Of(FighterDesign design)
     {
-        var atlasName = design.palettes[0].atlasName;
-        SpriteAtlas? atlas = null;
-        foreach (var painted in FighterArt.atlases)
-        {
-            if (painted.name == atlasName)
-            {
-                atlas = painted;
-            }
-        }
+        SpriteAtlas? atlas = FighterArt.Atlas(design.palettes[0].atlasName);
         var outlines = new Dictionary<string, Vector2[]>(StringComparer.Ordinal);
         foreach (var part in design.rig.parts)
         {

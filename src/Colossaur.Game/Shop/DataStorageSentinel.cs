@@ -14,6 +14,12 @@ public sealed class DataStorageSentinel : Component
     public List<UpgradeData> upgrades = new();
     public List<SpriteAtlas> atlases = new();
 
+    /// <summary>
+    /// Paints a known atlas the list does not hold yet (a colour scheme is painted when a screen first shows it);
+    /// null for a name it does not know.
+    /// </summary>
+    public Func<string, SpriteAtlas?>? atlasSource;
+
     protected override void OnCreate()
     {
         if (!ServiceInstance.Claim(this))
@@ -29,12 +35,9 @@ public sealed class DataStorageSentinel : Component
     /// <summary>The sprite dinoName + "_" + partName of the first atlas of that name; null when either is missing.</summary>
     public Sprite? GetSprite(string atlasName, string dinoName, string partName)
     {
-        foreach (var atlas in atlases)
+        if (FindAtlas(atlasName) is { } atlas)
         {
-            if (atlas.name == atlasName)
-            {
-                return atlas.GetSprite(dinoName + "_" + partName);
-            }
+            return atlas.GetSprite(dinoName + "_" + partName);
         }
         Log.Error("Atlas " + atlasName + " not found");
         return null;
@@ -90,15 +93,22 @@ public sealed class DataStorageSentinel : Component
         return null;
     }
 
-    public bool HasAtlas(string atlasName)
+    public bool HasAtlas(string atlasName) => FindAtlas(atlasName) != null;
+
+    private SpriteAtlas? FindAtlas(string atlasName)
     {
         foreach (var atlas in atlases)
         {
             if (atlas.name == atlasName)
             {
-                return true;
+                return atlas;
             }
         }
-        return false;
+        if (atlasSource?.Invoke(atlasName) is { } painted)
+        {
+            atlases.Add(painted);
+            return painted;
+        }
+        return null;
     }
 }

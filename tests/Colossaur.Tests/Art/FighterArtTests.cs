@@ -34,14 +34,12 @@ public class FighterArtTests
     [MemberData(nameof(sharedNames))]
     public void Every_item_part_sprite_exists_in_every_atlas_of_its_fighter(string prefix, string[] atlasNames, string[] head, string[] body, string[] arms, string[] legs)
     {
-        using var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
-        FighterArt.Register(runtime.Assets);
         string[] bodyParts = prefix == "rex" ? ["torso", "tail", "tail_tip"] : ["torso"];
 
         var missing = new List<string>();
         foreach (string atlasName in atlasNames)
         {
-            SpriteAtlas? atlas = runtime.Assets.GetAtlas(atlasName);
+            SpriteAtlas? atlas = FighterArt.Atlas(atlasName);
             Assert.NotNull(atlas);
             foreach (var (items, parts) in new[] { (head, headParts), (body, bodyParts), (arms, armsParts), (legs, legsParts) })
             {

@@ -40,8 +40,7 @@ public class CatalogueArtTests
 
         foreach (var fighter in Catalogue.fighters)
         {
-            var atlases = fighter.atlasNames.Select(name => catalogue.atlases.FirstOrDefault(a => a.name == name)).ToList();
-            missing.AddRange(fighter.atlasNames.Where((name, i) => atlases[i] == null).Select(name => "atlas " + name));
+            missing.AddRange(fighter.atlasNames.Where(name => !catalogue.HasAtlas(name)).Select(name => "atlas " + name));
             foreach (var item in catalogue.upgrades.Where(u => u.type.StartsWith(fighter.prefix + "_")))
             {
                 if (item.itemIcon == null)

@@ -53,9 +53,11 @@ public class StartupContentTests
 
         Assert.True(painting.isRestInstalled);
         Assert.NotNull(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
-        // The title's catalogue was built before the fighters' art came in, and has it now.
+        // The title's catalogue was built before the fighters' art came in, and has it now: each fighter's own
+        // colours, the other schemes when first shown.
         var catalogue = ServiceInstance.Of<DataStorageSentinel>(runtime)!;
-        Assert.Equal(Catalogue.fighters.Sum(f => f.atlasNames.Count), catalogue.atlases.Count);
+        Assert.Equal(Catalogue.fighters.Select(f => f.defaultAtlas), catalogue.atlases.Select(a => a.name));
+        Assert.All(Catalogue.fighters.SelectMany(f => f.atlasNames), name => Assert.True(catalogue.HasAtlas(name)));
         Assert.All(catalogue.upgrades, u => Assert.NotNull(u.itemIcon));
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
