@@ -5,7 +5,7 @@ namespace Colossaur.Tournament;
 /// <summary>One key, held down all match or mashed (down four frames, up four).</summary>
 public sealed class KeyBot : IBot
 {
-    private readonly Key key;
+    public readonly Key key;
     private readonly bool mashed;
 
     public KeyBot(Key key, bool mashed)

@@ -1,9 +1,16 @@
 using System.Globalization;
 using Colossaur.Tournament;
 
-// Usage: [--matches N] [--pairing N] [--threads N] [--seed N] [--out DIR]
+// Usage: [--matches N] [--pairing N] [--threads N] [--seed N] [--out DIR] [--single KEYS] [--pairing-only]
 int perCell = 40, pairing = 400, threads = Environment.ProcessorCount, seed = 1;
 string output = "docs/tournament";
+string? singleKeys = null;
+bool pairingOnly = false;
+if (Array.IndexOf(args, "--pairing-only") is int flag and >= 0)
+{
+    pairingOnly = true;
+    args = [.. args[..flag], .. args[(flag + 1)..]];
+}
 for (int i = 0; i + 1 < args.Length; i += 2)
 {
     string value = args[i + 1];
@@ -14,10 +21,22 @@ for (int i = 0; i + 1 < args.Length; i += 2)
         case "--threads": threads = Parse(value); break;
         case "--seed": seed = Parse(value); break;
         case "--out": output = value; break;
+        case "--single": singleKeys = value; break;
         default:
             Console.Error.WriteLine($"Unknown option {args[i]}");
             return 2;
     }
+}
+
+if (pairingOnly)
+{
+    PairingCheck.Run(pairing, threads, seed, Console.Out);
+    return 0;
+}
+if (singleKeys != null)
+{
+    SingleKeyCheck.Run(singleKeys, perCell, threads, seed, Console.Out);
+    return 0;
 }
 
 var plan = TournamentPlan.Full(perCell, pairing, seed);

@@ -330,8 +330,8 @@ internal sealed class FighterBuilder
         brain.jumpChance = n.aiJumpChance;
         brain.jumpRecheckCooldown = 1;
         brain.jumpCooldown = 2.5f;
-        brain.moveDurationMin = 0.3f;
-        brain.moveDurationMax = 0.9f;
+        brain.moveDurationMin = 0.15f;
+        brain.moveDurationMax = 0.45f;
         brain.ultimate = SkillIn(SkillSlot.Ultimate);
         // Medium until outfitting sets the level.
         HeroUpgrader.ApplyAILevel(brain, AILevel.Medium);

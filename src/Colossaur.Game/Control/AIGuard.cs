@@ -3,9 +3,10 @@ using Colossaur.Platform;
 namespace Colossaur.Game;
 
 /// <summary>
-/// Lets a brain answer an attack: when its target starts a skill, the brain decides with <see cref="chance"/>
-/// whether to answer it, and then raises its guard or shield (a skill that blocks or shields) as soon as it is free,
-/// the target within <see cref="range"/> and the move ready, while that attack lasts.
+/// Lets a brain answer an attack: each time its target starts an attacking skill, the brain decides with
+/// <see cref="chance"/> whether to answer it, and then raises its guard or shield (a skill that blocks or shields) as
+/// soon as it is free, the target within <see cref="range"/> and the move ready, while that attack lasts. Every
+/// start counts, so a held attack that chains blow after blow is answered too.
 /// </summary>
 public sealed class AIGuard : Component, IFrameUpdate
 {
@@ -17,7 +18,7 @@ public sealed class AIGuard : Component, IFrameUpdate
 
     private UnitBase? watched;
     private HeroController? watchedHero;
-    private bool targetWasAttacking;
+    private readonly List<Skill> watchedAttacks = new();
     private bool answerPending;
 
     /// <summary>Guards and shields raised so far.</summary>
@@ -29,14 +30,14 @@ public sealed class AIGuard : Component, IFrameUpdate
         {
             return;
         }
-        bool attacking = TargetAttacking(brain.target);
-        if (attacking != targetWasAttacking)
-        {
-            answerPending = attacking && Random.Value < chance;
-            targetWasAttacking = attacking;
-        }
+        Watch(brain.target);
         if (!answerPending || brain.isPerformingAction || !Defends(guard) || brain.DistanceTo(brain.target!) > range)
         {
+            return;
+        }
+        if (!TargetAttacking())
+        {
+            answerPending = false;
             return;
         }
         if (guard.Use())
@@ -60,24 +61,48 @@ public sealed class AIGuard : Component, IFrameUpdate
         return false;
     }
 
-    private bool TargetAttacking(UnitBase? target)
+    protected override void OnDestroy() => Watch(null);
+
+    private void AttackStarted() => answerPending = Random.Value < chance;
+
+    /// <summary>Listens to the attacking skills of the brain's target, and of no one else.</summary>
+    private void Watch(UnitBase? target)
     {
-        if (target == null || target.isDestroyed)
+        if (target != null && target.isDestroyed)
         {
-            return false;
+            target = null;
         }
-        if (target != watched)
+        if (target == watched)
         {
-            watched = target;
-            watchedHero = target.GetComponent<HeroController>();
+            return;
         }
+        foreach (var skill in watchedAttacks)
+        {
+            skill.OnUse.RemoveListener(AttackStarted);
+        }
+        watchedAttacks.Clear();
+        answerPending = false;
+        watched = target;
+        watchedHero = target?.GetComponent<HeroController>();
         if (watchedHero == null)
         {
-            return false;
+            return;
         }
         foreach (var skill in watchedHero.skills)
         {
-            if (skill.inUse && !Defends(skill))
+            if (!Defends(skill))
+            {
+                watchedAttacks.Add(skill);
+                skill.OnUse.AddListener(AttackStarted);
+            }
+        }
+    }
+
+    private bool TargetAttacking()
+    {
+        foreach (var skill in watchedAttacks)
+        {
+            if (skill.inUse)
             {
                 return true;
             }

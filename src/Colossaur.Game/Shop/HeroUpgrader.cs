@@ -309,7 +309,7 @@ public sealed class HeroUpgrader : Component
         (brain.retreatChance, brain.moveChance, brain.moveForwardChance, brain.skipActionChance, brain.readChance) = level switch
         {
             AILevel.Easy => (0.6f, 0.4f, 0.5f, 50f, 0.15f),
-            AILevel.Medium => (0.4f, 0.3f, 0.7f, 15f, 0.6f),
+            AILevel.Medium => (0.4f, 0.3f, 0.7f, 15f, 0.9f),
             AILevel.Hard => (0.1f, 0.1f, 0.9f, 0f, 0.85f),
             _ => (0.1f, 0f, 1f, 0f, 1f),
         };

@@ -24,6 +24,12 @@ public class ControlBindingTests
         bindings.buttons[button] = bindings.buttons[button] with { command = ControlCommand.Skill(SkillSlot.Uppercut) };
 
         DuelLauncher.QuickDuel(runtime);
+        // The opponent stays put: a blow from it would hold the player's next move back.
+        for (int i = 0; i < 600 && FighterGameMaster.instance?.enemyFighter == null; i++)
+        {
+            runtime.Step(Frame);
+        }
+        FighterGameMaster.instance!.enemyFighter!.GetComponent<FighterAI>()!.enabled = false;
         Steps(runtime, 5.2f);
         var hero = FighterGameMaster.instance!.playerFighter!.GetComponent<HeroController>()!;
         var used = new List<SkillSlot>();

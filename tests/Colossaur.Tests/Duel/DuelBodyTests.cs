@@ -74,4 +74,23 @@ public class DuelBodyTests
         Assert.InRange(closest, 2.4f, 10);
         Assert.Equal(0, player.transform.position.Y, 0.2f);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-14f)]
+    [InlineData(14f)]
+    public void AFighterLandingOnTheOthersHeadSlidesOffItEvenAgainstAWall(float x)
+    {
+        // At the arena's edge the one on top leans towards the wall: it must come off the free side.
+        enemy.transform.position = new Vector3(x, 0, 0);
+        Steps(1);
+        var below = enemy.transform.position;
+        float towardsWall = x < 0 ? -0.3f : 0.3f;
+        player.transform.position = below + new Vector3(towardsWall, 5, 0);
+        Steps(2);
+
+        Assert.Equal(0, player.transform.position.Y, 0.2f);
+        Assert.True(MathF.Abs(player.transform.position.X - enemy.transform.position.X) > 2,
+            $"still {MathF.Abs(player.transform.position.X - enemy.transform.position.X):F2} m apart at height {player.transform.position.Y:F2}");
+    }
 }

@@ -1,5 +1,4 @@
 using Colossaur.Game;
-using Colossaur.Platform;
 using Colossaur.Tournament;
 
 namespace Colossaur.Tests;
@@ -7,16 +6,17 @@ namespace Colossaur.Tests;
 public class SingleKeyTournamentTests
 {
     [Fact]
-    public void NoSingleKeyBotButTheHeldAttacksWinsAgainstTheAIAtMedium()
+    public void EverySingleKeyBotLosesAlmostEveryMatchAgainstTheAIAtMedium()
     {
-        // One match with each fighter on the left, fixed seeds; a bot still standing after a minute has not won.
+        // Two matches per bot, one with each fighter on the left, fixed seeds; a bot still standing after a minute has
+        // not lost.
         var plan = TournamentPlan.SingleKeyOnly(perCell: 2, seed: 5, [AILevel.Medium])
-            .Where(m => !m.bot!.name.EndsWith(" O") && !m.bot.name.EndsWith(" P"))
             .Select(m => m with { timeLimit = 60 })
             .ToList();
         var results = TournamentRunner.Play(plan, threads: 8).results;
 
-        Assert.Equal(28, results.Count);
-        Assert.All(results, r => Assert.NotEqual(true, r.playerWon));
+        var notLost = results.Where(r => r.playerWon != false).Select(r => $"{r.setup.bot!.name} as {r.setup.player}").ToList();
+        Assert.Equal(36, results.Count);
+        Assert.True(notLost.Count <= results.Count / 10, "not lost: " + string.Join(", ", notLost));
     }
 }

@@ -34,7 +34,7 @@ internal static class GorgoNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 1350,
+        baseHp = 1700,
         baseArmor = 4,
         baseDeflect = 0,
         staggerResist = 20,
@@ -68,13 +68,13 @@ internal static class GorgoNumbers
         [
             new()
             {
-                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.3f, grounded = true, aiRange = 3.2f, aiWeight = 6,
-                strikes = [Blow(motion.jab, frontFist, 40, 45, new Vector2(12, 6))],
+                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.7f, grounded = true, aiRange = 3.2f, aiWeight = 6,
+                strikes = [Blow(motion.jab, frontFist, 30, 45, new Vector2(12, 6))],
             },
             new()
             {
-                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.4f, grounded = true, aiRange = 3.3f, aiWeight = 3,
-                strikes = [Blow(motion.heavy, backFist, 75, 160, new Vector2(35, 15))],
+                slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.7f, grounded = true, aiRange = 3.3f, aiWeight = 3,
+                strikes = [Blow(motion.heavy, backFist, 60, 135, new Vector2(35, 15))],
             },
             new()
             {
@@ -172,8 +172,8 @@ internal static class GorgoNumbers
             type = 2,
             pool = 100,
             drainPerSecond = 14,
-            dealtGain = 0.25f,
-            takenGain = 0.2f,
+            dealtGain = 0.12f,
+            takenGain = 0.1f,
             eyesAt = new Vector2(0.52f, 0.43f),
             aiUnleashRange = 4,
         },

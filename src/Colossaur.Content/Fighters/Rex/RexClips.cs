@@ -49,6 +49,8 @@ internal sealed class RexClips : FighterClips
             .Turn(RigPaths.upperArmFront, 0, ArmFront, t.strike, 45, t.length, ArmFront)
             .Turn(RigPaths.upperArmBack, 0, ArmBack, t.strike, 35, t.length, ArmBack)
             .Event(t.strike, "AnimationNextAbility", "punch2")
+            // A rage appends its shock wave to the bite: the clip paces that action too, or the bite never ends.
+            .Event(hitEnd, "AnimationNextAbility", "punch2")
             .Event(t.strike, "PlaySfx", "bite");
         return TailSway(Planted(c), -16).Build();
     }
@@ -140,6 +142,7 @@ internal sealed class RexClips : FighterClips
             .Turn(RigPaths.shinBack, 0, ShinBack, t.windUp, -40, t.strike, -4, t.length, ShinBack)
             .Event(t.windUp, "PlaySfx", "whoosh")
             .Event(t.strike, "AnimationNextAbility", "punch2")
+            .Event(hitEnd, "AnimationNextAbility", "punch2")
             .Event(t.strike, "PlaySfx", "bite");
         return TailSway(c, -24).Build();
     }

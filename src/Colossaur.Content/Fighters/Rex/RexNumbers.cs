@@ -34,7 +34,7 @@ internal static class RexNumbers
 
     public static readonly FighterNumbers numbers = new()
     {
-        baseHp = 1820,
+        baseHp = 1420,
         baseArmor = 4,
         baseDeflect = 0,
         staggerResist = 40,
@@ -70,13 +70,13 @@ internal static class RexNumbers
         [
             new()
             {
-                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.25f, grounded = true, aiRange = 3.9f, aiWeight = 6,
+                slot = SkillSlot.Jab, timing = motion.jab, cooldown = 0.65f, grounded = true, aiRange = 3.9f, aiWeight = 6,
                 strikes = [Blow(motion.jab, frontClaw with { radius = 0.7f }, 40, 45, new Vector2(9, 4))],
             },
             new()
             {
                 slot = SkillSlot.Heavy, timing = motion.heavy, cooldown = 1.2f, grounded = true, pacedByClip = true, aiRange = 3.8f, aiWeight = 4,
-                strikes = [Blow(motion.heavy, jaws, 85, 130, new Vector2(25, 11))],
+                strikes = [Blow(motion.heavy, jaws, 64, 115, new Vector2(25, 11))],
             },
             new()
             {
@@ -169,8 +169,8 @@ internal static class RexNumbers
             type = 1,
             pool = 100,
             drainPerSecond = 16,
-            dealtGain = 0.3f,
-            takenGain = 0.2f,
+            dealtGain = 0.15f,
+            takenGain = 0.1f,
             waveFrom = new Vector2(1.6f, 2.3f),
             waveSpeed = 14,
             waveDamage = 30,
