@@ -10,9 +10,9 @@ namespace Colossaur.Content;
 public static class CampaignStages
 {
     /// <summary>The bosses' enemy names, as their death reports them.</summary>
-    public const string SwampBoss = "Hover Fortress";
-    public const string MountainBoss = "Mountain Walker";
-    public const string CityBoss = "Mega Mech";
+    public const string SwampBoss = RunnerFoeNames.HoverFortress;
+    public const string MountainBoss = RunnerFoeNames.MountainWalker;
+    public const string CityBoss = RunnerFoeNames.MegaMech;
 
     /// <summary>A fresh copy of the area's stage list.</summary>
     public static List<StageData> Of(Area area) => area switch

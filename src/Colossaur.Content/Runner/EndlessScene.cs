@@ -28,7 +28,12 @@ public static class EndlessScene
         assets.AddAtlas(SwampArt.Paint());
         assets.AddAtlas(RunnerEnemyArt.Paint());
         assets.AddAtlas(RunnerBuildingArt.Paint());
+        assets.AddAtlas(RunnerFoeArt.Paint());
         foreach (var clip in RunnerSounds.Paint())
+        {
+            assets.AddClip(clip);
+        }
+        foreach (var clip in RunnerFoeSoundBank.Paint())
         {
             assets.AddClip(clip);
         }
@@ -119,6 +124,7 @@ public static class EndlessScene
         RunnerHud.Build(runtime, canvas, master, unit, titan.GetComponent<UnitEnergy>(), titan.GetComponent<PlayerController>()!, pause.Pause);
         RunnerHud.SizeUpMoment(runtime, canvas, sizes);
         ObjectiveHud.Build(runtime, canvas);
+        BossBarView.Build(runtime, Ui.Stretched(runtime, canvas, "Boss"));
         // After the display, so the screens lie over it.
         RunnerScreens.Build(runtime, Ui.Stretched(runtime, canvas, "Screens"), master, servant, pause);
     }

@@ -125,7 +125,7 @@ public static class RunnerEnemies
         return (root, unit);
     }
 
-    private static Movement Walker(SceneObject root, float speed) => root.AddComponent<Movement>(m =>
+    internal static Movement Walker(SceneObject root, float speed) => root.AddComponent<Movement>(m =>
     {
         m.moveDir = Vector2.UnitX;
         m.moveSpd = 600 * root.GetComponent<RigidBody2D>()!.mass;
@@ -137,7 +137,8 @@ public static class RunnerEnemies
         m.stoppingPower = 8;
     });
 
-    private static void Deaths(Runtime runtime, SceneObject root, UnitBase unit, EnemyType type, string name, float score, int credits, string cry)
+    /// <summary>What every foe's death does: the kill and its pay reported, its cry, its body gone limp, and the removal.</summary>
+    internal static void Deaths(Runtime runtime, SceneObject root, UnitBase unit, EnemyType type, string name, float score, int credits, string cry, float removeDelay = 0.35f, Template? wreck = null)
     {
         root.AddComponent<AddScoreOnDeath>(a =>
         {
@@ -165,7 +166,11 @@ public static class RunnerEnemies
         root.AddComponent<RemoveOnDeath>(r =>
         {
             r.user = unit;
-            r.deathDelay = 0.35f;
+            r.deathDelay = removeDelay;
+            if (wreck != null)
+            {
+                r.removalEffects.Add(wreck);
+            }
         });
     }
 

@@ -21,6 +21,7 @@ public sealed class EnemyMechAI : Component, IFrameUpdate, IPoolable
     public Skill? longAttack;
     public bool canAct = true;
     private bool builtCanAct;
+    private readonly List<Skill> heard = new();
 
     protected override void OnCreate() => builtCanAct = canAct;
 
@@ -29,10 +30,29 @@ public sealed class EnemyMechAI : Component, IFrameUpdate, IPoolable
         primaryTarget = RunnerBrain.FindTarget(runtime);
         user ??= GetComponentInParent<UnitBase>();
         user?.OnDeath.AddListener(Disable);
-        ultimate?.OnComplete.AddListener(CanAct);
-        primary?.OnComplete.AddListener(CanAct);
-        secondary?.OnComplete.AddListener(CanAct);
-        longAttack?.OnComplete.AddListener(CanAct);
+        Equip(primary, secondary, ultimate, longAttack);
+    }
+
+    /// <summary>Fights with these skills from now on (a boss's next phase); each is listened to for its completion once.</summary>
+    public void Equip(Skill? primarySkill, Skill? secondarySkill, Skill? ultimateSkill, Skill? longAttackSkill)
+    {
+        primary = primarySkill;
+        secondary = secondarySkill;
+        ultimate = ultimateSkill;
+        longAttack = longAttackSkill;
+        Hear(ultimate);
+        Hear(primary);
+        Hear(secondary);
+        Hear(longAttack);
+    }
+
+    private void Hear(Skill? skill)
+    {
+        if (skill != null && !heard.Contains(skill))
+        {
+            heard.Add(skill);
+            skill.OnComplete.AddListener(CanAct);
+        }
     }
 
     public void OnUpdate()

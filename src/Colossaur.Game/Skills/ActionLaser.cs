@@ -10,7 +10,7 @@ namespace Colossaur.Game;
 /// through) stops the beam too; other triggers (pickups, strike areas, shots) let it pass. It never turns off by
 /// itself: its skill's stop does.
 /// </summary>
-public class ActionLaser : AimedAction, IPhysicsUpdate
+public class ActionLaser : AimedAction, IPhysicsUpdate, IPoolable
 {
     public Affinity affinity;
     public AudioSource? laserSound;
@@ -77,6 +77,21 @@ public class ActionLaser : AimedAction, IPhysicsUpdate
         laserSound?.Stop();
         laserParticles?.Stop();
         OnComplete.Raise();
+    }
+
+    public void OnSpawn()
+    {
+    }
+
+    /// <summary>A beam cut off by its user's despawn must not come back burning: the pool restores the line and glows, this the beam itself.</summary>
+    public void OnDespawn()
+    {
+        laserActive = false;
+        length = 0;
+        aim.weaponAngle = 0;
+        aim.targetWeaponAngle = WeaponAim.Rest;
+        laserSound?.Stop();
+        laserParticles?.Stop();
     }
 
     public void OnPhysicsStep()

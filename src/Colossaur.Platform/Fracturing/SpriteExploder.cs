@@ -7,7 +7,7 @@ namespace Colossaur.Platform;
 /// each a pooled dynamic body with a collider of its outline, thrown outward from the break point. The sprite's
 /// renderer goes dark, and fragment listeners on the same object are handed the new pieces.
 /// </summary>
-public sealed class SpriteExploder : Component
+public sealed class SpriteExploder : Component, IPoolable
 {
     public static readonly Template fragmentTemplate = FragmentTemplate("Fragment", null);
 
@@ -73,6 +73,13 @@ public sealed class SpriteExploder : Component
         }
         runtime.Pools.For(pieceTemplate).Prewarm(fragmentCount);
     }
+
+    public void OnSpawn()
+    {
+    }
+
+    /// <summary>A reused object breaks again in its next life.</summary>
+    public void OnDespawn() => isExploded = false;
 
     /// <summary>Breaks from the middle of the sprite.</summary>
     public List<SceneObject> Explode()

@@ -128,7 +128,7 @@ public class FighterScreenshotTests
     }
 
     /// <summary>The share of pixels that differ between two frames.</summary>
-    private static double Difference(XnaColor[] a, XnaColor[] b)
+    internal static double Difference(XnaColor[] a, XnaColor[] b)
     {
         int changed = 0;
         for (int i = 0; i < a.Length; i++)

@@ -30,6 +30,35 @@ public class SpriteExploderTests
         Assert.Contains(fragments, f => MathF.Abs(f.GetComponent<RigidBody2D>()!.angularVelocity) > 5);
     }
 
+    [Fact]
+    public void APooledObjectBreaksAgainInEachLife()
+    {
+        var world = new CombatWorld();
+        var template = new Template("Pooled Pillar", runtime =>
+        {
+            var pillar = runtime.CreateObject("Pooled Pillar");
+            pillar.AddComponent<UnitBase>(u => u.hp = u.maxHp = 10);
+            pillar.AddComponent<SpriteRenderer>(r => r.sprite = FractureSprites.Building(96, 192, 48));
+            pillar.AddComponent<SpriteExploder>(e => e.fragmentCount = 6);
+            return pillar;
+        });
+        var pool = world.runtime.Pools.For(template);
+        var counts = new List<int>();
+        SceneObject? first = null;
+        for (int life = 0; life < 2; life++)
+        {
+            var pillar = pool.Spawn(Vector3.Zero, 0, null);
+            first ??= pillar;
+            world.Step();
+            counts.Add(pillar.GetComponent<SpriteExploder>()!.Explode().Count);
+            pool.Despawn(pillar);
+            world.Step();
+        }
+
+        Assert.Same(first, pool.Spawn(Vector3.Zero, 0, null));
+        Assert.All(counts, c => Assert.True(c > 0));
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(-2f)]
