@@ -145,7 +145,12 @@ public static class RunnerBuildings
     private static Template Pickup(string name, string sprite, float radius, Action<SceneObject> behaviour) => new(name, runtime =>
     {
         var root = runtime.CreateObject(name);
-        root.AddComponent<RigidBody2D>(b => b.gravityScale = 0);
+        // Kinematic: a blow that catches a pickup pushes a body without gravity, which then drifts off for ever.
+        root.AddComponent<RigidBody2D>(b =>
+        {
+            b.bodyType = RigidBodyType2D.Kinematic;
+            b.gravityScale = 0;
+        });
         root.AddComponent<CircleCollider2D>(c =>
         {
             c.radius = radius;

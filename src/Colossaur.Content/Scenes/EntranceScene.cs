@@ -111,7 +111,7 @@ public static class EntranceScene
             }
         };
         EntranceUpgrades.Attach(runtime, canvas, menu);
-        SaveNoticeBanner.Add(runtime, canvas);
+        SaveNoticeBanner.Add(runtime);
     }
 
     /// <summary>A fighter for show, dressed from the save when the menu starts.</summary>

@@ -76,6 +76,7 @@ public sealed class DataSaveSentinel : Component
 
     public void LoadData()
     {
+        ReportMisfits();
         gamesPlayed = store.GetInt(GamesKey, 0);
         rated = store.GetInt(RatedKey, 0);
         playerLevel = store.GetInt(PlayerLevelKey, 0);
@@ -290,6 +291,56 @@ public sealed class DataSaveSentinel : Component
             store.Flush();
         }
         saveRetry = null;
+    }
+
+    /// <summary>
+    /// One line for stored values of the wrong kind (a text where a number belongs, or the reverse): they read as
+    /// the entry's value, and the next save writes them over in the right kind.
+    /// </summary>
+    private void ReportMisfits()
+    {
+        var misfits = new List<string>();
+        foreach (var key in (ReadOnlySpan<string>)[GamesKey, RatedKey, PlayerLevelKey, TutorialKey])
+        {
+            NoteMisfit(misfits, key, number: true);
+        }
+        foreach (var list in (ReadOnlySpan<List<IntNamedData>>)[currencies, highs, upgrades])
+        {
+            foreach (var entry in list)
+            {
+                if (!unsaved.Contains(entry))
+                {
+                    NoteMisfit(misfits, entry.name, number: true);
+                }
+            }
+        }
+        foreach (var entry in equippedItems)
+        {
+            if (!unsaved.Contains(entry))
+            {
+                NoteMisfit(misfits, entry.name, number: false);
+            }
+        }
+        foreach (var key in (ReadOnlySpan<string>)[RunnerStagesKey, MissionsKey])
+        {
+            NoteMisfit(misfits, key, number: false);
+        }
+        if (misfits.Count > 0)
+        {
+            Log.Warning($"Saved values of {string.Join(", ", misfits)} are of the wrong kind; they read as their defaults.");
+        }
+    }
+
+    private void NoteMisfit(List<string> misfits, string key, bool number)
+    {
+        // A key that holds no value of the asked kind reads as each default it is given.
+        bool misfit = store.HasKey(key) && (number
+            ? store.GetInt(key, 0) == 0 && store.GetInt(key, 1) == 1
+            : store.GetString(key, "") == "" && store.GetString(key, "-") == "-");
+        if (misfit && !misfits.Contains(key))
+        {
+            misfits.Add(key);
+        }
     }
 
     private void LoadStages(string text)

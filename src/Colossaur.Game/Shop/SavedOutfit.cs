@@ -34,7 +34,9 @@ public static class SavedOutfit
     private static string Fallback(DataSaveSentinel save, string slot, string saved, Log log)
     {
         var basic = save.DefaultEquipped(slot);
-        log.Warning($"Saved slot \"{slot}\" holds \"{saved}\", which is no item of that slot; wearing \"{basic}\" instead.");
+        // A hand-edited save may hold any text: the line shows enough of it to recognise.
+        var shown = saved.Length > 60 ? saved[..60] + "…" : saved;
+        log.Warning($"Saved slot \"{slot}\" holds \"{shown}\", which is no item of that slot; wearing \"{basic}\" instead.");
         return basic;
     }
 

@@ -175,6 +175,9 @@ public sealed class Runtime : IDisposable
 
     public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
 
+    /// <summary>Every scene that can be loaded by name, for tools and tests that visit them all.</summary>
+    public IReadOnlyCollection<string> RegisteredScenes => sceneBuilders.Keys;
+
     /// <summary>Takes effect at the end of the frame.</summary>
     public void LoadScene(string name)
     {

@@ -20,6 +20,9 @@ public sealed class ObjectPools
         return pool;
     }
 
+    /// <summary>Every pool made so far.</summary>
+    public IReadOnlyCollection<ObjectPool> all => pools.Values;
+
     internal void QueuePark(PooledTree tree) => leaving.Add(tree);
 
     /// <summary>Parks the trees given back this frame; despawn hooks that give back more are served in the same pass.</summary>

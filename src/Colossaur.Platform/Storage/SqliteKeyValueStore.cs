@@ -34,9 +34,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly HashSet<string> dirty = new(StringComparer.Ordinal);
+    private readonly List<string> outOfRange = new();
     private SqliteConnection? connection;
     private SaveCondition state;
     private bool deletePending;
+    private string damage = "";
     private bool opened;
     private bool disposed;
 
@@ -152,9 +154,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             // Memory holds every value, so a fresh file can take all of them. A file that could not be moved
             // aside is not reopened: writing into it again would fail the same way.
-            Report(LogLevel.Error, $"Save file damaged while saving ({ex.Message}).");
             CloseConnection();
-            if (SetAside() && TryOpenWritable(loadValues: false) == Outcome.Opened)
+            if (SetAside($"Save file damaged while saving ({ex.Message})", "every value is kept") && TryOpenWritable(loadValues: false) == Outcome.Opened)
             {
                 SaveEverything();
                 return;
@@ -211,7 +212,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             case Outcome.Damaged:
                 // What could be read stays in memory and goes into a fresh file.
-                if (SetAside() && TryOpenWritable(loadValues: false) == Outcome.Opened)
+                if (SetAside($"Save file {path} {damage}", $"play goes on with the {ints.Count + strings.Count} values that could be read")
+                    && TryOpenWritable(loadValues: false) == Outcome.Opened)
                 {
                     SaveEverything();
                 }
@@ -258,6 +260,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         bool loading = false;
         try
         {
+            if (loadValues)
+            {
+                NoteEmptyFile();
+            }
             // No pooling: a damaged file must be fully closed before it can be moved aside.
             candidate = Connect(SqliteOpenMode.ReadWriteCreate, immutable: false);
             if (sqlite3_db_readonly(candidate.Handle, "main") == 1)
@@ -265,14 +271,26 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 candidate.Dispose();
                 return Outcome.Unwritable;
             }
-            Execute(candidate, "PRAGMA journal_mode=WAL");
+            // Nothing is written before the file is known to be this game's and whole: a file set aside keeps its bytes.
             if (!IntegrityOk(candidate))
             {
-                Report(LogLevel.Error, $"Save file {path} failed its integrity check.");
+                damage = "failed its integrity check";
+                if (loadValues)
+                {
+                    Salvage(candidate);
+                }
+                candidate.Dispose();
+                return Outcome.Damaged;
+            }
+            if (ForeignTables(candidate) is { Length: > 0 } foreign)
+            {
+                // Another program's file: nothing in it is the player's, and it must not be written into.
+                damage = $"is another program's database (tables {foreign})";
                 candidate.Dispose();
                 ForgetValues(loadValues);
                 return Outcome.Damaged;
             }
+            Execute(candidate, "PRAGMA journal_mode=WAL");
             Execute(candidate, "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT)");
             bool tableFits = TableFits(candidate);
             int unreadable = 0;
@@ -284,8 +302,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
             if (!tableFits || unreadable > 0)
             {
-                Report(LogLevel.Error, $"Save file {path} holds {unreadable} unreadable entries" +
-                    (tableFits ? "." : " in a table this game does not write."));
+                damage = $"holds {unreadable} unreadable entries" + (tableFits ? "" : " in a table this game does not write");
                 candidate.Dispose();
                 return Outcome.Damaged;
             }
@@ -295,14 +312,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (SqliteException ex)
         {
-            candidate?.Dispose();
-            // A load cut short leaves part of the file in memory.
-            ForgetValues(loadValues);
             if (IsDamage(ex) || (loading && !IsLock(ex)))
             {
-                Report(LogLevel.Error, $"Save file {path} is damaged ({ex.Message}).");
+                // A load cut short by damage keeps the rows read before it; damage met before the load still
+                // leaves the table to be read as far as it goes.
+                if (candidate != null && loadValues && !loading)
+                {
+                    Salvage(candidate);
+                }
+                candidate?.Dispose();
+                damage = $"is damaged ({ex.Message})";
                 return Outcome.Damaged;
             }
+            candidate?.Dispose();
+            ForgetValues(loadValues);
             if (IsLock(ex))
             {
                 Report(LogLevel.Error, $"Save file {path} is held by another program; progress is kept in memory only.");
@@ -315,6 +338,51 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             Report(LogLevel.Error, $"Could not open save file {path} ({ex.Message}); progress is kept in memory only.");
             return Outcome.Failed;
         }
+    }
+
+    /// <summary>
+    /// An empty file is a new database to SQLite and loads as a fresh save; a save that lost every byte (a full
+    /// disk, a copy cut short) is worth a line all the same.
+    /// </summary>
+    private void NoteEmptyFile()
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            var wal = new FileInfo(path + "-wal");
+            if (file.Exists && file.Length == 0 && (!wal.Exists || wal.Length == 0))
+            {
+                Report(LogLevel.Warning, $"Save file {path} was empty; a new save begins in it.");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Opening the file meets the same problem and reports it.
+        }
+    }
+
+    /// <summary>What a file that failed its check still gives up: the rows read before the damage stops the read.</summary>
+    private void Salvage(SqliteConnection db)
+    {
+        try
+        {
+            if (HasEntriesTable(db))
+            {
+                Load(db);
+            }
+        }
+        catch (SqliteException)
+        {
+            // The rows read so far are kept.
+        }
+    }
+
+    /// <summary>The names of tables this game never makes, joined; empty for the game's own file.</summary>
+    private static string ForeignTables(SqliteConnection db)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT group_concat(name, ', ') FROM sqlite_master WHERE type = 'table' AND name <> 'entries' AND name NOT LIKE 'sqlite%'";
+        return command.ExecuteScalar() as string ?? "";
     }
 
     /// <summary>
@@ -424,14 +492,34 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         command.CommandText = "SELECT key, int_value, text_value FROM entries";
         using var reader = command.ExecuteReader();
         int unreadable = 0;
-        while (reader.Read())
+        outOfRange.Clear();
+        try
         {
-            if (!ReadRow(reader))
+            while (reader.Read())
             {
-                unreadable++;
+                if (!ReadRow(reader))
+                {
+                    unreadable++;
+                }
+            }
+        }
+        finally
+        {
+            if (outOfRange.Count > 0)
+            {
+                Report(LogLevel.Warning, $"Save file {path} holds numbers out of range under {Listed(outOfRange)}; they were skipped.");
             }
         }
         return unreadable;
+    }
+
+    /// <summary>Keys for a log line: a few, each cut short, so a hostile file cannot flood the log.</summary>
+    private static string Listed(List<string> keys)
+    {
+        const int Shown = 5;
+        const int Longest = 40;
+        var shown = keys.Take(Shown).Select(k => k.Length > Longest ? k[..Longest] + "…" : k);
+        return string.Join(", ", shown) + (keys.Count > Shown ? $" and {keys.Count - Shown} more" : "");
     }
 
     /// <summary>A row is a text key with exactly one value, an integer or a text, as this store writes them.</summary>
@@ -464,7 +552,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         long number = row.GetInt64(1);
         if (number is < int.MinValue or > int.MaxValue)
         {
-            Report(LogLevel.Warning, $"Saved value of {key} is out of range and was skipped.");
+            outOfRange.Add(key);
             return true;
         }
         ints[key] = (int)number;
@@ -544,8 +632,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Renames the file and its WAL companions to "save.db.damaged-<UTC time>"; false when they could not be moved.</summary>
-    private bool SetAside()
+    /// <summary>
+    /// Renames the file and its WAL companions to "save.db.damaged-&lt;UTC time&gt;" and logs one line: the
+    /// <paramref name="problem"/>, where the file went and <paramref name="outcome"/>. False when they could not be moved.
+    /// </summary>
+    private bool SetAside(string problem, string outcome)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
@@ -567,12 +658,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 }
             }
             setAsidePath = target;
-            Report(LogLevel.Warning, $"Damaged save file moved to {target}.");
+            Report(LogLevel.Error, $"{problem}; it was moved to {target} and {outcome}.");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Report(LogLevel.Error, $"Could not move the damaged save file aside ({ex.Message}).");
+            Report(LogLevel.Error, $"{problem} and could not be moved aside ({ex.Message}); progress is kept in memory only.");
             return false;
         }
     }

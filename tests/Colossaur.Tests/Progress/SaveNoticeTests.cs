@@ -26,7 +26,7 @@ public class SaveNoticeTests
         using var store = new SqliteKeyValueStore(file);
         using var runtime = new Runtime(new RuntimeOptions { Store = store });
 
-        var notice = SaveNoticeBanner.Add(runtime, Canvas(runtime));
+        var notice = SaveNoticeBanner.Add(runtime);
         runtime.Step(1f / 60);
 
         Assert.Equal(shown, notice.label!.text);
@@ -42,7 +42,7 @@ public class SaveNoticeTests
         store.SetInt("credits", 1);
         store.Flush();
         using var runtime = new Runtime(new RuntimeOptions { Store = store });
-        var notice = SaveNoticeBanner.Add(runtime, Canvas(runtime));
+        var notice = SaveNoticeBanner.Add(runtime);
 
         using (new HeldSaveFile(file, exclusive: false))
         {
@@ -56,13 +56,5 @@ public class SaveNoticeTests
         runtime.Step(1f / 60);
 
         Assert.False(notice.panel!.activeInHierarchy);
-    }
-
-    private static SceneObject Canvas(Runtime runtime)
-    {
-        var canvas = runtime.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<RectTransform>(r => r.Stretch());
-        return canvas;
     }
 }

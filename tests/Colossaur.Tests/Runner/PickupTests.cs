@@ -227,4 +227,22 @@ public class PickupTests
             f.view = camera;
         });
     }
+
+    // A blow that catches a pickup used to send it drifting off without gravity, never to be collected.
+    [Fact]
+    public void ARunPickupStruckByABlowStaysWhereItLies()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
+        var fruit = runtime.Instantiate(Colossaur.Content.RunnerBuildings.healthFruit, new Vector3(2, 1, 0));
+        var striker = runtime.CreateObject("Striker");
+        runtime.Step(1f / 60);
+
+        new Damage(10, new Vector2(40, 40)) { source = striker }.Apply(fruit.GetComponent<UnitBase>()!);
+        for (int i = 0; i < 60; i++)
+        {
+            runtime.Step(1f / 60);
+        }
+
+        Assert.Equal(new Vector3(2, 1, 0), fruit.transform.position);
+    }
 }

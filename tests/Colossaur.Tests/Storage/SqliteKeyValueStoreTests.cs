@@ -73,7 +73,7 @@ public class SqliteKeyValueStoreTests
 
         Assert.Equal(9, reopened.GetInt("credits"));
         Assert.False(reopened.HasKey("games"));
-        Assert.Equal([(LogLevel.Warning, "Saved value of games is out of range and was skipped.")], lines);
+        Assert.Equal([(LogLevel.Warning, $"Save file {file} holds numbers out of range under games; they were skipped.")], lines);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class SqliteKeyValueStoreTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ADamagedFileIsLoggedMovedAsideAndReplacedByAnEmptyStore(bool overwrittenPages)
+    public void ADamagedFileIsLoggedMovedAsideAndReplacedByWhatCouldBeRead(bool overwrittenPages)
     {
         using var folder = new TempFolder();
         var file = folder.File("save.db");
@@ -106,13 +106,16 @@ public class SqliteKeyValueStoreTests
         using (var store = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text))))
         {
             Assert.Equal(0, store.GetInt("credits"));
-            Assert.False(store.HasKey("k5"));
+            // Rows stored before the overwritten page are still read; garbage holds none.
+            Assert.Equal(overwrittenPages, store.HasKey("k0"));
             Assert.Equal(SaveCondition.Saving, store.condition);
             store.SetInt("credits", 40);
             store.Flush();
 
-            Assert.Contains(lines, l => l.level == LogLevel.Error && l.text.Contains(file));
-            Assert.Contains(lines, l => l.level == LogLevel.Warning && l.text.Contains(store.setAsidePath!));
+            var line = Assert.Single(lines);
+            Assert.Equal(LogLevel.Error, line.level);
+            Assert.Contains(file, line.text);
+            Assert.Contains(store.setAsidePath!, line.text);
             Assert.StartsWith(file + ".damaged-", store.setAsidePath);
             Assert.Equal(damaged, System.IO.File.ReadAllBytes(store.setAsidePath!));
         }
@@ -120,6 +123,7 @@ public class SqliteKeyValueStoreTests
         lines.Clear();
         using var reopened = new SqliteKeyValueStore(file, (level, text) => lines.Add((level, text)));
         Assert.Equal(40, reopened.GetInt("credits"));
+        Assert.Equal(overwrittenPages, reopened.HasKey("k0"));
         Assert.Empty(lines);
     }
 
