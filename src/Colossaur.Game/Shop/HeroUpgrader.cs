@@ -104,17 +104,10 @@ public sealed class HeroUpgrader : Component
 
     private void SetStats()
     {
-        player ??= GetComponentInChildren<UnitBase>(true);
-        energy ??= GetComponentInChildren<UnitEnergy>(true);
-        healthRegen ??= GetComponentInChildren<HealthRegen>(true);
-        energyRegen ??= GetComponentInChildren<ResourceRegeneration>(true);
-        move ??= GetComponentInChildren<Movement>(true);
-        if (player == null)
+        if (OutfitTargets.Find(this, "HeroUpgrader", ref player, ref energy, ref healthRegen, ref energyRegen, ref move) is not { } targets)
         {
-            Log.Warning("HeroUpgrader not attached to unit!");
             return;
         }
-        var targets = new OutfitTargets(player, energy, healthRegen, energyRegen, move);
         foreach (var upgrade in outfit)
         {
             targets.TakeOff(upgrade);

@@ -1,3 +1,5 @@
+using Colossaur.Platform;
+
 namespace Colossaur.Game;
 
 /// <summary>
@@ -7,6 +9,26 @@ namespace Colossaur.Game;
 /// </summary>
 public readonly record struct OutfitTargets(UnitBase unit, UnitEnergy? energy, HealthRegen? healthRegen, ResourceRegeneration? energyRegen, Movement? move)
 {
+    /// <summary>
+    /// The targets below <paramref name="owner"/>, each looked up only while the caller's field is empty; none, with
+    /// "<paramref name="who"/> not attached to unit!", when there is no unit.
+    /// </summary>
+    public static OutfitTargets? Find(Component owner, string who, ref UnitBase? unit, ref UnitEnergy? energy,
+        ref HealthRegen? healthRegen, ref ResourceRegeneration? energyRegen, ref Movement? move)
+    {
+        unit ??= owner.GetComponentInChildren<UnitBase>(true);
+        energy ??= owner.GetComponentInChildren<UnitEnergy>(true);
+        healthRegen ??= owner.GetComponentInChildren<HealthRegen>(true);
+        energyRegen ??= owner.GetComponentInChildren<ResourceRegeneration>(true);
+        move ??= owner.GetComponentInChildren<Movement>(true);
+        if (unit == null)
+        {
+            owner.Log.Warning(who + " not attached to unit!");
+            return null;
+        }
+        return new OutfitTargets(unit, energy, healthRegen, energyRegen, move);
+    }
+
     /// <param name="startingEnergy">What the energy pool holds once outfitted, before energy effects add theirs.</param>
     public void SetBase(BaseStats stats, float startingEnergy)
     {

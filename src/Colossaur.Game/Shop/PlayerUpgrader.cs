@@ -150,17 +150,10 @@ public sealed class PlayerUpgrader : Component
 
     private void SetStats(DataSaveSentinel save, DataStorageSentinel catalogue, string[] worn)
     {
-        player ??= GetComponentInChildren<UnitBase>(true);
-        energy ??= GetComponentInChildren<UnitEnergy>(true);
-        healthRegen ??= GetComponentInChildren<HealthRegen>(true);
-        energyRegen ??= GetComponentInChildren<ResourceRegeneration>(true);
-        move ??= GetComponentInChildren<Movement>(true);
-        if (player == null)
+        if (OutfitTargets.Find(this, "PlayerUpgrader", ref player, ref energy, ref healthRegen, ref energyRegen, ref move) is not { } targets)
         {
-            Log.Warning("PlayerUpgrader not attached to unit!");
             return;
         }
-        var targets = new OutfitTargets(player, energy, healthRegen, energyRegen, move);
         foreach (var upgrade in outfit)
         {
             targets.TakeOff(upgrade);
