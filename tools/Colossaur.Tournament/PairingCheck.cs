@@ -4,47 +4,26 @@ using Colossaur.Game;
 namespace Colossaur.Tournament;
 
 /// <summary>
-/// The quick check behind balance tuning: only Gorgo against Rex at equal level, printing the first fighter's win rate
-/// per level, the median length and the AI's damage share by move at Hard.
+/// The quick check behind balance tuning: only Gorgo against Rex at equal level, printing Gorgo's win rate per level,
+/// the median length and the AI's damage share by move at Hard, counted as the report counts them.
 /// </summary>
 public static class PairingCheck
 {
     public static void Run(int matches, int threads, int seed, TextWriter output)
     {
         var plan = TournamentPlan.Full(perCell: 0, matches, seed).FindAll(m => m.group == TournamentPlan.Pairing);
-        var run = TournamentRunner.Play(plan, threads);
-        const string first = "Gorgo";
+        var results = TournamentRunner.Play(plan, threads).results;
         foreach (var level in TournamentPlan.levels)
         {
-            var atLevel = run.results.Where(r => r.setup.playerLevel == level).ToList();
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level,-6} {first} wins {FirstWins(atLevel, first)}/{atLevel.Count}"));
+            var tally = TournamentReport.GorgoTally(results.Where(r => r.setup.playerLevel == level).ToList());
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{level,-6} Gorgo wins {tally.wins}/{tally.matches}"));
         }
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"all    {first} wins {FirstWins(run.results, first)}/{run.results.Count}; median {Median(run.results):F1} s"));
-        var hard = run.results.Where(r => r.setup.playerLevel == AILevel.Hard).ToList();
-        var shares = new Dictionary<string, float>();
-        foreach (var result in hard)
-        {
-            foreach (var side in new[] { result.playerDamage, result.opponentDamage })
-            {
-                foreach (var (move, amount) in side)
-                {
-                    shares[move] = shares.GetValueOrDefault(move) + amount;
-                }
-            }
-        }
-        float total = shares.Values.Sum();
-        output.WriteLine("Hard shares: " + string.Join(", ", shares.OrderByDescending(s => s.Value)
-            .Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Key} {s.Value / total:P0}"))));
-    }
-
-    private static int FirstWins(IEnumerable<MatchResult> results, string first) =>
-        results.Count(r => r.playerWon == (r.setup.player == first));
-
-    private static double Median(IReadOnlyList<MatchResult> results)
-    {
-        var seconds = results.Select(r => (double)r.seconds).Order().ToList();
-        return seconds.Count == 0 ? 0 : seconds[seconds.Count / 2];
+        var all = TournamentReport.GorgoTally(results);
+        double median = TournamentReport.Median(results.Select(r => (double)r.seconds));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"all    Gorgo wins {all.wins}/{all.matches}; median {median:F1} s"));
+        var moves = TournamentReport.AIDamage(results, AILevel.Hard);
+        float total = moves.Values.Sum();
+        output.WriteLine("Hard shares: " + string.Join(", ", moves.OrderByDescending(m => m.Value)
+            .Select(m => string.Create(CultureInfo.InvariantCulture, $"{m.Key} {m.Value / total:P0}"))));
     }
 }

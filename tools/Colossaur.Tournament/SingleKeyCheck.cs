@@ -20,9 +20,9 @@ public static class SingleKeyCheck
         foreach (var group in run.results.GroupBy(r => (r.setup.bot!.name, r.setup.opponentLevel)))
         {
             var tally = Tally.Of(group);
-            var gorgo = Tally.Of(group.Where(r => r.setup.player == group.First().setup.player));
+            var firstSide = Tally.Of(group.Where(r => r.setup.player == group.First().setup.player));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{group.Key.name,-8} vs {group.Key.opponentLevel,-6} lost {tally.losses,3}/{tally.matches} ({tally.lossRate:P0}) won {tally.wins} drew {tally.draws}; as {group.First().setup.player} lost {gorgo.losses}/{gorgo.matches}; median {Median(group):F0} s; bot dealt {Dealt(group, r => r.playerDamage)}; AI dealt {Dealt(group, r => r.opponentDamage)}"));
+                $"{group.Key.name,-8} vs {group.Key.opponentLevel,-6} lost {tally.losses,3}/{tally.matches} ({tally.lossRate:P0}) won {tally.wins} drew {tally.draws}; as {group.First().setup.player} lost {firstSide.losses}/{firstSide.matches}; median {TournamentReport.Median(group.Select(r => (double)r.seconds)):F0} s; bot dealt {Dealt(group, r => r.playerDamage)}; AI dealt {Dealt(group, r => r.opponentDamage)}"));
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{run.results.Count} matches in {run.wallSeconds:F0} s"));
     }
@@ -54,11 +54,5 @@ public static class SingleKeyCheck
             }
         }
         return string.Join(", ", totals.Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Key} {t.Value / Math.Max(1, count):F0}")));
-    }
-
-    private static double Median(IEnumerable<MatchResult> results)
-    {
-        var seconds = results.Select(r => (double)r.seconds).Order().ToList();
-        return seconds.Count == 0 ? 0 : seconds[seconds.Count / 2];
     }
 }

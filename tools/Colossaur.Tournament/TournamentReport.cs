@@ -174,7 +174,7 @@ public static class TournamentReport
     }
 
     /// <summary>Damage the AI dealt at a level: the right side's at that level, and the left side's when it is the AI at that level.</summary>
-    private static Dictionary<string, float> AIDamage(IReadOnlyList<MatchResult> results, AILevel level)
+    public static Dictionary<string, float> AIDamage(IReadOnlyList<MatchResult> results, AILevel level)
     {
         var moves = new Dictionary<string, float>();
         foreach (var result in results)
