@@ -154,6 +154,8 @@ public static class MagmaTitan
         {
             h.user = unit;
             h.movement = movement;
+            // A strike pressed a moment before the last one is done still comes, as the fighters' do.
+            h.pressBufferTime = 0.2f;
         });
         var strike = Strike(runtime, root, unit);
         var beam = Beam(runtime, head, root, controller, energy);
@@ -192,7 +194,6 @@ public static class MagmaTitan
         root.AddComponent<StrideRate>(r =>
         {
             r.anim = animator;
-            r.body = body;
             r.strideSpeed = WalkSpeed;
             r.walkRateParameter = MagmaStateMachine.WalkRate;
             r.actionRateParameter = MagmaStateMachine.ActionRate;

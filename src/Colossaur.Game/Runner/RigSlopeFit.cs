@@ -9,7 +9,8 @@ namespace Colossaur.Game;
 /// and front foot and lowers it onto that line, easing there so seams between banks do not jolt. With no ground
 /// close under the feet (in the air) the rig eases back to its upright rest. Given the feet themselves, it
 /// looks under a foot that reaches out beyond its hip, so legs flung far out (a collapse in a hollow) rest on
-/// the banks they reach; a foot over a gap is looked for under its hip instead.
+/// the banks they reach; a foot over a gap is looked for under its hip instead. Ground that tells where it is
+/// painted (<see cref="GroundSurface"/>) is followed there, not along its collider.
 /// </summary>
 public sealed class RigSlopeFit : Component, IFrameUpdate
 {
@@ -102,11 +103,18 @@ public sealed class RigSlopeFit : Component, IFrameUpdate
         return Probe(origin, dx, scale, out groundY);
     }
 
+    /// <summary>The ground's height under a point: the painted surface where the ground says where that is.</summary>
     private bool Probe(Vector2 origin, float dx, float scale, out float groundY)
     {
         var from = origin + new Vector2(dx, probeHeight * scale);
         var hit = runtime.Physics.Raycast(from, -Vector2.UnitY, (probeHeight + probeDepth) * scale, groundLayers);
-        groundY = hit.point.Y;
-        return hit.collider != null;
+        if (hit.collider == null)
+        {
+            groundY = 0;
+            return false;
+        }
+        var surface = hit.collider.GetComponent<GroundSurface>();
+        groundY = surface != null ? surface.HeightAt(from.X) : hit.point.Y;
+        return true;
     }
 }
