@@ -22,6 +22,9 @@ public static class RunnerBosses
     private const float HoverHeight = 2.8f;
     private const float LowestHover = 4.5f;
 
+    /// <summary>The hover-fortress's hit points in full, as it meets the grown titan.</summary>
+    public const float FortressHp = 6000;
+
     public static readonly Template hoverFortress = new(HoverFortress, BuildFortress);
     public static readonly Template mountainWalker = new(MountainWalker, BuildWalker);
     public static readonly Template megaMech = new(MegaMech, BuildMegaMech);
@@ -63,7 +66,7 @@ public static class RunnerBosses
 
     private static SceneObject BuildFortress(Runtime runtime)
     {
-        var kit = new FoeKit(runtime, HoverFortress, 6000, 60, 0).Box(new Vector2(7.6f, 2.6f), new Vector2(0, 0.2f));
+        var kit = new FoeKit(runtime, HoverFortress, FortressHp, 60, 0).Box(new Vector2(7.6f, 2.6f), new Vector2(0, 0.2f));
         kit.Part("FanBack", FortressFan, new Vector2(2.4f, -1.0f), -1, farSide: true);
         var hull = kit.Part("Hull", FortressHull, Vector2.Zero, 0);
         kit.Part("FanFront", FortressFan, new Vector2(-2.4f, -1.0f), 1);
