@@ -154,8 +154,6 @@ public static class MagmaTitan
         {
             h.user = unit;
             h.movement = movement;
-            // A strike pressed a moment before the last one is done still comes, as the fighters' do.
-            h.pressBufferTime = 0.2f;
         });
         var strike = Strike(runtime, root, unit);
         var beam = Beam(runtime, head, root, controller, energy);

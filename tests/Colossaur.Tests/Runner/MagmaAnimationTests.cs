@@ -60,25 +60,6 @@ public class MagmaAnimationTests
     }
 
     [Fact]
-    public void A_strike_pressed_just_before_the_last_is_done_still_comes()
-    {
-        var walk = new MagmaOnBank(0, 1);
-        var control = walk.titan.GetComponent<PlayerController>()!;
-        var strike = walk.titan.GetComponent<HeroController>()!.SkillIn(SkillSlot.Jab)!;
-        int strikes = 0;
-        strike.OnUse.AddListener(() => strikes++);
-        Step(walk, 30);
-
-        control.Attack(SkillSlot.Jab);
-        Step(walk, 24);
-        control.Attack(SkillSlot.Jab);
-        Step(walk, 30);
-
-        Assert.Equal(2, strikes);
-        Assert.Equal(MagmaClips.Strike, State(walk));
-    }
-
-    [Fact]
     public void Every_part_of_the_painted_beam_takes_the_tint_its_material_is_given()
     {
         var walk = new MagmaOnBank(0, 1);
