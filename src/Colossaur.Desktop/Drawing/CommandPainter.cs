@@ -47,15 +47,15 @@ internal sealed class CommandPainter
                     break;
                 case DrawCommandKind.Strip:
                     batch.SetStencil(StencilFor(command.maskInteraction));
-                    batch.AddStrip(TextureOf(command), Slice(vertices, command));
+                    batch.AddStrip(RegionOf(command), Slice(vertices, command));
                     break;
                 case DrawCommandKind.Quads:
                     batch.SetStencil(StencilFor(command.maskInteraction));
-                    batch.AddQuads(TextureOf(command), Slice(vertices, command));
+                    batch.AddQuads(RegionOf(command), Slice(vertices, command));
                     break;
                 case DrawCommandKind.Triangles:
                     batch.SetStencil(StencilFor(command.maskInteraction));
-                    batch.AddTriangles(TextureOf(command), Slice(vertices, command));
+                    batch.AddTriangles(RegionOf(command), Slice(vertices, command));
                     break;
                 case DrawCommandKind.Text:
                     batch.SetStencil(StencilMode.Off);
@@ -88,8 +88,8 @@ internal sealed class CommandPainter
         return vertices.Slice(start, count);
     }
 
-    private Texture2D TextureOf(in DrawCommand command) =>
-        command.sprite == null ? batch.whitePixel : textures.Get(command.sprite);
+    private TextureRegion RegionOf(in DrawCommand command) =>
+        command.sprite == null ? TextureRegion.Whole(batch.whitePixel) : textures.Get(command.sprite);
 
     /// <summary>
     /// The unit square through the command's matrix, (0, 1) being the image's top-left, cut down to the
@@ -97,16 +97,8 @@ internal sealed class CommandPainter
     /// </summary>
     private void AddUnitQuad(in DrawCommand command, XnaColor colour)
     {
-        Texture2D texture;
-        var ink = OpaqueBounds.Whole;
-        if (command.sprite == null)
-        {
-            texture = batch.whitePixel;
-        }
-        else
-        {
-            texture = textures.Get(command.sprite, out ink);
-        }
+        var region = RegionOf(command);
+        var ink = region.ink;
         // u runs with unit x; v runs down while unit y runs up.
         float du = command.uvMax.X - command.uvMin.X;
         float dv = command.uvMax.Y - command.uvMin.Y;
@@ -127,13 +119,13 @@ internal sealed class CommandPainter
         }
         var m = command.matrix;
         batch.AddQuad(
-            texture,
+            region.texture,
             Vector2.Transform(new Vector2(x0, y1), m),
             Vector2.Transform(new Vector2(x1, y1), m),
             Vector2.Transform(new Vector2(x0, y0), m),
             Vector2.Transform(new Vector2(x1, y0), m),
-            new XnaVector2(command.uvMin.X + x0 * du, command.uvMax.Y - y1 * dv),
-            new XnaVector2(command.uvMin.X + x1 * du, command.uvMax.Y - y0 * dv),
+            region.Map(command.uvMin.X + x0 * du, command.uvMax.Y - y1 * dv),
+            region.Map(command.uvMin.X + x1 * du, command.uvMax.Y - y0 * dv),
             colour);
     }
 
