@@ -88,10 +88,11 @@ scene)
     echo "run $i: $line"
     grep -o '[0-9.]* frames per second' <<<"$line" | grep -o '^[0-9.]*' >>"$scratch/fps"
     grep -o '[0-9.]* ms a frame' <<<"$line" | grep -o '^[0-9.]*' >>"$scratch/frame"
+    grep -o '[0-9.]* ms of processor' <<<"$line" | grep -o '^[0-9.]*' >>"$scratch/cpu"
     grep -o 'paint [0-9.]*' <<<"$line" | grep -o '[0-9.]*$' >>"$scratch/paint"
     grep -o 'present [0-9.]*' <<<"$line" | grep -o '[0-9.]*$' >>"$scratch/present"
   done
-  echo "median $scene: $(median <"$scratch/fps") frames per second, $(median <"$scratch/frame") ms a frame, paint $(median <"$scratch/paint") ms, present $(median <"$scratch/present") ms"
+  echo "median $scene: $(median <"$scratch/fps") frames per second, $(median <"$scratch/frame") ms a frame, $(median <"$scratch/cpu") ms of processor time a frame, paint $(median <"$scratch/paint") ms, present $(median <"$scratch/present") ms"
   ;;
 *)
   echo "unknown mode $mode" >&2; exit 2 ;;

@@ -32,18 +32,20 @@ internal sealed class CommandPainter
         {
             ref readonly var command = ref commands[i];
             batch.transform = toWindow;
-            batch.SetAdditive(command.blendMode == BlendMode.Additive);
+            if (command.kind != DrawCommandKind.Sprite)
+            {
+                batch.SetBlend(BlendOf(command));
+            }
             switch (command.kind)
             {
                 case DrawCommandKind.MaskBegin:
                 case DrawCommandKind.MaskEnd:
                     batch.SetMaskCutoff(command.alphaCutoff);
                     batch.SetStencil(command.kind == DrawCommandKind.MaskBegin ? StencilMode.AddMask : StencilMode.RemoveMask);
-                    AddUnitQuad(command, XnaColor.White);
+                    AddUnitQuad(command, RegionOf(command), XnaColor.White);
                     break;
                 case DrawCommandKind.Sprite:
-                    batch.SetStencil(StencilFor(command.maskInteraction));
-                    AddUnitQuad(command, Premultiply(command.color));
+                    PaintSprite(command);
                     break;
                 case DrawCommandKind.Strip:
                     batch.SetStencil(StencilFor(command.maskInteraction));
@@ -64,9 +66,26 @@ internal sealed class CommandPainter
             }
         }
         batch.SetStencil(StencilMode.Off);
-        batch.SetAdditive(false);
+        batch.SetBlend(BatchBlend.Alpha);
         batch.Flush();
     }
+
+    private void PaintSprite(in DrawCommand command)
+    {
+        var region = RegionOf(command);
+        var colour = Premultiply(command.color);
+        var blend = BlendOf(command);
+        if (blend == BatchBlend.Alpha && colour.A == 255 && region.ink.isSolid)
+        {
+            blend = BatchBlend.Opaque;
+        }
+        batch.SetBlend(blend);
+        batch.SetStencil(StencilFor(command.maskInteraction));
+        AddUnitQuad(command, region, colour);
+    }
+
+    private static BatchBlend BlendOf(in DrawCommand command) =>
+        command.blendMode == BlendMode.Additive ? BatchBlend.Additive : BatchBlend.Alpha;
 
     internal static XnaColor Premultiply(Colossaur.Platform.Color colour)
     {
@@ -95,9 +114,8 @@ internal sealed class CommandPainter
     /// The unit square through the command's matrix, (0, 1) being the image's top-left, cut down to the
     /// part of the texture that has ink; a sprite with none draws nothing.
     /// </summary>
-    private void AddUnitQuad(in DrawCommand command, XnaColor colour)
+    private void AddUnitQuad(in DrawCommand command, in TextureRegion region, XnaColor colour)
     {
-        var region = RegionOf(command);
         var ink = region.ink;
         // u runs with unit x; v runs down while unit y runs up.
         float du = command.uvMax.X - command.uvMin.X;

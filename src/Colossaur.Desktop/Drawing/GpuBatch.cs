@@ -35,7 +35,7 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     private int indexCount;
     private Texture2D? texture;
     private StencilMode stencil;
-    private bool additive;
+    private BatchBlend blend;
     private int maskAlphaCutoff;
 
     public GpuBatch(GraphicsDevice device)
@@ -79,7 +79,7 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         indexCount = 0;
         texture = null;
         stencil = StencilMode.Off;
-        additive = false;
+        blend = BatchBlend.Alpha;
     }
 
     public void SetStencil(StencilMode mode)
@@ -102,12 +102,12 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         }
     }
 
-    public void SetAdditive(bool isAdditive)
+    public void SetBlend(BatchBlend mode)
     {
-        if (isAdditive != additive)
+        if (mode != blend)
         {
             Flush();
-            additive = isAdditive;
+            blend = mode;
         }
     }
 
@@ -235,7 +235,12 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         }
         else
         {
-            device.BlendState = additive ? additiveBlend : BlendState.AlphaBlend;
+            device.BlendState = blend switch
+            {
+                BatchBlend.Additive => additiveBlend,
+                BatchBlend.Opaque => BlendState.Opaque,
+                _ => BlendState.AlphaBlend,
+            };
             device.DepthStencilState = stencil switch
             {
                 StencilMode.InsideMask => insideMask,

@@ -42,9 +42,6 @@ internal sealed class TextureCache : IDisposable
         nothing.SetData(new[] { Microsoft.Xna.Framework.Color.Transparent });
     }
 
-    /// <summary>Textures shared by small sprites, for measurement and tests.</summary>
-    public int pageCount => pages.Count;
-
     /// <summary>Where the sprite is on the GPU and the part of it that has any ink; a sprite without pixels shows nothing.</summary>
     public TextureRegion Get(Sprite sprite)
     {
@@ -52,8 +49,7 @@ internal sealed class TextureCache : IDisposable
         {
             return new TextureRegion(nothing, XnaVector2.Zero, XnaVector2.One, default);
         }
-        var entry = GetEntry(sprite);
-        return entry.region with { ink = entry.bounds };
+        return GetEntry(sprite).region;
     }
 
     private Entry GetEntry(Sprite sprite)
@@ -64,7 +60,7 @@ internal sealed class TextureCache : IDisposable
             {
                 Upload(entry, sprite);
                 entry.version = sprite.version;
-                entry.bounds = OpaqueBounds.Of(sprite);
+                entry.region = entry.region with { ink = OpaqueBounds.Of(sprite) };
                 entry.kept = Release(sprite);
             }
             entry.lastUsedFrame = frame;
@@ -72,7 +68,7 @@ internal sealed class TextureCache : IDisposable
         }
         entry = Place(sprite);
         Upload(entry, sprite);
-        entry.bounds = OpaqueBounds.Of(sprite);
+        entry.region = entry.region with { ink = OpaqueBounds.Of(sprite) };
         entry.kept = Release(sprite);
         entries[sprite] = entry;
         return entry;
@@ -85,14 +81,13 @@ internal sealed class TextureCache : IDisposable
             var own = new Texture2D(device, sprite.width, sprite.height, false, SurfaceFormat.Color);
             return new Entry(TextureRegion.Whole(own), null, Point.Zero, sprite.version, frame);
         }
+        // Only the newest page takes sprites: those uploaded one after another (an atlas preloaded, a scene's sprites
+        // drawn at once) stay on one page, rather than scattered over the gaps of older ones.
         int w = sprite.width + 2 * Border;
         int h = sprite.height + 2 * Border;
-        foreach (var candidate in pages)
+        if (pages.Count > 0 && pages[^1].packer.TryPlace(w, h, out int x, out int y))
         {
-            if (candidate.packer.TryPlace(w, h, out int x, out int y))
-            {
-                return OnPage(candidate, sprite, x, y);
-            }
+            return OnPage(pages[^1], sprite, x, y);
         }
         var page = new TexturePage(device, PageSize);
         pages.Add(page);
@@ -265,7 +260,8 @@ internal sealed class TextureCache : IDisposable
 
     private sealed class Entry(TextureRegion region, TexturePage? page, Point pagePosition, int version, int lastUsedFrame)
     {
-        public TextureRegion region { get; } = region;
+        /// <summary>Its texture and place there, with the part that has ink once uploaded.</summary>
+        public TextureRegion region { get; set; } = region;
 
         /// <summary>The shared page it is on, or null when it has a texture of its own.</summary>
         public TexturePage? page { get; } = page;
@@ -276,8 +272,6 @@ internal sealed class TextureCache : IDisposable
         public int version { get; set; } = version;
 
         public int lastUsedFrame { get; set; } = lastUsedFrame;
-
-        public OpaqueBounds bounds { get; set; }
 
         /// <summary>Its CPU pixels are gone: it stays, since uploading it again would mean painting it again.</summary>
         public bool kept { get; set; }

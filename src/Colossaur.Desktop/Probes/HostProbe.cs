@@ -35,6 +35,7 @@ internal sealed class HostProbe
     private FirstFightWatch? firstFight;
     private readonly FrameTimes times = new();
     private double sceneReadyAt = -1;
+    private TimeSpan processorAtStart;
 
     private HostProbe(ColossaurGame game, string kind)
     {
@@ -135,6 +136,7 @@ internal sealed class HostProbe
                 measuring = true;
                 times.Clear();
                 game.frameTimes = times;
+                processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
                 clock.Restart();
             }
             return;
@@ -144,9 +146,14 @@ internal sealed class HostProbe
             return;
         }
         game.frameTimes = null;
+        int frames = Math.Max(times.frames, 1);
+        // Processor time counts every thread of the process (the software rasteriser's too) and, unlike the
+        // clock, hardly grows when other programs crowd the machine.
+        double processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds / frames;
         runtime.Log.Info(
             $"Scene timing, {kind}: {times.frames / seconds:F1} frames per second over {seconds:F1} s " +
-            $"({seconds * 1000 / Math.Max(times.frames, 1):F1} ms a frame); medians: {times.Report()}; load average {LoadAverage()}.");
+            $"({seconds * 1000 / frames:F1} ms a frame, {processorMs:F1} ms of processor time a frame); medians: {times.Report()}; " +
+            $"load average {LoadAverage()}.");
         game.Exit();
     }
 

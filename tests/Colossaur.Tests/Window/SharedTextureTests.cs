@@ -1,6 +1,5 @@
 using System.Numerics;
 using Colossaur.Content;
-using Colossaur.Desktop;
 using Colossaur.Platform;
 using XnaColor = Microsoft.Xna.Framework.Color;
 

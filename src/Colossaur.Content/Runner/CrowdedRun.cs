@@ -1,22 +1,25 @@
 using System.Numerics;
-using Colossaur.Content;
 using Colossaur.Game;
 using Colossaur.Platform;
 
-namespace Colossaur.Desktop;
+namespace Colossaur.Content;
 
 /// <summary>
 /// Crowds a running Swamp run for measuring its drawing: 300 foes around the titan, the pieces of 56 huts lying
 /// about for good and 200 rifle shots hanging in the air. The titan stands still and cannot be hurt, and the
-/// spawners rest, so the crowd stays the same from frame to frame.
+/// spawners rest, so the crowd stays the same from frame to frame. The host's timing probe and the frame
+/// benchmark measure the same crowd.
 /// </summary>
-internal static class CrowdedRun
+public static class CrowdedRun
 {
     public const int Foes = 300;
     public const int Huts = 56;
     public const int Shots = 200;
 
     private const float Frame = 1f / 60;
+
+    /// <summary>The foes, spawned in turn.</summary>
+    public static IReadOnlyList<Template> foeKinds { get; } = [RunnerEnemies.soldier, RunnerEnemies.guard, RunnerEnemies.brute];
 
     /// <summary>Fills the loaded "Endless" scene; steps the runtime once per hut so each breaks in its own frame.</summary>
     public static void Fill(Runtime runtime)
@@ -29,10 +32,9 @@ internal static class CrowdedRun
             spawner.enabled = false;
         }
         var enemies = runtime.FindObject("Enemies")!;
-        Template[] kinds = [RunnerEnemies.soldier, RunnerEnemies.guard, RunnerEnemies.brute];
         for (int i = 0; i < Foes; i++)
         {
-            runtime.Pools.For(kinds[i % 3]).Spawn(new Vector3(6 + (i % 60) * 0.35f, 2 + i / 60, 0), 0, enemies);
+            runtime.Pools.For(foeKinds[i % foeKinds.Count]).Spawn(new Vector3(6 + (i % 60) * 0.35f, 2 + i / 60, 0), 0, enemies);
         }
         for (int i = 0; i < Huts; i++)
         {
