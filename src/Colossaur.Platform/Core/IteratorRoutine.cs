@@ -11,7 +11,7 @@ internal sealed class IteratorRoutine : Routine
         return this;
     }
 
-    protected internal override Wait? Resume() => body!.MoveNext() ? body.Current : null;
+    protected override Wait? Resume() => body!.MoveNext() ? body.Current : null;
 
-    protected internal override void OnEnd() => body = null;
+    protected override void OnEnd() => body = null;
 }

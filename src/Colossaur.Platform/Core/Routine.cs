@@ -8,8 +8,8 @@ namespace Colossaur.Platform;
 /// </summary>
 public abstract class Routine
 {
-    internal Component? owner;
-    internal Wait wait;
+    internal Component? runOwner;
+    internal Wait runWait;
     internal float resumeAt;
     internal int yieldedFrame;
     /// <summary>Counts runs: bumped when a run ends, so handles of finished runs go stale.</summary>
@@ -20,10 +20,14 @@ public abstract class Routine
     internal Stack<Routine>? pool;
 
     /// <summary>Goes on up to the next wait and returns it, or null when the routine is done.</summary>
-    protected internal abstract Wait? Resume();
+    protected abstract Wait? Resume();
 
     /// <summary>The run is over, finished or stopped: let go of what it held before it goes back to its pool.</summary>
-    protected internal virtual void OnEnd()
+    protected virtual void OnEnd()
     {
     }
+
+    internal Wait? Next() => Resume();
+
+    internal void Release() => OnEnd();
 }

@@ -44,7 +44,7 @@ internal sealed class Routines
             Recycle(routine);
             return default;
         }
-        routine.owner = owner;
+        routine.runOwner = owner;
         routine.running = true;
         routine.listed = true;
         running.Add(routine);
@@ -67,7 +67,7 @@ internal sealed class Routines
         for (int i = 0; i < running.Count; i++)
         {
             var routine = running[i];
-            if (routine.running && routine.owner == owner)
+            if (routine.running && routine.runOwner == owner)
             {
                 End(routine);
             }
@@ -79,7 +79,7 @@ internal sealed class Routines
         for (int i = 0; i < running.Count; i++)
         {
             var routine = running[i];
-            if (routine.running && routine.owner!.sceneObject == sceneObject)
+            if (routine.running && routine.runOwner!.sceneObject == sceneObject)
             {
                 End(routine);
             }
@@ -100,7 +100,7 @@ internal sealed class Routines
             {
                 continue;
             }
-            bool due = routine.wait.kind switch
+            bool due = routine.runWait.kind switch
             {
                 WaitKind.NextFrame => true,
                 WaitKind.Seconds => now >= routine.resumeAt,
@@ -122,7 +122,7 @@ internal sealed class Routines
         for (int i = 0; i < count; i++)
         {
             var routine = running[i];
-            if (routine.running && routine.wait.kind == WaitKind.PhysicsStep)
+            if (routine.running && routine.runWait.kind == WaitKind.PhysicsStep)
             {
                 Advance(routine);
             }
@@ -134,11 +134,11 @@ internal sealed class Routines
     {
         try
         {
-            return routine.wait.condition!();
+            return routine.runWait.condition!();
         }
         catch (Exception ex)
         {
-            runtime.ReportException(ex, routine.owner!, "routine condition");
+            runtime.ReportException(ex, routine.runOwner!, "routine condition");
             End(routine);
             return false;
         }
@@ -146,7 +146,7 @@ internal sealed class Routines
 
     private void Advance(Routine routine)
     {
-        var owner = routine.owner!;
+        var owner = routine.runOwner!;
         if (owner.isDestroyed || !owner.sceneObject.activeInHierarchy)
         {
             End(routine);
@@ -155,7 +155,7 @@ internal sealed class Routines
         Wait? next;
         try
         {
-            next = routine.Resume();
+            next = routine.Next();
         }
         catch (Exception ex)
         {
@@ -171,7 +171,7 @@ internal sealed class Routines
             End(routine);
             return;
         }
-        routine.wait = wait;
+        routine.runWait = wait;
         routine.yieldedFrame = runtime.Time.frameCount;
         routine.resumeAt = wait.kind switch
         {
@@ -220,9 +220,9 @@ internal sealed class Routines
 
     private static void Recycle(Routine routine)
     {
-        routine.owner = null;
-        routine.wait = default;
-        routine.OnEnd();
+        routine.runOwner = null;
+        routine.runWait = default;
+        routine.Release();
         routine.pool?.Push(routine);
     }
 }
