@@ -117,7 +117,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
         PlaySound(delayedSoundClip);
         if (useEffect != null)
         {
-            Instantiate(useEffect, transform.position);
+            runtime.Pools.For(useEffect).Spawn(transform.position);
         }
         particleUseEffect?.Play();
         if (trails != null)
@@ -214,7 +214,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
         {
             if (hitEffect != null)
             {
-                var spark = Instantiate(hitEffect, at);
+                var spark = runtime.Pools.For(hitEffect).Spawn(at);
                 float scale = 1 + (dealt / 200);
                 spark.transform.localScale = new Vector3(scale, scale, 1);
             }
@@ -222,7 +222,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
         // Only a hit that landed without costing hit points shows the weak effect.
         else if (dealt > -1 && weakHitEffect != null)
         {
-            Instantiate(weakHitEffect, at);
+            runtime.Pools.For(weakHitEffect).Spawn(at);
         }
     }
 }
