@@ -120,30 +120,18 @@ public class RoutineTests
         Assert.Same(routine, probe.RentRoutine<Counting>());
     }
 
-    [Fact]
-    public void RoutinesStartedFromInsideOthersRunBesideThem()
+    [Theory]
+    [InlineData(false, new[] { "relay2.start", "relay1.start", "relay0.start", "relay2.end", "relay1.end", "relay0.end" })]
+    [InlineData(true, new[] { "relay2.start", "relay2.end", "relay1.start", "relay1.end", "relay0.start", "relay0.end" })]
+    public void ARoutineStartedFromInsideAnotherOfItsKindGetsItsOwnRoutineAndRuns(bool handOnLast, string[] expected)
     {
         var runtime = NewRuntime();
         var probe = runtime.CreateObject("p").AddComponent<Probe>();
         var log = new List<string>();
-        probe.StartRoutine(probe.RentRoutine<Chain>().Set(probe, log, 2));
-        Assert.Equal(new[] { "chain2.start", "chain1.start", "chain0.start" }, log);
-
-        Steps(runtime, 2);
-        Assert.Equal(new[] { "chain2.start", "chain1.start", "chain0.start", "chain2.end", "chain1.end", "chain0.end" }, log);
-    }
-
-    [Fact]
-    public void AnotherRunStartedInARoutinesLastStepGetsItsOwnRoutine()
-    {
-        var runtime = NewRuntime();
-        var probe = runtime.CreateObject("p").AddComponent<Probe>();
-        var log = new List<string>();
-        var relay = probe.RentRoutine<Relay>().Set(probe, log, 2);
-        probe.StartRoutine(relay);
+        probe.StartRoutine(probe.RentRoutine<Relay>().Set(probe, log, 2, handOnLast));
         Steps(runtime, 10);
 
-        Assert.Equal(new[] { "relay2", "relay1", "relay0" }, log);
+        Assert.Equal(expected, log);
     }
 
     [Fact]
@@ -220,53 +208,24 @@ public class RoutineTests
         }
     }
 
-    /// <summary>Starts the next link from its first step, then waits a frame and ends.</summary>
-    private sealed class Chain : Routine
-    {
-        private Component? starter;
-        private List<string>? log;
-        private int left;
-        private bool started;
-
-        public Chain Set(Component owner, List<string> log, int left)
-        {
-            starter = owner;
-            this.log = log;
-            this.left = left;
-            started = false;
-            return this;
-        }
-
-        protected override Wait? Resume()
-        {
-            if (started)
-            {
-                log!.Add($"chain{left}.end");
-                return null;
-            }
-            started = true;
-            log!.Add($"chain{left}.start");
-            if (left > 0)
-            {
-                starter!.StartRoutine(starter.RentRoutine<Chain>().Set(starter, log, left - 1));
-            }
-            return Wait.NextFrame;
-        }
-    }
-
-    /// <summary>Waits a frame, then hands on to a new run of its own kind from its very last step.</summary>
+    /// <summary>
+    /// Waits a frame and ends, starting a new run of its own kind for the next link: from its first step, so
+    /// the links run side by side, or from its very last one, so each hands on as it ends.
+    /// </summary>
     private sealed class Relay : Routine
     {
         private Component? starter;
         private List<string>? log;
         private int left;
+        private bool handOnLast;
         private bool waited;
 
-        public Relay Set(Component owner, List<string> log, int left)
+        public Relay Set(Component owner, List<string> log, int left, bool handOnLast)
         {
             starter = owner;
             this.log = log;
             this.left = left;
+            this.handOnLast = handOnLast;
             waited = false;
             return this;
         }
@@ -276,14 +235,27 @@ public class RoutineTests
             if (!waited)
             {
                 waited = true;
+                log!.Add($"relay{left}.start");
+                if (!handOnLast)
+                {
+                    HandOn();
+                }
                 return Wait.NextFrame;
             }
-            log!.Add($"relay{left}");
-            if (left > 0)
+            log!.Add($"relay{left}.end");
+            if (handOnLast)
             {
-                starter!.StartRoutine(starter.RentRoutine<Relay>().Set(starter, log, left - 1));
+                HandOn();
             }
             return null;
+        }
+
+        private void HandOn()
+        {
+            if (left > 0)
+            {
+                starter!.StartRoutine(starter.RentRoutine<Relay>().Set(starter, log!, left - 1, handOnLast));
+            }
         }
     }
 }
