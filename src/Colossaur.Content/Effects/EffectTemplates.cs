@@ -223,6 +223,8 @@ public static class EffectTemplates
     {
         var flash = runtime.CreateObject("flash", root);
         flash.transform.localScale = new System.Numerics.Vector3(size, size, 1);
+        // A different turn per frame keeps repeated bursts from looking stamped, without taking the game's rolls.
+        flash.transform.localRotation = runtime.Time.frameCount * 47 % 360;
         flash.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = EffectArt.Get(sprite);
@@ -232,8 +234,6 @@ public static class EffectTemplates
         {
             f.lifetime = lifetime;
             f.growth = 0.45f;
-            // A different turn per frame keeps repeated bursts from looking stamped, without taking the game's rolls.
-            f.turnPerFrame = 47;
         });
     }
 }

@@ -47,7 +47,7 @@ public class LandingDust : Component
         float span = MathF.Max(fullAirTime - minAirTime, 1e-3f);
         float t = Math.Clamp((airTime - minAirTime) / span, 0, 1);
         float scale = smallestScale + (largestScale - smallestScale) * t;
-        var puff = runtime.Pools.For(dustEffect).Spawn(ground!.transform.position);
+        var puff = Instantiate(dustEffect, ground!.transform.position);
         puff.transform.localScale = new Vector3(scale, scale, 1);
     }
 }

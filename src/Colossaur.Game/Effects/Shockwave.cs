@@ -5,35 +5,15 @@ namespace Colossaur.Game;
 
 /// <summary>
 /// A ring that grows from nothing to <see cref="maxSize"/> at <see cref="enlargeSpeed"/> scale per second,
-/// fading in step so that it is clear when fully grown; after that it no longer changes. Each life of a pooled
-/// ring grows again from nothing.
+/// fading in step so that it is clear when fully grown; after that it no longer changes.
 /// </summary>
-public class Shockwave : Component, IFrameUpdate, IPoolable
+public class Shockwave : Component, IFrameUpdate
 {
     public float maxSize = 3;
     public float enlargeSpeed = 0.1f;
     public SpriteRenderer? spr;
-    private bool started;
 
     protected override void OnStart()
-    {
-        started = true;
-        Begin();
-    }
-
-    void IPoolable.OnSpawn()
-    {
-        if (started)
-        {
-            Begin();
-        }
-    }
-
-    void IPoolable.OnDespawn()
-    {
-    }
-
-    private void Begin()
     {
         transform.localScale = Vector3.Zero;
         spr = GetComponent<SpriteRenderer>() ?? spr;

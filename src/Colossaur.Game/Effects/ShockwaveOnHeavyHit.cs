@@ -38,7 +38,7 @@ public class ShockwaveOnHeavyHit : Component
             return;
         }
         var at = unit!.transform.position + new Vector3(offset, 0);
-        var wave = runtime.Pools.For(ring).Spawn(at);
+        var wave = Instantiate(ring, at);
         wave.GetComponent<ExplosionAdjust>()?.Adjust(MathF.Min(maxRadius, radius * loss / threshold));
     }
 }

@@ -117,7 +117,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
         PlaySound(delayedSoundClip);
         if (useEffect != null)
         {
-            runtime.Pools.For(useEffect).Spawn(transform.position);
+            Instantiate(useEffect, transform.position);
         }
         particleUseEffect?.Play();
         if (trails != null)
@@ -214,7 +214,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
         {
             if (hitEffect != null)
             {
-                var spark = runtime.Pools.For(hitEffect).Spawn(at);
+                var spark = Instantiate(hitEffect, at);
                 float scale = 1 + (dealt / 200);
                 spark.transform.localScale = new Vector3(scale, scale, 1);
             }
@@ -222,7 +222,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
         // Only a hit that landed without costing hit points shows the weak effect.
         else if (dealt > -1 && weakHitEffect != null)
         {
-            runtime.Pools.For(weakHitEffect).Spawn(at);
+            Instantiate(weakHitEffect, at);
         }
     }
 }

@@ -35,41 +35,6 @@ public class HitEffectTests
         Assert.Null(world.runtime.FindObject(name));
     }
 
-    public static TheoryData<string> PooledEffects => new() { "HitSpark", "WeakHitSpark", "LandingDust", "ImpactRing" };
-
-    /// <summary>The second life is half the first one's size: a reused effect must not keep its first look.</summary>
-    [Theory]
-    [MemberData(nameof(PooledEffects))]
-    public void AReusedEffectBurstsFlashesAndSwellsAfreshAtItsOwnScaleAndGoesBackWhenDone(string name)
-    {
-        var world = new CombatWorld();
-        var pool = world.runtime.Pools.For(Template(name));
-        var lives = new List<(int sparks, float size, float flash, float ring)>();
-        SceneObject? first = null;
-        foreach (float scale in new[] { 2f, 1f })
-        {
-            var effect = pool.Spawn(new Vector3(2, 1, 0));
-            first ??= effect;
-            Assert.Same(first, effect);
-            effect.transform.localScale = new Vector3(scale, scale, 1);
-            world.Step();
-            var particles = effect.GetComponent<ParticleSystem>()!;
-            var flash = effect.Find("flash")?.GetComponent<SpriteRenderer>();
-            var ring = effect.GetComponentInChildren<Shockwave>();
-            lives.Add((particles.particleCount, particles.startSize, flash?.color.a ?? 1, ring?.transform.localScale.X ?? 0));
-            for (int frames = 0; pool.CountActive > 0 && frames < 300; frames++)
-            {
-                world.Step();
-            }
-            Assert.Equal(0, pool.CountActive);
-        }
-
-        Assert.InRange(lives[1].sparks, 1, lives[0].sparks - 1);
-        Assert.Equal(lives[0].size / 2, lives[1].size, 4);
-        Assert.Equal(lives[0].flash, lives[1].flash, 2);
-        Assert.InRange(lives[1].ring, 0, 0.5f);
-    }
-
     [Fact]
     public void AHarderHitBurstsBiggerWithMoreSparks()
     {
@@ -120,7 +85,6 @@ public class HitEffectTests
     {
         "HitSpark" => EffectTemplates.hitSpark,
         "WeakHitSpark" => EffectTemplates.weakHitSpark,
-        "ImpactRing" => EffectTemplates.impactRing,
         _ => EffectTemplates.landingDust,
     };
 }
