@@ -20,9 +20,7 @@ public class DuelFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(5), Store = new MemoryKeyValueStore() });
-        GameContent.Register(runtime);
-        GameServices.Ensure(runtime);
+        runtime = GameRuntime.Create(5);
         runtime.LoadScene("Entrance");
         runtime.Step(Frame);
         DuelLauncher.QuickDuel(runtime);
