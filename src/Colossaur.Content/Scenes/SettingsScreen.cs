@@ -68,12 +68,16 @@ public static class SettingsScreen
     {
         RowLabel(runtime, card, row, text);
         var holder = Ui.Element(runtime, card, text + " Toggle", Ui.TopRight, new Vector2(-UiTheme.PanelMargin - 20, RowY(row)), ToggleSize);
-        Label? shown = null;
+        SettingCaption? shown = null;
         var button = Ui.TextButton(runtime, holder, "Button", caption(PlayerSettingsSentinel.For(runtime)), () =>
         {
             Change(runtime, flip);
-            shown!.text = caption(PlayerSettingsSentinel.For(runtime));
+            shown!.Refresh();
         }, UiTheme.Primary, ToggleSize);
-        shown = button.sceneObject.Find("Caption")!.GetComponent<Label>();
+        shown = button.sceneObject.AddComponent<SettingCaption>(c =>
+        {
+            c.label = button.sceneObject.Find("Caption")!.GetComponent<Label>();
+            c.caption = caption;
+        });
     }
 }
