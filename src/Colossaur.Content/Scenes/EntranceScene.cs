@@ -188,6 +188,8 @@ public static class EntranceScene
         if (runtime.HasScene(SceneNames.Endless))
         {
             var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
+            // Its stage rows and buttons reach the banner's strip.
+            levelSelect.AddComponent<BannerHold>();
             buttons.Add(("Runner Button", "RUNNER", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Upgrades)), UiTheme.Primary));
             // Back at the menu no stage is chosen any more: a run begun elsewhere (the tutorial's end) is an endless one.
             ServiceInstance.Of<CampaignSentinel>(runtime)?.SetCampaignStage(0);

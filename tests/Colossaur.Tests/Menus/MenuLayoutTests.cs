@@ -91,6 +91,13 @@ public class MenuLayoutTests
         menu.ChooseBack();
         menu.ChooseBack();
 
+        var entrance = runtime.FindObject(EntranceScene.CanvasName)!;
+        var levelSelect = entrance.GetComponentInChildren<BannerHold>(true)!.sceneObject;
+        LevelSelectScreen.Open(levelSelect, entrance.GetComponentInChildren<RunnerLevelSelect>(true)!, Area.Swamp);
+        AssertClear("level select", bannerShown: false);
+        levelSelect.SetActive(false);
+        AssertClear("title after the level select", bannerShown: true);
+
         var settings = SettingsScreen.Open(runtime);
         AssertClear("settings", bannerShown: false);
         var controls = ControlsScreen.Open(runtime);
