@@ -200,7 +200,7 @@ public static class EntranceScene
         {
             buttons.Add(("Tutorial Button", "TUTORIAL", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Tutorial)), UiTheme.Go));
         }
-        buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
+        buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1], screen), UiTheme.Go));
         buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));
         buttons.Add(("Quit Button", "QUIT", runtime.Quit, UiTheme.Loss));
 
