@@ -186,15 +186,11 @@ public static class EntranceScene
         // level select. A campaign run's level select button comes back to the one over the menu.
         if (runtime.HasScene(SceneNames.Endless))
         {
-            var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
+            var (_, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
             buttons.Add(("Runner Button", "RUNNER", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Upgrades)), UiTheme.Primary));
             // Back at the menu no stage is chosen any more: a run begun elsewhere (the tutorial's end) is an endless one.
             ServiceInstance.Of<CampaignSentinel>(runtime)?.SetCampaignStage(0);
-            canvas.AddComponent<CampaignReturn>(r =>
-            {
-                r.screen = levelSelect;
-                r.select = select;
-            });
+            canvas.AddComponent<CampaignReturn>(r => r.select = select);
         }
         if (runtime.HasScene(SceneNames.Tutorial))
         {

@@ -6,7 +6,7 @@ namespace Colossaur.Game;
 /// The level select's buttons: show an area's stages, start one of them or the endless run. An area still
 /// shut shows its stages without letting them be played.
 /// </summary>
-public sealed class RunnerLevelSelect : Component
+public sealed class RunnerLevelSelect : Component, IFrameUpdate
 {
     /// <summary>Per area, in area order: the object holding its stage cards.</summary>
     public List<SceneObject> areaStages = new();
@@ -14,12 +14,57 @@ public sealed class RunnerLevelSelect : Component
     public List<List<Button>> playButtons = new();
     /// <summary>Per area: the marker showing which area is chosen.</summary>
     public List<SceneObject> areaMarks = new();
+    /// <summary>Per area: its button, which takes the focus when the screen opens at that area.</summary>
+    public List<Button> areaButtons = new();
+    public FocusScope? scope;
     public Area shownArea;
     /// <summary>The screen it opens over, hidden while it is open.</summary>
     public SceneObject? covered;
     private bool leaving;
+    private bool bannerHidden;
 
     public bool isLeaving => leaving;
+
+    /// <summary>
+    /// Opens over the screen it covers, at the area if that is open (else the Swamp), with the focus on that area.
+    /// The house banner would lie over the missions and the endless run, so it waits until the screen closes.
+    /// </summary>
+    public void Open(Area area)
+    {
+        covered?.SetActive(false);
+        KeepBannerAway();
+        int shown = (int)(CampaignSentinel.instance?.IsAreaOpen(area) == true ? area : Area.Swamp);
+        if (scope != null && shown < areaButtons.Count)
+        {
+            scope.firstFocus = areaButtons[shown];
+        }
+        sceneObject.SetActive(true);
+        ShowArea(shown);
+    }
+
+    // A banner that finishes loading while the screen is open is put away too.
+    public void OnUpdate() => KeepBannerAway();
+
+    private void KeepBannerAway()
+    {
+        if (runtime.Ads.isBannerShown)
+        {
+            bannerHidden = true;
+            runtime.Ads.HideBanner();
+        }
+    }
+
+    /// <summary>Back to the screen it covered, and its banner if it had one.</summary>
+    public void Close()
+    {
+        sceneObject.SetActive(false);
+        covered?.SetActive(true);
+        if (bannerHidden)
+        {
+            bannerHidden = false;
+            runtime.Ads.ShowBanner();
+        }
+    }
 
     /// <summary>Shows the area's stages; what it is given as a number, from a button.</summary>
     public void ShowArea(int area)
