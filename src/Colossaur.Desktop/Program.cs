@@ -6,6 +6,7 @@ using Colossaur.Platform;
 
 // Painting and synthesis go on while the window and the GPU come up: the title's assets join before the
 // first frame, the rest is painted once the title is up.
+NativeHeap.KeepLargeBlocksMapped();
 var painting = GameContent.StartPainting();
 var options = HostOptions.FromEnvironment();
 // Measurement runs must not touch the player's progress.
