@@ -50,6 +50,7 @@ public sealed class SceneChangeSentinel : Component
     public void LoadScene(string sceneName)
     {
         this.sceneName = sceneName;
+        runtime.PrepareScene(sceneName);
         StartRoutine(FadeBlinder());
     }
 

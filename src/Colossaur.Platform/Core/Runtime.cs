@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
     private readonly List<SceneObject> pendingObjectDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly Dictionary<string, Action<Runtime>> sceneBuilders = new();
+    private readonly Dictionary<string, Action<Runtime>> scenePreparations = new();
     private readonly List<Component> startBuffer = new();
     private int buildDepth;
     private float physicsAccumulator;
@@ -172,6 +173,21 @@ public sealed class Runtime : IDisposable
     public void Freeze(float realSeconds) => freezeLeft = MathF.Max(freezeLeft, realSeconds);
 
     public void RegisterScene(string name, Action<Runtime> builder) => sceneBuilders[name] = builder;
+
+    /// <summary>
+    /// Work a scene can begin before it loads (painting off the game's thread), begun by <see cref="PrepareScene"/>
+    /// when a change to the scene starts, so it goes on behind the change's fade. Its builder still waits for it.
+    /// </summary>
+    public void RegisterScenePreparation(string name, Action<Runtime> prepare) => scenePreparations[name] = prepare;
+
+    /// <summary>Begins the named scene's preparation, if it has one; a scene change calls it as it starts.</summary>
+    public void PrepareScene(string name)
+    {
+        if (scenePreparations.TryGetValue(name, out var prepare))
+        {
+            prepare(this);
+        }
+    }
 
     public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
 

@@ -47,6 +47,20 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void APreparationBeginsAsTheChangeStartsOnlyForItsOwnScene()
+    {
+        var (runtime, changer) = Rig(0.5f);
+        var prepared = new List<string>();
+        runtime.RegisterScenePreparation("B", _ => prepared.Add("B"));
+        runtime.RegisterScenePreparation("A", _ => prepared.Add("A"));
+
+        changer.LoadScene("B");
+
+        Assert.Equal(["B"], prepared);
+        Assert.NotEqual("B", runtime.ActiveSceneName);
+    }
+
+    [Fact]
     public void FadeRunsWhilePausedAndTheNewSceneRunsAtNormalSpeed()
     {
         var (runtime, changer) = Rig(0.1f);
