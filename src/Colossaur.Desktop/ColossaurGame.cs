@@ -96,6 +96,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     internal MonoGameAudioOutput sounds { get; }
 
+    internal long textureBytes => textures?.textureBytes ?? 0;
+
     /// <summary>
     /// The pointer in window pixels: into canvas units through the letterbox, and a press that no UI
     /// graphic takes becomes a tap on the world through the camera.

@@ -64,6 +64,20 @@ internal sealed class TextureCache : IDisposable
         return entry;
     }
 
+    /// <summary>Bytes of the textures held, four per pixel.</summary>
+    public long textureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var entry in entries.Values)
+            {
+                bytes += (long)entry.texture.Width * entry.texture.Height * 4;
+            }
+            return bytes;
+        }
+    }
+
     /// <summary>CPU pixel bytes let go so far; they are garbage until the next full collection.</summary>
     public long releasedBytes { get; private set; }
 
