@@ -52,14 +52,9 @@ public sealed class StartupPainting
         }
     }
 
-    /// <summary>Begins painting the runner's art and sounds for the runtime's painting, if it has one.</summary>
-    internal static void PaintRunnerFor(Runtime runtime)
-    {
-        if (byRuntime.TryGetValue(runtime, out var painting))
-        {
-            painting.PaintRunner();
-        }
-    }
+    /// <summary>Begins painting the runner's art and sounds for the runtime's painting, if it has one; the task ends when they are painted.</summary>
+    internal static Task PaintRunnerFor(Runtime runtime) =>
+        byRuntime.TryGetValue(runtime, out var painting) ? painting.PaintRunner() : Task.CompletedTask;
 
     /// <summary>Before a runner screen: waits for the runner's art and sounds and installs them; nothing without painting under way.</summary>
     internal static void InstallRunnerFor(Runtime runtime)
@@ -115,8 +110,8 @@ public sealed class StartupPainting
         ColourSchemeSource.PaintWornAhead(runtime);
     }
 
-    /// <summary>Starts painting the runner's art and sounds; once.</summary>
-    public void PaintRunner() => runner ??= Task.Run(() => GameContent.PaintAssets(runnerMakers));
+    /// <summary>Starts painting the runner's art and sounds, once; the task ends when they are painted.</summary>
+    public Task PaintRunner() => runner ??= Task.Run(() => GameContent.PaintAssets(runnerMakers));
 
     /// <summary>Waits for the runner's art and sounds and installs them; once.</summary>
     public void InstallRunner(Runtime runtime)

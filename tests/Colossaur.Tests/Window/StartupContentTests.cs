@@ -77,7 +77,7 @@ public class StartupContentTests
     }
 
     [Fact]
-    public void The_runner_art_is_painted_only_on_the_way_to_a_runner_screen()
+    public async Task The_runner_art_is_painted_only_on_the_way_to_a_runner_screen()
     {
         var runtime = TitleOnFirstPainting(out var painting);
         painting.InstallRest(runtime);
@@ -86,6 +86,8 @@ public class StartupContentTests
         int steps = painting.installedSteps;
 
         runtime.FindObject("Runner Button")!.GetComponent<Button>()!.onClick.Raise();
+        // The change began the painting; the scene loads once it is done, behind the fade.
+        await painting.PaintRunner();
         for (int frame = 0; frame < 120 && runtime.ActiveSceneName != SceneNames.Upgrades; frame++)
         {
             runtime.Step(1f / 60);
