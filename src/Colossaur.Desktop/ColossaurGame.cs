@@ -345,6 +345,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private void UpdateLetterbox(int width, int height)
