@@ -66,11 +66,7 @@ public sealed class StartupPainting
     }
 
     /// <summary>Waits for the first screen's assets and installs them.</summary>
-    public void InstallFirstScreen(Runtime runtime)
-    {
-        GameContent.InstallAssets(runtime, firstScreen.GetAwaiter().GetResult());
-        installedSteps++;
-    }
+    public void InstallFirstScreen(Runtime runtime) => Install(runtime, firstScreen);
 
     /// <summary>Starts painting the rest behind the first screen's assets, and preparing the fighters; once.</summary>
     public void PaintRest()
@@ -103,8 +99,7 @@ public sealed class StartupPainting
         }
         restInstalled = true;
         PaintRest();
-        GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
-        installedSteps++;
+        Install(runtime, rest!);
         // The title's services were built before the fighters' art was in.
         DataServices.AttachArt(runtime);
         ColourSchemeSource.PaintWornAhead(runtime);
@@ -122,7 +117,12 @@ public sealed class StartupPainting
         }
         runnerInstalled = true;
         PaintRunner();
-        GameContent.InstallAssets(runtime, runner!.GetAwaiter().GetResult());
+        Install(runtime, runner!);
+    }
+
+    private void Install(Runtime runtime, Task<PaintedAssets> step)
+    {
+        GameContent.InstallAssets(runtime, step.GetAwaiter().GetResult());
         installedSteps++;
     }
 }
