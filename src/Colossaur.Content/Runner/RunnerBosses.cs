@@ -20,7 +20,7 @@ public static class RunnerBosses
     public const float LastPhase = 0.3f;
     /// <summary>The hover-fortress flies this high in the titan's own metres, over a small titan no lower than <see cref="LowestHover"/>.</summary>
     private const float HoverHeight = 2.8f;
-    private const float LowestHover = 4.5f;
+    private const float LowestHover = 3.2f;
 
     /// <summary>The hover-fortress's hit points in full, as it meets the grown titan.</summary>
     public const float FortressHp = 6000;
