@@ -96,6 +96,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     internal MonoGameAudioOutput sounds { get; }
 
+    internal long textureBytes => textures?.textureBytes ?? 0;
+
     /// <summary>Set by measurement runs: each frame's phases are timed into it.</summary>
     internal FrameTimes? frameTimes { get; set; }
 
@@ -358,6 +360,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private void UpdateLetterbox(int width, int height)

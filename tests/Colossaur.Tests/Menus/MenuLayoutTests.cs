@@ -92,10 +92,10 @@ public class MenuLayoutTests
         menu.ChooseBack();
 
         var entrance = runtime.FindObject(EntranceScene.CanvasName)!;
-        var levelSelect = entrance.GetComponentInChildren<BannerHold>(true)!.sceneObject;
-        LevelSelectScreen.Open(levelSelect, entrance.GetComponentInChildren<RunnerLevelSelect>(true)!, Area.Swamp);
+        var levelSelect = entrance.GetComponentInChildren<RunnerLevelSelect>(true)!;
+        levelSelect.Open(Area.Swamp);
         AssertClear("level select", bannerShown: false);
-        levelSelect.SetActive(false);
+        levelSelect.Close();
         AssertClear("title after the level select", bannerShown: true);
 
         var settings = SettingsScreen.Open(runtime);
