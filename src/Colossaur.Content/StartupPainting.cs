@@ -4,9 +4,10 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Start-up painting in two steps off the game's thread: what the first screen needs, then the rest, begun
-/// once the first frame is up so that frame has the machine to itself, beside the fighters' animation
-/// (built from their painted parts). Each step is installed on the game's thread.
+/// Start-up painting in three steps off the game's thread: what the first screen needs (the title's backdrop
+/// and the UI kit); then the fighters that stand on it, painted and animated while that screen is built and
+/// first drawn; then the rest, begun once the first frame is up so that frame has the machine to itself. Each
+/// step is installed on the game's thread.
 /// </summary>
 public sealed class StartupPainting
 {
@@ -14,17 +15,30 @@ public sealed class StartupPainting
     private static readonly ConditionalWeakTable<Runtime, StartupPainting> byRuntime = new();
 
     private readonly Task<PaintedAssets> firstScreen;
+    private readonly Task<PaintedAssets> titleFighters;
     private readonly IReadOnlyList<Action<AssetLibrary>> laterMakers;
     private Task<PaintedAssets>? rest;
+    private bool titleFightersInstalled;
     private bool restInstalled;
 
-    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> laterMakers)
+    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> titleFighterMakers,
+        IReadOnlyList<Action<AssetLibrary>> laterMakers)
     {
         this.laterMakers = laterMakers;
         firstScreen = Task.Run(() => GameContent.PaintAssets(firstScreenMakers));
+        // The fighters' animation is built from their painted parts, so it follows them on the same worker.
+        titleFighters = firstScreen.ContinueWith(_ =>
+        {
+            var painted = GameContent.PaintAssets(titleFighterMakers);
+            GameContent.PrepareFighters();
+            return painted;
+        }, TaskScheduler.Default);
     }
 
     public bool isRestInstalled => restInstalled;
+
+    /// <summary>The title's fighters are painted and their animation built: standing them up waits for nothing.</summary>
+    public bool areTitleFightersReady => titleFighters.IsCompleted;
 
     /// <summary>Lets the runtime's screens find this painting through <see cref="InstallRestFor"/>.</summary>
     internal void Attach(Runtime runtime) => byRuntime.AddOrUpdate(runtime, this);
@@ -41,19 +55,44 @@ public sealed class StartupPainting
         }
     }
 
+    /// <summary>True once everything start-up paints is installed, or when the runtime has no start-up painting under way.</summary>
+    internal static bool IsRestInstalledFor(Runtime runtime) => !byRuntime.TryGetValue(runtime, out var painting) || painting.restInstalled;
+
+    /// <summary>
+    /// Installs the title's fighters if they are ready, without waiting; true once they are in, or when the runtime
+    /// has no start-up painting under way.
+    /// </summary>
+    internal static bool TryInstallTitleFightersFor(Runtime runtime)
+    {
+        if (!byRuntime.TryGetValue(runtime, out var painting))
+        {
+            return true;
+        }
+        if (painting.areTitleFightersReady)
+        {
+            painting.InstallTitleFighters(runtime);
+        }
+        return painting.titleFightersInstalled;
+    }
+
     /// <summary>Waits for the first screen's assets and installs them.</summary>
     public void InstallFirstScreen(Runtime runtime) => GameContent.InstallAssets(runtime, firstScreen.GetAwaiter().GetResult());
 
-    /// <summary>Starts painting the rest behind the first screen's assets, and preparing the fighters; once.</summary>
-    public void PaintRest()
+    /// <summary>Waits for the title's fighters and installs their art; once.</summary>
+    public void InstallTitleFighters(Runtime runtime)
     {
-        if (rest != null)
+        if (titleFightersInstalled)
         {
             return;
         }
-        var painted = firstScreen.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default);
-        var fighters = firstScreen.ContinueWith(_ => GameContent.PrepareFighters(), TaskScheduler.Default);
-        rest = Task.WhenAll(painted, fighters).ContinueWith(_ => painted.Result, TaskScheduler.Default);
+        titleFightersInstalled = true;
+        GameContent.InstallAssets(runtime, titleFighters.GetAwaiter().GetResult());
+    }
+
+    /// <summary>Starts painting the rest once the title's fighters are painted; once.</summary>
+    public void PaintRest()
+    {
+        rest ??= titleFighters.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default);
     }
 
     /// <summary>Installs the rest if it is painted; true once it is installed.</summary>
@@ -66,7 +105,7 @@ public sealed class StartupPainting
         return restInstalled;
     }
 
-    /// <summary>Waits for the rest and installs it; once.</summary>
+    /// <summary>Waits for the rest and installs it, the title's fighters first; once.</summary>
     public void InstallRest(Runtime runtime)
     {
         if (restInstalled)
@@ -75,6 +114,7 @@ public sealed class StartupPainting
         }
         restInstalled = true;
         PaintRest();
+        InstallTitleFighters(runtime);
         GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
         // The title's services were built before the fighters' art was in.
         DataServices.AttachArt(runtime);

@@ -32,6 +32,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private GpuBatch? batch;
     private TextureCache? textures;
     private FontLibrary? fonts;
+    private readonly Task<FontLibrary> fontsLoading;
     private CommandPainter? painter;
     private TextPainter? textPainter;
     private readonly HashSet<string> reportedDrawFaults = new();
@@ -46,6 +47,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     {
         this.runtime = runtime;
         this.options = options ?? new HostOptions();
+        // Reading and parsing the fonts needs no window: it goes on while the window and the GPU come up.
+        string fontFolder = this.options.fontFolder;
+        fontsLoading = Task.Run(() => new FontLibrary(fontFolder));
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = this.options.width,
@@ -247,7 +251,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         MouseClickLatch.Install();
         batch = new GpuBatch(GraphicsDevice);
         textures = new TextureCache(GraphicsDevice);
-        fonts = new FontLibrary(options.fontFolder);
+        fonts = fontsLoading.GetAwaiter().GetResult();
         textPainter = new TextPainter(fonts, batch);
         painter = new CommandPainter(batch, textures, textPainter);
         runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
