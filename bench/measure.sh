@@ -2,6 +2,7 @@
 # Measures the desktop game against a bare MonoGame window under a virtual X server of its own.
 #   bench/measure.sh startup [runs]             first frame, game and bare window
 #   bench/measure.sh firstfight [runs]          frames from the title's button to the end of the countdown, peak memory
+#   bench/measure.sh menufight [runs]           the same from a press on DUEL through the menu's screens
 #   bench/measure.sh cpu title|duel [seconds] [runs]   cores the game keeps busy on the title or in a duel
 # Each prints every run and the median. Needs Xvfb and xdotool; saves go to a scratch folder.
 # The game is measured as shipped: published, compiled ahead (ReadyToRun).
@@ -9,7 +10,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-mode=${1:?mode: startup, firstfight or cpu}
+mode=${1:?mode: startup, firstfight, menufight or cpu}
 game_dir=${GAME_DIR:-src/Colossaur.Desktop/bin/Release/net10.0/linux-x64/publish}
 bare_dir=bench/Colossaur.BareWindow/bin/Release/net10.0/linux-x64
 scratch=$(mktemp -d)
@@ -44,10 +45,10 @@ startup)
   done
   echo "median first frame: game $(median <"$scratch/game") ms, bare window $(median <"$scratch/bare") ms"
   ;;
-firstfight)
+firstfight|menufight)
   runs=${2:-5}
   for i in $(seq "$runs"); do
-    out=$(probe firstfight)
+    out=$(probe "$mode")
     echo "run $i: $(grep 'First fight' <<<"$out")"
     grep -o 'longest [0-9]*' <<<"$out" | field '[0-9]*' >>"$scratch/longest"
     grep -o 'peak memory [0-9]*' <<<"$out" | field '[0-9]*' >>"$scratch/peak"

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Colossaur.Content;
 using Colossaur.Platform;
 using Microsoft.Xna.Framework;
@@ -37,6 +38,10 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private TextPainter? textPainter;
     private readonly HashSet<string> reportedDrawFaults = new();
     private bool started;
+    private long stepStarted;
+    private long drawStarted;
+    private double stepMilliseconds;
+    private double drawMilliseconds;
     private long compactedAtBytes;
     private bool fullscreenChordWasDown;
     private bool resizing;
@@ -99,6 +104,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     internal int frameRate => pacer.frameRate;
 
     internal MonoGameAudioOutput sounds { get; }
+
+    /// <summary>Where the last presented frame's time went.</summary>
+    internal FrameCost lastFrameCost { get; private set; }
 
     /// <summary>
     /// The pointer in window pixels: into canvas units through the letterbox, and a press that no UI
@@ -269,6 +277,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        stepStarted = Stopwatch.GetTimestamp();
         if (!started)
         {
             started = true;
@@ -304,10 +313,12 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             runtime.Input.SetPointer(runtime.Input.pointerPosition, false);
         }
         StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        stepMilliseconds = Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
     }
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        drawStarted = Stopwatch.GetTimestamp();
         try
         {
             RenderFrame();
@@ -325,7 +336,10 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        long presentStarted = Stopwatch.GetTimestamp();
+        drawMilliseconds = Stopwatch.GetElapsedTime(drawStarted, presentStarted).TotalMilliseconds;
         base.EndDraw();
+        lastFrameCost = new FrameCost(stepMilliseconds, drawMilliseconds, Stopwatch.GetElapsedTime(presentStarted).TotalMilliseconds);
         if (framesDrawn == 1)
         {
             // Opening the device takes tens of milliseconds; nothing sounds before the first frame is seen.

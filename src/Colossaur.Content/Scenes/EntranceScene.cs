@@ -191,15 +191,15 @@ public static class EntranceScene
 
         var buttons = new List<(string name, string caption, Action action, Color tint)>
         {
-            ("Duel Button", "DUEL", ready.Gate(menu.PlayDuel), UiTheme.Primary),
-            ("Campaign Button", "CAMPAIGN", ready.Gate(menu.PlayCampaign), UiTheme.Primary),
+            ("Duel Button", "DUEL", ready.WhenArtIsIn(menu.PlayDuel), UiTheme.Primary),
+            ("Campaign Button", "CAMPAIGN", ready.WhenArtIsIn(menu.PlayCampaign), UiTheme.Primary),
         };
         // The runner mode gets its button once its scene exists: it opens the titan's shop, the runner's hub with its
         // level select. A campaign run's level select button comes back to the one over the menu.
         if (runtime.HasScene(SceneNames.Endless))
         {
             var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
-            buttons.Add(("Runner Button", "RUNNER", ready.Gate(Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Upgrades))), UiTheme.Primary));
+            buttons.Add(("Runner Button", "RUNNER", ready.WhenArtIsIn(Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Upgrades))), UiTheme.Primary));
             // Back at the menu no stage is chosen any more: a run begun elsewhere (the tutorial's end) is an endless one.
             ServiceInstance.Of<CampaignSentinel>(runtime)?.SetCampaignStage(0);
             canvas.AddComponent<CampaignReturn>(r =>
@@ -210,11 +210,11 @@ public static class EntranceScene
         }
         if (runtime.HasScene(SceneNames.Tutorial))
         {
-            buttons.Add(("Tutorial Button", "TUTORIAL", ready.Gate(Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Tutorial))), UiTheme.Go));
+            buttons.Add(("Tutorial Button", "TUTORIAL", ready.WhenArtIsIn(Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Tutorial))), UiTheme.Go));
         }
-        buttons.Add(("Upgrades Button", "UPGRADES", ready.Gate(() => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1])), UiTheme.Go));
-        buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));
-        buttons.Add(("Quit Button", "QUIT", runtime.Quit, UiTheme.Loss));
+        buttons.Add(("Upgrades Button", "UPGRADES", ready.WhenArtIsIn(() => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1])), UiTheme.Go));
+        buttons.Add(("Settings Button", "SETTINGS", ready.UnlessHolding(() => SettingsScreen.Open(runtime)), UiTheme.Go));
+        buttons.Add(("Quit Button", "QUIT", ready.UnlessHolding(runtime.Quit), UiTheme.Loss));
 
         // The list stays clear of the house banner below: a longer one stands closer and its buttons a little lower.
         var size = new Vector2(UiTheme.WideButton.X * 1.15f, UiTheme.WideButton.Y * 0.8f);
@@ -246,9 +246,9 @@ public static class EntranceScene
         // Top left: the house banner takes the bottom.
         var links = Ui.List(runtime, screen, "Links", Ui.TopLeft, new Vector2(30, -64), new Vector2(3 * 120 + 2 * UiTheme.ListSpacing, 48), vertical: false);
         var linkSize = new Vector2(120, 48);
-        Ui.TextButton(runtime, links, "Rate Link", "RATE", menu.RateUs, UiTheme.Cream, linkSize);
-        Ui.TextButton(runtime, links, "Games Link", "GAMES", menu.MoreGames, UiTheme.Cream, linkSize);
-        Ui.TextButton(runtime, links, "Privacy Link", "PRIVACY", menu.PrivacyPolicy, UiTheme.Cream, linkSize);
+        Ui.TextButton(runtime, links, "Rate Link", "RATE", ready.UnlessHolding(menu.RateUs), UiTheme.Cream, linkSize);
+        Ui.TextButton(runtime, links, "Games Link", "GAMES", ready.UnlessHolding(menu.MoreGames), UiTheme.Cream, linkSize);
+        Ui.TextButton(runtime, links, "Privacy Link", "PRIVACY", ready.UnlessHolding(menu.PrivacyPolicy), UiTheme.Cream, linkSize);
         links.GetComponent<StackLayout>()!.Arrange();
         return screen;
     }

@@ -20,16 +20,32 @@ public sealed class TitleReadiness : Component, IFrameUpdate
     /// <summary>A press held back while the title's art is still on its way: carried out once it is in.</summary>
     public bool isHolding => held != null;
 
-    /// <summary>The press as the title's buttons take it: at once when the art is in, otherwise once it is (the first press only).</summary>
-    public Action Gate(Action press) => () =>
+    /// <summary>
+    /// A press that needs the title's art: carried out at once when it is in, otherwise once it is. While one is
+    /// held the title is busy, and further presses are let go.
+    /// </summary>
+    public Action WhenArtIsIn(Action press) => () =>
     {
+        if (held != null)
+        {
+            return;
+        }
         if (isReady)
         {
             press();
         }
         else
         {
-            held ??= press;
+            held = press;
+        }
+    };
+
+    /// <summary>A press that needs no more art, let go while another press is held so the two do not both happen.</summary>
+    public Action UnlessHolding(Action press) => () =>
+    {
+        if (held == null)
+        {
+            press();
         }
     };
 

@@ -8,8 +8,9 @@ namespace Colossaur.Desktop;
 /// <summary>
 /// Measurement runs chosen by COLOSSAUR_PROBE: "startup" reports the time to the first frame and quits,
 /// "benchmark" draws a crowded scene and reports frames per second, "audio" plays a tone through an
-/// audio source and quits, "firstfight" presses the title's fight button and reports the frames up to the
-/// end of the first countdown and the process's peak memory.
+/// audio source and quits, "firstfight" starts a quick duel from the title and reports the frames up to the
+/// end of the first countdown and the process's peak memory, "menufight" the same through the menu's
+/// screens from a press on DUEL.
 /// </summary>
 internal sealed class HostProbe
 {
@@ -38,7 +39,7 @@ internal sealed class HostProbe
 
     public static HostProbe? Attach(ColossaurGame game, string kind)
     {
-        if (kind != "startup" && kind != "benchmark" && kind != "audio" && kind != "firstfight")
+        if (kind != "startup" && kind != "benchmark" && kind != "audio" && kind != "firstfight" && kind != "menufight")
         {
             return null;
         }
@@ -80,7 +81,7 @@ internal sealed class HostProbe
         {
             MeasureFrame(seconds);
         }
-        else if (kind == "firstfight")
+        else if (kind is "firstfight" or "menufight")
         {
             WatchFirstFight(seconds);
         }
@@ -92,7 +93,7 @@ internal sealed class HostProbe
         {
             if (seconds >= TitleSeconds)
             {
-                firstFight = new FirstFightWatch(game.runtime);
+                firstFight = new FirstFightWatch(game.runtime, () => game.lastFrameCost, throughMenu: kind == "menufight");
                 firstFight.PressFight();
             }
             return;

@@ -86,11 +86,17 @@ public class StartupContentTests
         Assert.True(SpinWait.SpinUntil(() => painting.areTitleFightersReady, Patience));
         runtime.Step(1f / 60);
 
+        bool quit = false;
+        runtime.quitter = () => quit = true;
+
         // A frame that waited for the held painting would not come back before it is let go.
         runtime.FindObject(button)!.GetComponent<Button>()!.onClick.Raise();
         runtime.Step(1f / 60);
+        // The title is busy with the first press: a second one, elsewhere, is let go.
+        runtime.FindObject("Quit Button")!.GetComponent<Button>()!.onClick.Raise();
         runtime.Step(1f / 60);
         Assert.True(readiness.isHolding);
+        Assert.False(quit);
         Assert.False(painting.isRestInstalled);
         Assert.False(runtime.FindObject(opened)?.activeInHierarchy ?? false);
 
