@@ -4,41 +4,46 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Start-up painting in three steps off the game's thread: what the first screen needs (the title's backdrop
-/// and the UI kit); then the fighters that stand on it, painted and animated while that screen is built and
-/// first drawn; then the rest, begun once the first frame is up so that frame has the machine to itself. Each
-/// step is installed on the game's thread.
+/// Start-up painting in steps off the game's thread, each installed on the game's thread: the title's backdrop,
+/// which the first frame waits for; the menu's UI kit; the fighters that stand on the title, painted and
+/// animated while it first shows; then the rest, begun once the first frame is up so that frame has the
+/// machine to itself.
 /// </summary>
 public sealed class StartupPainting
 {
     // The painting each runtime's scenes were registered with, for the screens that need the rest.
     private static readonly ConditionalWeakTable<Runtime, StartupPainting> byRuntime = new();
 
-    private readonly Task<PaintedAssets> firstScreen;
-    private readonly Task<PaintedAssets> titleFighters;
+    private readonly Step firstScreen;
+    private readonly Step titleMenu;
+    private readonly Step titleFighters;
     private readonly IReadOnlyList<Action<AssetLibrary>> laterMakers;
-    private Task<PaintedAssets>? rest;
-    private bool titleFightersInstalled;
-    private bool restInstalled;
+    private Step? rest;
 
-    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> titleFighterMakers,
-        IReadOnlyList<Action<AssetLibrary>> laterMakers)
+    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> titleMenuMakers,
+        IReadOnlyList<Action<AssetLibrary>> titleFighterMakers, IReadOnlyList<Action<AssetLibrary>> laterMakers)
     {
         this.laterMakers = laterMakers;
-        firstScreen = Task.Run(() => GameContent.PaintAssets(firstScreenMakers));
+        var backdrop = Task.Run(() => GameContent.PaintAssets(firstScreenMakers));
+        var menu = backdrop.ContinueWith(_ => GameContent.PaintAssets(titleMenuMakers), TaskScheduler.Default);
         // The fighters' animation is built from their painted parts, so it follows them on the same worker.
-        titleFighters = firstScreen.ContinueWith(_ =>
+        var fighters = menu.ContinueWith(_ =>
         {
             var painted = GameContent.PaintAssets(titleFighterMakers);
             GameContent.PrepareFighters();
             return painted;
         }, TaskScheduler.Default);
+        firstScreen = new Step(backdrop);
+        titleMenu = new Step(menu);
+        titleFighters = new Step(fighters);
     }
 
-    public bool isRestInstalled => restInstalled;
+    public bool isRestInstalled => rest?.isInstalled ?? false;
+
+    public bool isTitleMenuReady => titleMenu.isPainted;
 
     /// <summary>The title's fighters are painted and their animation built: standing them up waits for nothing.</summary>
-    public bool areTitleFightersReady => titleFighters.IsCompleted;
+    public bool areTitleFightersReady => titleFighters.isPainted;
 
     /// <summary>Lets the runtime's screens find this painting through <see cref="InstallRestFor"/>.</summary>
     internal void Attach(Runtime runtime) => byRuntime.AddOrUpdate(runtime, this);
@@ -56,68 +61,78 @@ public sealed class StartupPainting
     }
 
     /// <summary>True once everything start-up paints is installed, or when the runtime has no start-up painting under way.</summary>
-    internal static bool IsRestInstalledFor(Runtime runtime) => !byRuntime.TryGetValue(runtime, out var painting) || painting.restInstalled;
+    internal static bool IsRestInstalledFor(Runtime runtime) => !byRuntime.TryGetValue(runtime, out var painting) || painting.isRestInstalled;
 
-    /// <summary>
-    /// Installs the title's fighters if they are ready, without waiting; true once they are in, or when the runtime
-    /// has no start-up painting under way.
-    /// </summary>
-    internal static bool TryInstallTitleFightersFor(Runtime runtime)
-    {
-        if (!byRuntime.TryGetValue(runtime, out var painting))
-        {
-            return true;
-        }
-        if (painting.areTitleFightersReady)
-        {
-            painting.InstallTitleFighters(runtime);
-        }
-        return painting.titleFightersInstalled;
-    }
+    /// <summary>Installs the menu's UI kit if it is painted, without waiting; true once it is in, or with no start-up painting under way.</summary>
+    internal static bool TryInstallTitleMenuFor(Runtime runtime) =>
+        !byRuntime.TryGetValue(runtime, out var painting) || painting.titleMenu.TryInstall(runtime);
+
+    /// <summary>Installs the title's fighters if they are ready, without waiting; true once they are in, or with no start-up painting under way.</summary>
+    internal static bool TryInstallTitleFightersFor(Runtime runtime) =>
+        !byRuntime.TryGetValue(runtime, out var painting) || (painting.titleMenu.TryInstall(runtime) && painting.titleFighters.TryInstall(runtime));
 
     /// <summary>Waits for the first screen's assets and installs them.</summary>
-    public void InstallFirstScreen(Runtime runtime) => GameContent.InstallAssets(runtime, firstScreen.GetAwaiter().GetResult());
-
-    /// <summary>Waits for the title's fighters and installs their art; once.</summary>
-    public void InstallTitleFighters(Runtime runtime)
-    {
-        if (titleFightersInstalled)
-        {
-            return;
-        }
-        titleFightersInstalled = true;
-        GameContent.InstallAssets(runtime, titleFighters.GetAwaiter().GetResult());
-    }
+    public void InstallFirstScreen(Runtime runtime) => firstScreen.Install(runtime);
 
     /// <summary>Starts painting the rest once the title's fighters are painted; once.</summary>
     public void PaintRest()
     {
-        rest ??= titleFighters.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default);
+        rest ??= new Step(titleFighters.task.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default));
     }
 
     /// <summary>Installs the rest if it is painted; true once it is installed.</summary>
     public bool InstallRestIfPainted(Runtime runtime)
     {
-        if (!restInstalled && rest is { IsCompleted: true })
+        if (rest is { isPainted: true, isInstalled: false })
         {
             InstallRest(runtime);
         }
-        return restInstalled;
+        return isRestInstalled;
     }
 
-    /// <summary>Waits for the rest and installs it, the title's fighters first; once.</summary>
+    /// <summary>Waits for the rest and installs it, the title's own steps first; once.</summary>
     public void InstallRest(Runtime runtime)
     {
-        if (restInstalled)
+        if (isRestInstalled)
         {
             return;
         }
-        restInstalled = true;
         PaintRest();
-        InstallTitleFighters(runtime);
-        GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
+        titleMenu.Install(runtime);
+        titleFighters.Install(runtime);
+        rest!.Install(runtime);
         // The title's services were built before the fighters' art was in.
         DataServices.AttachArt(runtime);
         ColourSchemeSource.PaintWornAhead(runtime);
+    }
+
+    /// <summary>One step's painting, installed once.</summary>
+    private sealed class Step(Task<PaintedAssets> painting)
+    {
+        public Task<PaintedAssets> task => painting;
+
+        public bool isPainted => painting.IsCompleted;
+
+        public bool isInstalled { get; private set; }
+
+        /// <summary>Waits for the painting and installs it; once.</summary>
+        public void Install(Runtime runtime)
+        {
+            if (isInstalled)
+            {
+                return;
+            }
+            isInstalled = true;
+            GameContent.InstallAssets(runtime, painting.GetAwaiter().GetResult());
+        }
+
+        public bool TryInstall(Runtime runtime)
+        {
+            if (isPainted)
+            {
+                Install(runtime);
+            }
+            return isInstalled;
+        }
     }
 }
