@@ -21,6 +21,8 @@ public static class EndlessScene
     private const float RemovalBehind = 26;
     private const float DangerBelowView = -CameraSize - 0.5f;
     private const float MusicVolume = 0.5f;
+    /// <summary>Seconds a boss stage walks before its boss comes.</summary>
+    public const float StageBossWalkIn = 6;
 
     public static void RegisterAssets(AssetLibrary assets)
     {
@@ -112,6 +114,7 @@ public static class EndlessScene
         Backdrop(runtime, camera, world);
         var (foes, houses) = Spawners(runtime, camera.transform, enemies.transform, world);
         var sizes = TitanSizes.Build(runtime, titan, camera, foes, houses, world);
+        BossFight(runtime, camera, enemies.transform, sizes, world, battle);
         // Everything hung on the camera (the build tracker, the spawn points) keeps its share of the view.
         foreach (var point in camera.sceneObject.children)
         {
@@ -269,7 +272,7 @@ public static class EndlessScene
         var foes = host.AddComponent<EnemyPoolingServant>(p =>
         {
             p.enemyTransform = enemies;
-            p.enemies = TitanSizes.Foes(0);
+            p.enemies = TitanSizes.Foes(world, 0);
         });
         var houses = host.AddComponent<EnemyPoolingServant>(p =>
         {
@@ -298,6 +301,53 @@ public static class EndlessScene
             runtime.Pools.For(building);
         }
         return (foes, houses);
+    }
+
+    /// <summary>
+    /// A boss stage's boss, brought in after a short walk-in at any size; and in a run to the area's own loop, the
+    /// battle loop while a boss lives, made in the background once the titan is big enough to meet one soon.
+    /// </summary>
+    private static void BossFight(Runtime runtime, Camera camera, Transform enemies, SizeUpgrader sizes, AreaWorld world, bool battle)
+    {
+        var goal = BossObjective(runtime);
+        if (goal != null)
+        {
+            var host = runtime.CreateObject("Stage Boss");
+            host.AddComponent<StageBossSpawner>(s =>
+            {
+                s.boss = RunnerBosses.For(world.area);
+                s.spawnPoint = Point(runtime, camera.transform, 22, 7);
+                s.parent = enemies;
+                s.sizes = sizes;
+                s.killName = goal.killName;
+                s.kills = Math.Max(1, (int)goal.target);
+                s.walkIn = StageBossWalkIn;
+                s.strength = TitanSizes.BossStrength;
+            });
+        }
+        if (battle)
+        {
+            return;
+        }
+        camera.sceneObject.AddComponent<BossMusic>(m =>
+        {
+            m.bgm = camera.GetComponent<AudioSource>();
+            m.sizes = sizes;
+            m.bakeFromSize = TitanSizes.Scales.Length - 2;
+            m.battle = runtime.Assets.GetClip(world.battleMusic);
+            if (m.battle == null)
+            {
+                m.bake = () => ClipBaker.Loop(world.battleMusic, world.battleRecipe(), GameSounds.musicPeak);
+                m.ready = runtime.Assets.AddClip;
+            }
+        });
+    }
+
+    /// <summary>The campaign stage's objective to defeat a named boss, if this run plays such a stage.</summary>
+    private static MissionData? BossObjective(Runtime runtime)
+    {
+        var stage = ServiceInstance.Of<CampaignSentinel>(runtime) is { isCampaignRun: true } campaign ? campaign.GetCurrentStage() : null;
+        return stage?.objectives.Find(o => o.missionType == MissionType.Kill && o.killType == EnemyType.Boss && o.killName.Length > 0);
     }
 
     private static Transform Point(Runtime runtime, Transform view, float x, float y)

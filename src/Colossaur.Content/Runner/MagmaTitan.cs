@@ -282,7 +282,9 @@ public static class MagmaTitan
         pivot.transform.localPosition = new Vector3(MagmaRig.beamPivot, 0);
         pivot.transform.localRotation = MagmaRig.BeamAim;
         var emitter = runtime.CreateObject("Beam", pivot);
-        var hit = runtime.Layers.GetMask(FighterLayers.Enemy, FighterLayers.Ground, RunnerBuildings.BuildingLayer);
+        // Defined here too: a titan first built on the shop's plinth still burns the bosses of every later run.
+        runtime.Layers.Define(RunnerLayers.Boss);
+        var hit = runtime.Layers.GetMask(FighterLayers.Enemy, RunnerLayers.Boss, FighterLayers.Ground, RunnerBuildings.BuildingLayer);
         var laser = BeamEmitter.Build(runtime, emitter, BeamLookOf(runtime), new Damage(4) { staggerDamage = 0 }, BeamReach, hit);
         var skill = runtime.CreateObject("Molten Beam", root).AddComponent<Skill>(s =>
         {

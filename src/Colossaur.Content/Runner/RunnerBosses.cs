@@ -18,6 +18,12 @@ public static class RunnerBosses
     /// <summary>Bosses are built at a machine's proportions and stand this much larger, to tower over even a grown titan.</summary>
     public const float Size = 1.35f;
     public const float LastPhase = 0.3f;
+    /// <summary>The hover-fortress flies this high in the titan's own metres, over a small titan no lower than <see cref="LowestHover"/>.</summary>
+    private const float HoverHeight = 2.8f;
+    private const float LowestHover = 3.2f;
+
+    /// <summary>The hover-fortress's hit points in full, as it meets the grown titan.</summary>
+    public const float FortressHp = 6000;
 
     public static readonly Template hoverFortress = new(HoverFortress, BuildFortress);
     public static readonly Template mountainWalker = new(MountainWalker, BuildWalker);
@@ -60,7 +66,7 @@ public static class RunnerBosses
 
     private static SceneObject BuildFortress(Runtime runtime)
     {
-        var kit = new FoeKit(runtime, HoverFortress, 2400, 60, 0).Box(new Vector2(7.6f, 2.6f), new Vector2(0, 0.2f));
+        var kit = new FoeKit(runtime, HoverFortress, FortressHp, 60, 0).Box(new Vector2(7.6f, 2.6f), new Vector2(0, 0.2f));
         kit.Part("FanBack", FortressFan, new Vector2(2.4f, -1.0f), -1, farSide: true);
         var hull = kit.Part("Hull", FortressHull, Vector2.Zero, 0);
         kit.Part("FanFront", FortressFan, new Vector2(-2.4f, -1.0f), 1);
@@ -70,6 +76,8 @@ public static class RunnerBosses
         kit.root.AddComponent<Hover>(h =>
         {
             h.height = 7;
+            // It comes in from high up ahead of a grown titan and must find the ground from there.
+            h.reach = 60;
             h.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground);
         });
 
@@ -83,7 +91,7 @@ public static class RunnerBosses
         var missiles = kit.Gun("Missiles", new Gunnery(MachineShots.rocket, 0.3f * 7, 8, 1.3f, 2, RocketLaunch, 6, 0.15f, 5, 0.1f), rack, kit.Aims(rack, 80, 70, 60, 50, 40, 30));
         var storm = kit.Gun("Missile Storm", new Gunnery(MachineShots.rocket, 0.3f * 8, 6, 1.3f, 2, RocketLaunch, 10, 0.1f, 5, 0.15f), rack, kit.Aims(rack, 85, 75, 65, 55, 45, 35, 25, 90, 60, 30));
 
-        Fight(kit, movement, hull, 34, 26, 18, 11, 1000, 150,
+        Fight(kit, movement, hull, 34, 26, 18, 11, 1000, 150, 4.2f,
             new BossPhase { hpFraction = 1, primary = cannon, longAttack = bombs, maxSpeed = 1.6f },
             new BossPhase { hpFraction = SecondPhase, primary = cannon, ultimate = missiles, longAttack = bombs, maxSpeed = 2f },
             new BossPhase { hpFraction = LastPhase, primary = rapid, ultimate = storm, longAttack = carpet, maxSpeed = 2.6f });
@@ -93,7 +101,7 @@ public static class RunnerBosses
 
     private static SceneObject BuildWalker(Runtime runtime)
     {
-        var kit = new FoeKit(runtime, MountainWalker, 3000, 80, 1).Box(new Vector2(1.6f, 3.8f), new Vector2(0, 1.9f)).Box(new Vector2(4.6f, 2.4f), new Vector2(0, 5f));
+        var kit = new FoeKit(runtime, MountainWalker, 7500, 80, 1).Box(new Vector2(1.6f, 3.8f), new Vector2(0, 1.9f)).Box(new Vector2(4.6f, 2.4f), new Vector2(0, 5f));
         kit.Part("LegBack", WalkerLeg, new Vector2(0.6f, 3.8f), -2, farSide: true);
         kit.Part("Mortar", WalkerMortar, new Vector2(1.4f, 6.1f), -1, -40);
         var cabin = kit.Part("Cabin", WalkerCabin, new Vector2(0, 3.7f), 0);
@@ -112,7 +120,7 @@ public static class RunnerBosses
         var feet = kit.Point("Feet", new Vector2(-1.2f, 0.8f));
         var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.bigShockWave, 2f * 10, 4.5f, 1.2f, 4, MechStomp, lifetime: 2f), 3.5f, 40, feet);
 
-        Fight(kit, movement, cabin, 34, 26, 17, 10, 1200, 200,
+        Fight(kit, movement, cabin, 34, 26, 17, 10, 1200, 200, 3.6f,
             new BossPhase { hpFraction = 1, primary = gun, longAttack = artillery, maxSpeed = 1.2f },
             new BossPhase { hpFraction = SecondPhase, primary = twin, secondary = stomp, longAttack = artillery, maxSpeed = 1.5f },
             new BossPhase { hpFraction = LastPhase, primary = rapid, secondary = stomp, ultimate = rockets, longAttack = barrage, maxSpeed = 1.9f });
@@ -122,7 +130,7 @@ public static class RunnerBosses
 
     private static SceneObject BuildMegaMech(Runtime runtime)
     {
-        var kit = new FoeKit(runtime, MegaMech, 3600, 100, 1).Box(new Vector2(2f, 3.4f), new Vector2(0, 1.7f)).Box(new Vector2(4f, 4.6f), new Vector2(0, 5.6f));
+        var kit = new FoeKit(runtime, MegaMech, 9000, 100, 1).Box(new Vector2(2f, 3.4f), new Vector2(0, 1.7f)).Box(new Vector2(4f, 4.6f), new Vector2(0, 5.6f));
         kit.Part("LegBack", MegaLeg, new Vector2(0.7f, 3.3f), -2, farSide: true);
         var torso = kit.Part("Torso", MegaTorso, new Vector2(0, 3.2f), 0);
         kit.Part("Pod", MegaPod, new Vector2(1.4f, 7.6f), 1);
@@ -143,7 +151,7 @@ public static class RunnerBosses
         var feet = kit.Point("Feet", new Vector2(-1.4f, 0.8f));
         var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.bigShockWave, 2f * 11, 4, 1.2f, 4, MechStomp, lifetime: 2f), 3.8f, 45, feet);
 
-        Fight(kit, movement, torso, 34, 26, 17, 10, 1500, 250,
+        Fight(kit, movement, torso, 34, 26, 17, 10, 1500, 250, 3.8f,
             new BossPhase { hpFraction = 1, primary = laser, ultimate = rockets, maxSpeed = 1.3f },
             new BossPhase { hpFraction = SecondPhase, primary = cannon, secondary = laser, longAttack = artillery, maxSpeed = 1.6f },
             new BossPhase { hpFraction = LastPhase, primary = longLaser, secondary = stomp, ultimate = storm, longAttack = artillery, maxSpeed = 2f });
@@ -151,10 +159,24 @@ public static class RunnerBosses
         return kit.root;
     }
 
-    /// <summary>The boss's brain, its phases with their alarm, its death and its pay.</summary>
-    private static void Fight(FoeKit kit, Movement movement, SceneObject shell, float moveRange, float longRange, float attackRange, float reverseRange, float score, int credits, params BossPhase[] phases)
+    /// <summary>
+    /// The boss's brain, its phases with their alarm, its pace ahead of the titan (closing to <paramref name="closeGap"/>
+    /// titan-metres on its close passes), its death and its pay.
+    /// </summary>
+    private static void Fight(FoeKit kit, Movement movement, SceneObject shell, float moveRange, float longRange, float attackRange, float reverseRange, float score, int credits, float closeGap, params BossPhase[] phases)
     {
         kit.root.transform.localScale = new Vector3(Size, Size, 1);
+        kit.root.layer = kit.runtime.Layers.Define(RunnerLayers.Boss);
+        var hover = kit.root.GetComponent<Hover>();
+        kit.root.AddComponent<PaceAhead>(p =>
+        {
+            p.unit = kit.unit;
+            p.closeGap = closeGap;
+            p.groundLayers = kit.runtime.Layers.GetMask(FighterLayers.Ground);
+            p.hover = hover;
+            p.hoverHeight = HoverHeight;
+            p.minHoverHeight = LowestHover;
+        });
         var brain = kit.root.AddComponent<EnemyMechAI>(b =>
         {
             b.user = kit.unit;

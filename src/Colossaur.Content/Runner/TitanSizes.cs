@@ -7,7 +7,7 @@ namespace Colossaur.Content;
 /// <summary>
 /// Magma's four sizes in a run, taken as the score passes 10000, 25000 and 40000: each plainly bigger, the view
 /// pulled out to keep it whole with ground beneath, a faster walk, a wider beam, bigger shots, and foes to match:
-/// soldiers and their guards first, then more brutes, then brutes and guards in force.
+/// soldiers and their guards first, then brutes and laser robots, then mechs among them, then the area's boss.
 /// </summary>
 public static class TitanSizes
 {
@@ -17,8 +17,14 @@ public static class TitanSizes
     public static readonly float[] BeamWidths = [1, 1.35f, 1.8f, 2.3f];
     private const float GrowTime = 1.2f;
 
-    /// <summary>The foes each size meets.</summary>
-    public static List<EnemyData> Foes(int size) => size switch
+    /// <summary>
+    /// A stage boss's share of its hit points when it comes to the titan at each size: in full it is a fight for the
+    /// grown titan, whose strike is eight times its first; a small titan meets one it can beat in about as long.
+    /// </summary>
+    public static readonly float[] BossStrength = [0.15f, 0.25f, 0.5f, 1];
+
+    /// <summary>The foes each size meets in the area; the last size meets the area's boss too, one at a time.</summary>
+    public static List<EnemyData> Foes(AreaWorld world, int size) => size switch
     {
         0 =>
         [
@@ -31,16 +37,23 @@ public static class TitanSizes
             new EnemyData { obj = RunnerEnemies.soldier, unlockTime = -1, amount = 2 },
             new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 2 },
             new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 3 },
+            new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 2 },
         ],
         2 =>
         [
             new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 3 },
             new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 4 },
+            new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 2 },
+            new EnemyData { obj = RunnerMachines.mech, unlockTime = -1, amount = 2 },
         ],
         _ =>
         [
-            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 3 },
-            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 6 },
+            // A bag twice the size of the last, with one boss in it: a boss fight, then a stretch of the crowd before the next.
+            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 6 },
+            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 12 },
+            new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 4 },
+            new EnemyData { obj = RunnerMachines.mech, unlockTime = -1, amount = 6 },
+            new EnemyData { obj = RunnerBosses.For(world.area), unlockTime = -1, amount = 1, maxActive = 1 },
         ],
     };
 
@@ -88,7 +101,7 @@ public static class TitanSizes
                     lazerWidth = BeamWidths[i],
                     extraProjectileSize = Scales[i] - 1,
                     extraProjectileLaunchForce = i == 0 ? 0 : 1,
-                    enemySpawns = Foes(i),
+                    enemySpawns = Foes(world, i),
                     buildingSpawns = Buildings(world, i),
                 });
             }

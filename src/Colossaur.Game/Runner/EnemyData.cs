@@ -9,6 +9,8 @@ public sealed class EnemyData
     public float unlockTime;
     public float lockTime;
     public int amount;
+    /// <summary>Most of this template alive in the run at once (a boss fights alone); 0 sets no limit.</summary>
+    public int maxActive;
 
     /// <summary>Whether this entry joins a refill made at <paramref name="gameTime"/>; a lock time of 0 never locks.</summary>
     public bool IsOpenAt(float gameTime) => gameTime > unlockTime && (gameTime < lockTime || lockTime == 0);

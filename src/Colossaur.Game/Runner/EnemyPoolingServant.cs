@@ -5,13 +5,14 @@ namespace Colossaur.Game;
 
 /// <summary>
 /// A weighted, time-gated bag of templates drawn without replacement: each refill puts in every entry open at
-/// that moment of the run as many times as its amount. The drawn objects come from the runtime's pools.
+/// that moment of the run as many times as its amount. The drawn objects come from the runtime's pools. A copy
+/// drawn while its entry's <see cref="EnemyData.maxActive"/> are already alive is passed over for this bag.
 /// </summary>
 public sealed class EnemyPoolingServant : Component
 {
     public List<EnemyData> enemies = new();
     public Transform? enemyTransform;
-    private readonly List<Template> spawningPool = new();
+    private readonly List<EnemyData> spawningPool = new();
 
     /// <summary>Copies left in the bag.</summary>
     public int bagCount => spawningPool.Count;
@@ -24,14 +25,18 @@ public sealed class EnemyPoolingServant : Component
         {
             BuildPool();
         }
-        if (spawningPool.Count == 0)
+        while (spawningPool.Count > 0)
         {
-            return null;
+            int index = Random.Range(0, spawningPool.Count);
+            var entry = spawningPool[index];
+            spawningPool.RemoveAt(index);
+            var pool = runtime.Pools.For(entry.obj!);
+            if (entry.maxActive <= 0 || pool.CountActive < entry.maxActive)
+            {
+                return pool.Spawn(new Vector3(location.X, location.Y, 0), 0, enemyTransform?.sceneObject);
+            }
         }
-        int index = Random.Range(0, spawningPool.Count);
-        var template = spawningPool[index];
-        spawningPool.RemoveAt(index);
-        return runtime.Pools.For(template).Spawn(new Vector3(location.X, location.Y, 0), 0, enemyTransform?.sceneObject);
+        return null;
     }
 
     private void BuildPool()
@@ -46,7 +51,7 @@ public sealed class EnemyPoolingServant : Component
             }
             for (int c = 0; c < entry.amount; c++)
             {
-                spawningPool.Add(entry.obj);
+                spawningPool.Add(entry);
             }
         }
     }

@@ -17,6 +17,8 @@ public class Hover : Component, IPhysicsUpdate
     public float stiffness = 1.5f;
     public float maxClimb = 4;
     public LayerMask groundLayers = LayerMask.Everything;
+    /// <summary>How far below it ground is looked for; 0 looks three times the hover height down.</summary>
+    public float reach;
 
     protected override void OnStart()
     {
@@ -35,7 +37,7 @@ public class Hover : Component, IPhysicsUpdate
             body.gravityScale = 1;
             return;
         }
-        var hit = runtime.Physics.Raycast(transform.position2D, -Vector2.UnitY, height * 3, groundLayers);
+        var hit = runtime.Physics.Raycast(transform.position2D, -Vector2.UnitY, reach > 0 ? reach : height * 3, groundLayers);
         float climb = hit ? Math.Clamp((height - hit.distance) * stiffness, -maxClimb, maxClimb) : 0;
         body.velocity = new Vector2(body.velocity.X, climb);
     }

@@ -81,6 +81,60 @@ public class CampaignPlayThroughTests(ITestOutputHelper output)
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error);
     }
 
+    [Fact]
+    public void ANamedBossStageBringsItsBossInAtTheFirstSizeAndPaysOnceWhenTheTitanBringsItDown()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(DataSaveSentinel.RunnerStagesKey, "Swamp-1,Swamp-2,Swamp-3,Swamp-4");
+        store.SetInt(DataSaveSentinel.TutorialKey, 1);
+        var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(7), Store = store });
+        GameContent.Register(runtime);
+        runtime.LoadScene(SceneNames.Entrance);
+        StepUntil(runtime, () => runtime.ActiveSceneName == SceneNames.Entrance);
+        var campaign = CampaignSentinel.instance!;
+        var save = DataSaveSentinel.instance!;
+        var stage = campaign.StagesOf(Area.Swamp)![5];
+        int creditsBefore = save.currencyD["credits"].data;
+
+        Press(runtime, "Runner Button");
+        StepUntil(runtime, () => runtime.ActiveSceneName == SceneNames.Upgrades && ShopMaster.instance != null);
+        Press(runtime, "Levels");
+        var select = LevelSelect(runtime);
+        select.ShowArea((int)Area.Swamp);
+        select.StartCampaign(5);
+        StepUntil(runtime, () => runtime.ActiveSceneName == SceneNames.Endless && GameMaster.instance != null);
+        runtime.Step(Frame);
+        var run = new EndlessRun(runtime, invulnerable: true);
+        var pool = runtime.Pools.For(RunnerBosses.hoverFortress);
+
+        // After the walk-in the boss comes to the small titan, as strong as that size can beat.
+        run.PlaySeconds(EndlessScene.StageBossWalkIn - 1);
+        Assert.Equal(0, pool.CountActive);
+        run.PlaySeconds(2);
+        Assert.Equal(1, pool.CountActive);
+        Assert.Equal(0, runtime.FindComponents<SizeUpgrader>()[0].currentSize);
+        var boss = runtime.FindComponents<BossPhases>()[0].user!;
+        Assert.Equal(RunnerBosses.hoverFortress.name, boss.unitName);
+        Assert.True(boss.maxHp < 0.5f * RunnerBosses.FortressHp, $"{boss.maxHp} hit points against the smallest titan");
+        Assert.Same(boss, BossBar.instance!.tracked);
+
+        for (int second = 0; second < 300 && !run.master.isGameOver; second++)
+        {
+            run.PlaySeconds(1);
+        }
+        output.WriteLine($"boss stage after {run.master.gameTime:0.0} s: {run.master.distanceRan:0} m, bosses {run.master.GetKills(CampaignStages.SwampBoss)}");
+
+        Assert.True(run.master.isGameOver);
+        Assert.Equal(1, run.master.GetKills(CampaignStages.SwampBoss));
+        Assert.True(campaign.GetStageCompletion(Area.Swamp, 5));
+        Assert.Equal(stage.reward, campaign.rewardMoney);
+        // The wreck's gems are still being picked up as the screen opens.
+        int creditsAfter = CreditsAfterTheScreen(run, save);
+        Assert.Equal(creditsBefore + stage.reward + run.master.credits, creditsAfter);
+        Assert.Single(store.GetString(DataSaveSentinel.RunnerStagesKey, "").Split(','), s => s == "Swamp-5");
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level == LogLevel.Error);
+    }
+
     /// <summary>The level select of the scene showing: the titan's shop's, or the menu's after a run's campaign button.</summary>
     private static RunnerLevelSelect LevelSelect(Runtime runtime) =>
         (runtime.FindObject(EntranceScene.CanvasName) ?? runtime.FindObject(UpgradesScene.CanvasName))!.GetComponentInChildren<RunnerLevelSelect>(includeInactive: true)!;

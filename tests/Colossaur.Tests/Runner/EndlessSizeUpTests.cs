@@ -50,7 +50,7 @@ public class EndlessSizeUpTests
         Assert.Equal(TitanSizes.TopSpeeds[stage], run.titan.GetComponent<Movement>()!.maxSpd, 3);
         Assert.Equal(TitanSizes.BeamWidths[stage], run.titan.GetComponentInChildren<ActionLaser>()!.line!.material!.GetFloat(BeamLook.WidthProperty), 3);
         Assert.Equal(builtStrike * MathF.Pow(2, stage + 1), strike.damage.damage, 3);
-        Assert.Equal(TitanSizes.Foes(stage).Select(e => e.obj), sizes.enemyPool!.enemies.Select(e => e.obj));
+        Assert.Equal(TitanSizes.Foes(SwampWorld.world, stage).Select(e => e.obj), sizes.enemyPool!.enemies.Select(e => e.obj));
         Assert.Equal(TitanSizes.Buildings(AreaWorlds.For(Area.Swamp), stage).Select(e => e.amount), sizes.buildingPool!.enemies.Select(e => e.amount));
         if (stage > 0)
         {
@@ -105,6 +105,6 @@ public class EndlessSizeUpTests
         Assert.Equal(MagmaTitan.WalkSpeed, again.titan.GetComponent<Movement>()!.maxSpd, 3);
         Assert.Equal(builtStrike, MagmaTitan.CrushBox(again.titan)!.damage.damage, 3);
         Assert.Equal(1, again.titan.GetComponentInChildren<ActionLaser>()!.line!.material!.GetFloat(BeamLook.WidthProperty), 3);
-        Assert.Equal(TitanSizes.Foes(0).Select(e => e.obj), sizes.enemyPool!.enemies.Select(e => e.obj));
+        Assert.Equal(TitanSizes.Foes(SwampWorld.world, 0).Select(e => e.obj), sizes.enemyPool!.enemies.Select(e => e.obj));
     }
 }

@@ -220,4 +220,75 @@ public class MachineFoeTests
         Assert.Equal(0, laser.length);
         Assert.False(laser.GetComponent<LineRenderer>()!.enabled);
     }
+
+    [Theory]
+    [InlineData(Area.Swamp, RunnerFoeNames.HoverFortress)]
+    [InlineData(Area.Mountain, RunnerFoeNames.MountainWalker)]
+    [InlineData(Area.City, RunnerFoeNames.MegaMech)]
+    public void RobotsJoinAtTheSecondSizeMechsAtTheThirdAndTheAreasOwnBossAloneAtTheLast(Area area, string boss)
+    {
+        var world = AreaWorlds.For(area);
+        string[] Names(int size) => TitanSizes.Foes(world, size).Select(e => e.obj!.name).ToArray();
+
+        Assert.DoesNotContain(RunnerFoeNames.Robot, Names(0));
+        Assert.Contains(RunnerFoeNames.Robot, Names(1));
+        Assert.DoesNotContain(RunnerFoeNames.Mech, Names(1));
+        Assert.Contains(RunnerFoeNames.Mech, Names(2));
+        Assert.Equal([boss], Names(3).Where(n => bosses.ContainsKey(n)));
+        Assert.All(Names(2), n => Assert.False(bosses.ContainsKey(n)));
+        Assert.Equal(1, TitanSizes.Foes(world, 3).Single(e => e.obj!.name == boss).maxActive);
+    }
+
+    [Theory]
+    [InlineData(Area.Swamp, RunnerFoeNames.HoverFortress)]
+    [InlineData(Area.Mountain, RunnerFoeNames.MountainWalker)]
+    [InlineData(Area.City, RunnerFoeNames.MegaMech)]
+    public void AGrownTitanWalksOnThroughABossFightAndBeatsItWithStrikesAndTheBeam(Area area, string name)
+    {
+        var run = new EndlessRun(invulnerable: true, area: area);
+        run.master.killPoints = SizeUpgrader.thresholds[^1] - 10 * run.master.distanceRan + 1;
+        run.PlaySeconds(3);
+        var music = run.runtime.FindComponents<BossMusic>()[0];
+        var battle = new AudioClip("battle stand-in", new float[4410]);
+        music.bake = null;
+        music.battle = battle;
+        var runLoop = music.bgm!.clip;
+        var lens = run.runtime.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+        var at = run.titan.transform.position;
+        var foe = run.runtime.Pools.For(bosses[name]).Spawn(at + new System.Numerics.Vector3(40, 16, 0), 0, null);
+        var unit = foe.GetComponent<UnitBase>()!;
+        var pace = foe.GetComponent<PaceAhead>()!;
+        var strikes = new List<float>();
+        unit.OnTakeDamage.AddListener(d => strikes.Add(d.damage));
+        float nearest = float.MaxValue;
+        int lastPhase = 0;
+        bool battleWhileAlive = true;
+
+        float seconds = 0;
+        for (; seconds < 90 && !unit.isDead; seconds += EndlessRun.Frame)
+        {
+            run.Play();
+            float gap = foe.transform.position.X - run.titan.transform.position.X;
+            if (seconds > 8)
+            {
+                // Once it has come in it stays ahead of the titan and in view.
+                Assert.InRange(gap, 0, lens.orthographicSize * 16 / 9 + lens.transform.position.X - run.titan.transform.position.X);
+                nearest = MathF.Min(nearest, gap);
+                battleWhileAlive &= music.bgm.clip == battle;
+            }
+            lastPhase = foe.GetComponent<BossPhases>()!.phase;
+        }
+        int beamed = strikes.Count(d => d < 10);
+        run.PlaySeconds(2);
+
+        Assert.True(unit.isDead, $"{name} at {unit.hp:0}/{unit.maxHp:0} hit points after {seconds:0} s");
+        Assert.True(run.longestStall < 1.5f, $"the titan was held back {run.longestStall:0.00} s at {run.stalledAt}");
+        Assert.Equal(2, lastPhase);
+        Assert.True(beamed > 0 && strikes.Count(d => d >= 100) > 0, "the beam and the strikes both told");
+        Assert.InRange(nearest, 0, pace.closeGap * TitanSizes.Scales[^1] + 0.5f);
+        Assert.True(battleWhileAlive);
+        Assert.Same(runLoop, music.bgm.clip);
+        Assert.Equal(1, run.master.GetKills(name));
+        Assert.Null(BossBar.instance!.tracked);
+    }
 }

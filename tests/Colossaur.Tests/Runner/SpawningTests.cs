@@ -99,6 +99,41 @@ public class SpawningTests
         Assert.Same(first, pool.enemyTransform.sceneObject.children.Single(c => c.activeSelf));
     }
 
+    [Fact]
+    public void ACopyDrawnWhileItsLimitIsAliveIsPassedOverAndComesAgainOnceItHasGone()
+    {
+        var world = new CombatWorld();
+        var master = RunMasterTests.Master(world, null);
+        master.gameTime = 1;
+        var boss = Entry("Boss", 3);
+        boss.maxActive = 1;
+        var pool = Pool(world, [boss, Entry("A", 2)]);
+        world.Step();
+
+        // The first boss drawn comes; the other two copies are passed over while it lives.
+        var first = Bag(pool);
+        Assert.Equal(1, first.Count(d => d?.name == "Boss"));
+        Assert.Equal(2, first.Count(d => d?.name == "A"));
+
+        Pooling.Release(first.Find(d => d?.name == "Boss")!);
+        world.Step();
+        var second = Bag(pool);
+        Assert.Equal(1, second.Count(d => d?.name == "Boss"));
+        Assert.Equal(1, world.runtime.Pools.For(boss.obj!).CountActive);
+    }
+
+    /// <summary>Draws until the bag is empty.</summary>
+    private static List<SceneObject?> Bag(EnemyPoolingServant pool)
+    {
+        var drawn = new List<SceneObject?>();
+        do
+        {
+            drawn.Add(pool.SpawnEnemy(Vector2.Zero));
+        }
+        while (pool.bagCount > 0);
+        return drawn;
+    }
+
     [Theory]
     [InlineData(1.2f, 1f, 0.5f, 1f)]
     [InlineData(3f, 1f, 0.5f, 1f)]
