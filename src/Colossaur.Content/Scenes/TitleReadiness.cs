@@ -12,7 +12,6 @@ public sealed class TitleReadiness : Component, IFrameUpdate
 {
     private readonly Queue<(Func<bool> isReady, Action build)> parts = new();
     private Action? held;
-    private bool shown;
 
     /// <summary>Every part of the title is built.</summary>
     public bool isComplete => parts.Count == 0;
@@ -65,12 +64,6 @@ public sealed class TitleReadiness : Component, IFrameUpdate
 
     public void OnUpdate()
     {
-        // The title's first frame is drawn after its first update: the parts begin on the next.
-        if (!shown)
-        {
-            shown = true;
-            return;
-        }
         // One part a frame, so no frame builds the whole title.
         if (parts.TryPeek(out var part))
         {

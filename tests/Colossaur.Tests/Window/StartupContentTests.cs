@@ -48,19 +48,16 @@ public class StartupContentTests
         Assert.NotNull(runtime.FindObject("Title"));
         Assert.Null(runtime.FindObject("Duel Button"));
 
-        // Its first update, the one before its first frame, builds nothing more.
-        runtime.Step(1f / 60);
-        Assert.Null(runtime.FindObject(DataServices.ObjectName));
-
         Assert.True(SpinWait.SpinUntil(() => painting.isTitleMenuReady, Patience));
-        StepUntil(runtime, () => runtime.FindObject("Duel Button") != null);
         runtime.Step(1f / 60);
+        runtime.Step(1f / 60);
+        Assert.NotNull(runtime.FindObject("Duel Button"));
         runtime.Step(1f / 60);
         Assert.Null(runtime.FindObject("Rex"));
 
         fighters.Set();
         Assert.True(SpinWait.SpinUntil(() => painting.areTitleFightersReady, Patience));
-        StepUntil(runtime, () => runtime.FindObject("Rex") != null);
+        runtime.Step(1f / 60);
         var rex = runtime.FindObject("Rex");
         Assert.NotNull(rex);
         Assert.NotNull(runtime.FindObject("Gorgo"));
@@ -95,7 +92,10 @@ public class StartupContentTests
         painting.PaintRest();
         var title = runtime.FindObject(EntranceScene.CanvasName)!.GetComponent<TitleReadiness>()!;
         Assert.True(SpinWait.SpinUntil(() => painting.areTitleFightersReady, Patience));
-        StepUntil(runtime, () => title.isComplete);
+        runtime.Step(1f / 60);
+        runtime.Step(1f / 60);
+        runtime.Step(1f / 60);
+        Assert.True(title.isComplete);
         bool quit = false;
         runtime.quitter = () => quit = true;
 
@@ -121,16 +121,6 @@ public class StartupContentTests
     }
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    // A part of the title comes a frame after the one before it, once its art is in.
-    private static void StepUntil(Runtime runtime, Func<bool> done)
-    {
-        for (int frame = 0; frame < 10 && !done(); frame++)
-        {
-            runtime.Step(1f / 60);
-        }
-        Assert.True(done());
-    }
 
     // The title's first frame as the game opens it: start-up painting under way, only the first screen's assets
     // in. A held step paints nothing until it is let go.
