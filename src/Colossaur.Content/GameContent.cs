@@ -7,16 +7,12 @@ namespace Colossaur.Content;
 public static class GameContent
 {
     // Each paints or synthesises into the library it is handed, touching nothing else, so they run
-    // side by side: painting is most of the start-up time. The first frame waits only for the title's sky; the
-    // menu's UI kit and both fighters join it over the next frames, and the rest, with every other fighter's
-    // art, is painted once the first frame is up.
+    // side by side: painting is most of the start-up time. The first frame waits only for what the title
+    // shows first (its sky and the UI kit); both fighters stand on it a few frames later, and the rest, with
+    // every other fighter's art, is painted once the first frame is up.
     internal static readonly Action<AssetLibrary>[] FirstScreenMakers =
     [
         EntranceScene.RegisterAssets,
-    ];
-
-    internal static readonly Action<AssetLibrary>[] TitleMenuMakers =
-    [
         RegisterUiKit,
         CampaignUiArt.Register,
     ];
@@ -78,14 +74,14 @@ public static class GameContent
         });
     }
 
-    /// <summary>Starts painting the title's assets, its menu and its fighters; <see cref="StartupPainting.PaintRest"/> starts the rest.</summary>
-    public static StartupPainting StartPainting() => new(FirstScreenMakers, TitleMenuMakers, TitleFighterMakers, LaterMakers);
+    /// <summary>Starts painting the title's assets and its fighters; <see cref="StartupPainting.PaintRest"/> starts the rest.</summary>
+    public static StartupPainting StartPainting() => new(FirstScreenMakers, TitleFighterMakers, LaterMakers);
 
     /// <summary>
     /// Paints and synthesises every asset into a fresh library; safe to run off the game's thread. A maker
     /// that fails leaves its assets out and its failure on the list, and the others still run.
     /// </summary>
-    public static PaintedAssets PaintAssets() => PaintAssets([.. FirstScreenMakers, .. TitleMenuMakers, .. TitleFighterMakers, .. LaterMakers]);
+    public static PaintedAssets PaintAssets() => PaintAssets([.. FirstScreenMakers, .. TitleFighterMakers, .. LaterMakers]);
 
     internal static PaintedAssets PaintAssets(IReadOnlyList<Action<AssetLibrary>> makers)
     {

@@ -4,46 +4,41 @@ using Colossaur.Platform;
 namespace Colossaur.Content;
 
 /// <summary>
-/// Start-up painting in steps off the game's thread, each installed on the game's thread: the title's backdrop,
-/// which the first frame waits for; the menu's UI kit; the fighters that stand on the title, painted and
-/// animated while it first shows; then the rest, begun once the first frame is up so that frame has the
-/// machine to itself.
+/// Start-up painting in three steps off the game's thread: what the first screen needs (the title's backdrop
+/// and the UI kit); then the fighters that stand on it, painted and animated while that screen is built and
+/// first drawn; then the rest, begun once the first frame is up so that frame has the machine to itself. Each
+/// step is installed on the game's thread.
 /// </summary>
 public sealed class StartupPainting
 {
     // The painting each runtime's scenes were registered with, for the screens that need the rest.
     private static readonly ConditionalWeakTable<Runtime, StartupPainting> byRuntime = new();
 
-    private readonly Step firstScreen;
-    private readonly Step titleMenu;
-    private readonly Step titleFighters;
+    private readonly Task<PaintedAssets> firstScreen;
+    private readonly Task<PaintedAssets> titleFighters;
     private readonly IReadOnlyList<Action<AssetLibrary>> laterMakers;
-    private Step? rest;
+    private Task<PaintedAssets>? rest;
+    private bool titleFightersInstalled;
+    private bool restInstalled;
 
-    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> titleMenuMakers,
-        IReadOnlyList<Action<AssetLibrary>> titleFighterMakers, IReadOnlyList<Action<AssetLibrary>> laterMakers)
+    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> titleFighterMakers,
+        IReadOnlyList<Action<AssetLibrary>> laterMakers)
     {
         this.laterMakers = laterMakers;
-        var backdrop = Task.Run(() => GameContent.PaintAssets(firstScreenMakers));
-        var menu = backdrop.ContinueWith(_ => GameContent.PaintAssets(titleMenuMakers), TaskScheduler.Default);
+        firstScreen = Task.Run(() => GameContent.PaintAssets(firstScreenMakers));
         // The fighters' animation is built from their painted parts, so it follows them on the same worker.
-        var fighters = menu.ContinueWith(_ =>
+        titleFighters = firstScreen.ContinueWith(_ =>
         {
             var painted = GameContent.PaintAssets(titleFighterMakers);
             GameContent.PrepareFighters();
             return painted;
         }, TaskScheduler.Default);
-        firstScreen = new Step(backdrop);
-        titleMenu = new Step(menu);
-        titleFighters = new Step(fighters);
     }
 
-    public bool isRestInstalled => rest?.isInstalled ?? false;
-
-    public bool isTitleMenuReady => titleMenu.isPainted;
+    public bool isRestInstalled => restInstalled;
 
     /// <summary>The title's fighters are painted and their animation built: standing them up waits for nothing.</summary>
-    public bool areTitleFightersReady => titleFighters.isPainted;
+    public bool areTitleFightersReady => titleFighters.IsCompleted;
 
     /// <summary>Lets the runtime's screens find this painting through <see cref="InstallRestFor"/>.</summary>
     internal void Attach(Runtime runtime) => byRuntime.AddOrUpdate(runtime, this);
@@ -61,78 +56,68 @@ public sealed class StartupPainting
     }
 
     /// <summary>True once everything start-up paints is installed, or when the runtime has no start-up painting under way.</summary>
-    internal static bool IsRestInstalledFor(Runtime runtime) => !byRuntime.TryGetValue(runtime, out var painting) || painting.isRestInstalled;
+    internal static bool IsRestInstalledFor(Runtime runtime) => !byRuntime.TryGetValue(runtime, out var painting) || painting.restInstalled;
 
-    /// <summary>Installs the menu's UI kit if it is painted, without waiting; true once it is in, or with no start-up painting under way.</summary>
-    internal static bool TryInstallTitleMenuFor(Runtime runtime) =>
-        !byRuntime.TryGetValue(runtime, out var painting) || painting.titleMenu.TryInstall(runtime);
-
-    /// <summary>Installs the title's fighters if they are ready, without waiting; true once they are in, or with no start-up painting under way.</summary>
-    internal static bool TryInstallTitleFightersFor(Runtime runtime) =>
-        !byRuntime.TryGetValue(runtime, out var painting) || (painting.titleMenu.TryInstall(runtime) && painting.titleFighters.TryInstall(runtime));
+    /// <summary>
+    /// Installs the title's fighters if they are ready, without waiting; true once they are in, or when the runtime
+    /// has no start-up painting under way.
+    /// </summary>
+    internal static bool TryInstallTitleFightersFor(Runtime runtime)
+    {
+        if (!byRuntime.TryGetValue(runtime, out var painting))
+        {
+            return true;
+        }
+        if (painting.areTitleFightersReady)
+        {
+            painting.InstallTitleFighters(runtime);
+        }
+        return painting.titleFightersInstalled;
+    }
 
     /// <summary>Waits for the first screen's assets and installs them.</summary>
-    public void InstallFirstScreen(Runtime runtime) => firstScreen.Install(runtime);
+    public void InstallFirstScreen(Runtime runtime) => GameContent.InstallAssets(runtime, firstScreen.GetAwaiter().GetResult());
+
+    /// <summary>Waits for the title's fighters and installs their art; once.</summary>
+    public void InstallTitleFighters(Runtime runtime)
+    {
+        if (titleFightersInstalled)
+        {
+            return;
+        }
+        titleFightersInstalled = true;
+        GameContent.InstallAssets(runtime, titleFighters.GetAwaiter().GetResult());
+    }
 
     /// <summary>Starts painting the rest once the title's fighters are painted; once.</summary>
     public void PaintRest()
     {
-        rest ??= new Step(titleFighters.task.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default));
+        rest ??= titleFighters.ContinueWith(_ => GameContent.PaintAssets(laterMakers), TaskScheduler.Default);
     }
 
     /// <summary>Installs the rest if it is painted; true once it is installed.</summary>
     public bool InstallRestIfPainted(Runtime runtime)
     {
-        if (rest is { isPainted: true, isInstalled: false })
+        if (!restInstalled && rest is { IsCompleted: true })
         {
             InstallRest(runtime);
         }
-        return isRestInstalled;
+        return restInstalled;
     }
 
-    /// <summary>Waits for the rest and installs it, the title's own steps first; once.</summary>
+    /// <summary>Waits for the rest and installs it, the title's fighters first; once.</summary>
     public void InstallRest(Runtime runtime)
     {
-        if (isRestInstalled)
+        if (restInstalled)
         {
             return;
         }
+        restInstalled = true;
         PaintRest();
-        titleMenu.Install(runtime);
-        titleFighters.Install(runtime);
-        rest!.Install(runtime);
+        InstallTitleFighters(runtime);
+        GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
         // The title's services were built before the fighters' art was in.
         DataServices.AttachArt(runtime);
         ColourSchemeSource.PaintWornAhead(runtime);
-    }
-
-    /// <summary>One step's painting, installed once.</summary>
-    private sealed class Step(Task<PaintedAssets> painting)
-    {
-        public Task<PaintedAssets> task => painting;
-
-        public bool isPainted => painting.IsCompleted;
-
-        public bool isInstalled { get; private set; }
-
-        /// <summary>Waits for the painting and installs it; once.</summary>
-        public void Install(Runtime runtime)
-        {
-            if (isInstalled)
-            {
-                return;
-            }
-            isInstalled = true;
-            GameContent.InstallAssets(runtime, painting.GetAwaiter().GetResult());
-        }
-
-        public bool TryInstall(Runtime runtime)
-        {
-            if (isPainted)
-            {
-                Install(runtime);
-            }
-            return isInstalled;
-        }
     }
 }

@@ -42,16 +42,10 @@ public static class EntranceScene
 
     public static void Build(Runtime runtime)
     {
-        // The first title of a start-up is put together over its first frames, as its art comes in.
-        bool atOnce = StartupPainting.IsRestInstalledFor(runtime);
-        if (atOnce)
-        {
-            GameServices.Ensure(runtime);
-        }
+        GameServices.Ensure(runtime);
         var atlas = runtime.Assets.GetAtlas(AtlasName);
         if (atlas == null)
         {
-            GameServices.Ensure(runtime);
             runtime.Log.Error($"Atlas '{AtlasName}' is not registered; the menu is empty.");
             return;
         }
@@ -78,36 +72,6 @@ public static class EntranceScene
             c.offset = new Vector2(0, -1);
         });
 
-        var canvas = runtime.CreateObject(CanvasName);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<RectTransform>(r => r.Stretch());
-        var main = Ui.Screen(runtime, canvas, "Main Screen", dim: false);
-        var name = Ui.Element(runtime, main.sceneObject, "Title", NameAnchor, Vector2.Zero, new Vector2(760, 140), Ui.Centre);
-        Ui.ShadowedLabel(runtime, name, "COLOSSAUR", UiTheme.Logo, UiTheme.Gold, offset: new Vector2(6, -7));
-
-        // A press that needs the fighters or the rest of the art waits for it.
-        var title = canvas.AddComponent<TitleReadiness>();
-        MainMenuMaster? menu = null;
-        title.Add(() => true, () => GameServices.Ensure(runtime));
-        title.Add(() => StartupPainting.TryInstallTitleMenuFor(runtime), () => menu = BuildMenu(runtime, canvas, main, title));
-        title.Add(() => StartupPainting.TryInstallTitleFightersFor(runtime), () =>
-        {
-            StandFighters(runtime, menu!);
-            // The menu dressed the fighters it had when it started; these may come later.
-            if (!atOnce)
-            {
-                menu!.DressDecor();
-            }
-        });
-        if (atOnce)
-        {
-            title.BuildAll();
-        }
-    }
-
-    /// <summary>The menu over the backdrop: its controller, the main screen's buttons and the screens they open.</summary>
-    private static MainMenuMaster BuildMenu(Runtime runtime, SceneObject canvas, FocusScope main, TitleReadiness title)
-    {
         var first = FighterRegistry.all[0];
         var second = FighterRegistry.all[1];
         var menu = runtime.CreateObject("MainMenu").AddComponent<MainMenuMaster>(m =>
@@ -118,7 +82,15 @@ public static class EntranceScene
             m.character2Name = second.name;
             m.links = Links;
         });
-        menu.mainScreen = BuildMain(runtime, canvas, main, menu, title);
+        // The first title of a start-up shows before its fighters are painted and animated: they stand up on
+        // the first frame they are ready, and a press that needs them or the rest of the art waits for it.
+        var ready = menu.sceneObject.AddComponent<TitleReadiness>(t => t.menu = menu);
+        ready.StandIfReady();
+
+        var canvas = runtime.CreateObject(CanvasName);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>(r => r.Stretch());
+        menu.mainScreen = BuildMain(runtime, canvas, menu, ready);
         var icons = new List<(Image image, string sprite)>();
         menu.characterSelectScreen = EntranceSelection.Build(runtime, canvas, menu, icons);
         menu.campaignScreen = EntranceCampaign.Build(runtime, canvas, menu, icons);
@@ -133,7 +105,6 @@ public static class EntranceScene
         };
         EntranceUpgrades.Attach(runtime, canvas, menu);
         SaveNoticeBanner.Add(runtime);
-        return menu;
     }
 
     /// <summary>Both fighters on the backdrop, Rex with his roar; dressed from the save once the catalogue's items are painted.</summary>
@@ -211,9 +182,12 @@ public static class EntranceScene
         return null;
     }
 
-    private static SceneObject BuildMain(Runtime runtime, SceneObject canvas, FocusScope scope, MainMenuMaster menu, TitleReadiness ready)
+    private static SceneObject BuildMain(Runtime runtime, SceneObject canvas, MainMenuMaster menu, TitleReadiness ready)
     {
+        var scope = Ui.Screen(runtime, canvas, "Main Screen", dim: false);
         var screen = scope.sceneObject;
+        var name = Ui.Element(runtime, screen, "Title", NameAnchor, Vector2.Zero, new Vector2(760, 140), Ui.Centre);
+        Ui.ShadowedLabel(runtime, name, "COLOSSAUR", UiTheme.Logo, UiTheme.Gold, offset: new Vector2(6, -7));
 
         var buttons = new List<(string name, string caption, Action action, Color tint)>
         {

@@ -1,35 +1,24 @@
+using Colossaur.Game;
 using Colossaur.Platform;
 
 namespace Colossaur.Content;
 
 /// <summary>
-/// The title put together while start-up painting goes on: its first frame shows only the backdrop and the
-/// game's name, and each later frame adds the next part whose art is in (the services, the menu, the fighters).
-/// A press that needs the fighters or the rest of the art (a duel's set-up, the upgrades, another scene) is
-/// held until that art is in, so no frame waits for the painting.
+/// The title while start-up painting goes on: stands its fighters up on the first frame they are painted and
+/// animated, and holds a press that needs them or the rest of the art (a duel's set-up, the upgrades, another
+/// scene) until that art is in, so no frame waits for the painting.
 /// </summary>
 public sealed class TitleReadiness : Component, IFrameUpdate
 {
-    private readonly Queue<(Func<bool> isReady, Action build)> parts = new();
+    private bool standing;
     private Action? held;
 
-    /// <summary>Every part of the title is built.</summary>
-    public bool isComplete => parts.Count == 0;
+    public MainMenuMaster? menu { get; set; }
+
+    public bool areFightersStanding => standing;
 
     /// <summary>A press held back while the title's art is still on its way: carried out once it is in.</summary>
     public bool isHolding => held != null;
-
-    /// <summary>A part built once its art is in, after the parts added before it.</summary>
-    public void Add(Func<bool> isReady, Action build) => parts.Enqueue((isReady, build));
-
-    /// <summary>Builds every part now: the title of a later visit, or of a runtime with its art all in.</summary>
-    public void BuildAll()
-    {
-        while (parts.TryDequeue(out var part))
-        {
-            part.build();
-        }
-    }
 
     /// <summary>
     /// A press that needs the title's art: carried out at once when it is in, otherwise once it is. While one is
@@ -60,17 +49,27 @@ public sealed class TitleReadiness : Component, IFrameUpdate
         }
     };
 
-    private bool isReady => isComplete && StartupPainting.IsRestInstalledFor(runtime);
+    private bool isReady => standing && StartupPainting.IsRestInstalledFor(runtime);
+
+    /// <summary>Stands the fighters up if they are ready; true once they stand.</summary>
+    internal bool StandIfReady()
+    {
+        if (!standing && menu != null && StartupPainting.TryInstallTitleFightersFor(runtime))
+        {
+            EntranceScene.StandFighters(runtime, menu);
+            standing = true;
+        }
+        return standing;
+    }
 
     public void OnUpdate()
     {
-        // One part a frame, so no frame builds the whole title.
-        if (parts.TryPeek(out var part))
+        if (!standing)
         {
-            if (part.isReady())
+            // The menu dressed the fighters it had when it started; these came later.
+            if (StandIfReady())
             {
-                parts.Dequeue();
-                part.build();
+                menu!.DressDecor();
             }
             return;
         }

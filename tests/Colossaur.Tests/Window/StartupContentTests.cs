@@ -40,19 +40,12 @@ public class StartupContentTests
     }
 
     [Fact]
-    public void The_title_opens_on_its_backdrop_and_name_and_its_menu_and_fighters_join_it_as_their_art_comes_in()
+    public void The_title_opens_on_the_first_painting_its_fighters_stand_up_once_ready_and_the_arena_waits_for_the_rest()
     {
         using var fighters = new ManualResetEventSlim();
         var runtime = TitleOnFirstPainting(out var painting, fighters: fighters);
-        Assert.NotNull(runtime.FindObject("Sky"));
-        Assert.NotNull(runtime.FindObject("Title"));
-        Assert.Null(runtime.FindObject("Duel Button"));
-
-        Assert.True(SpinWait.SpinUntil(() => painting.isTitleMenuReady, Patience));
-        runtime.Step(1f / 60);
         runtime.Step(1f / 60);
         Assert.NotNull(runtime.FindObject("Duel Button"));
-        runtime.Step(1f / 60);
         Assert.Null(runtime.FindObject("Rex"));
 
         fighters.Set();
@@ -62,7 +55,6 @@ public class StartupContentTests
         Assert.NotNull(rex);
         Assert.NotNull(runtime.FindObject("Gorgo"));
         Assert.NotNull(rex!.GetComponent<TitleRoar>()!.roarClip);
-        Assert.True(runtime.FindObject(EntranceScene.CanvasName)!.GetComponent<TitleReadiness>()!.isComplete);
         Assert.Null(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
         Assert.Null(runtime.Assets.GetAtlas(FighterArt.iconAtlasName));
 
@@ -90,12 +82,10 @@ public class StartupContentTests
         using var rest = new ManualResetEventSlim();
         var runtime = TitleOnFirstPainting(out var painting, rest: rest);
         painting.PaintRest();
-        var title = runtime.FindObject(EntranceScene.CanvasName)!.GetComponent<TitleReadiness>()!;
+        var readiness = runtime.FindObject("MainMenu")!.GetComponent<TitleReadiness>()!;
         Assert.True(SpinWait.SpinUntil(() => painting.areTitleFightersReady, Patience));
         runtime.Step(1f / 60);
-        runtime.Step(1f / 60);
-        runtime.Step(1f / 60);
-        Assert.True(title.isComplete);
+
         bool quit = false;
         runtime.quitter = () => quit = true;
 
@@ -105,7 +95,7 @@ public class StartupContentTests
         // The title is busy with the first press: a second one, elsewhere, is let go.
         runtime.FindObject("Quit Button")!.GetComponent<Button>()!.onClick.Raise();
         runtime.Step(1f / 60);
-        Assert.True(title.isHolding);
+        Assert.True(readiness.isHolding);
         Assert.False(quit);
         Assert.False(painting.isRestInstalled);
         Assert.False(runtime.FindObject(opened)?.activeInHierarchy ?? false);
@@ -114,7 +104,7 @@ public class StartupContentTests
         Assert.True(SpinWait.SpinUntil(() => painting.InstallRestIfPainted(runtime), Patience));
         runtime.Step(1f / 60);
 
-        Assert.False(title.isHolding);
+        Assert.False(readiness.isHolding);
         Assert.True(runtime.FindObject(opened)!.activeInHierarchy);
         Assert.NotNull(runtime.Assets.GetAtlas(FighterArt.iconAtlasName));
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
@@ -122,12 +112,12 @@ public class StartupContentTests
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    // The title's first frame as the game opens it: start-up painting under way, only the first screen's assets
-    // in. A held step paints nothing until it is let go.
+    // The title as the game opens it: start-up painting under way, only the first screen's assets in. A held
+    // step paints nothing until it is let go.
     private static Runtime TitleOnFirstPainting(out StartupPainting painting, ManualResetEventSlim? fighters = null, ManualResetEventSlim? rest = null)
     {
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
-        painting = new StartupPainting(GameContent.FirstScreenMakers, GameContent.TitleMenuMakers,
+        painting = new StartupPainting(GameContent.FirstScreenMakers,
             [.. GameContent.TitleFighterMakers, Held(fighters)],
             [.. GameContent.LaterMakers, Held(rest)]);
         GameContent.RegisterScenes(runtime, painting);
