@@ -410,8 +410,26 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         if (chord && !fullscreenChordWasDown)
         {
             ToggleFullscreen();
+            KeepFullscreenSetting();
         }
         fullscreenChordWasDown = chord;
+    }
+
+    /// <summary>The keys change the player's setting too, so the settings screen and the next start agree with the window.</summary>
+    private void KeepFullscreenSetting()
+    {
+        var settings = PlayerSettingsSentinel.For(runtime);
+        if (settings.fullscreen == graphics.IsFullScreen)
+        {
+            return;
+        }
+        var kept = settings with { fullscreen = graphics.IsFullScreen };
+        PlayerSettingsSentinel.Change(runtime, kept);
+        // Already on the window: following the new settings must not toggle it back.
+        if (ReferenceEquals(PlayerSettingsSentinel.For(runtime), kept))
+        {
+            appliedSettings = kept;
+        }
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
