@@ -3,6 +3,7 @@
 #   bench/measure.sh startup [runs]             first frame, game and bare window
 #   bench/measure.sh firstfight [runs]          frames from the title's button to the end of the countdown, peak memory
 #                                               and what is resident then, by kind
+#   bench/measure.sh menufight [runs]           the same from a press on DUEL through the menu's screens
 #   bench/measure.sh cpu title|duel [seconds] [runs]   cores the game keeps busy on the title or in a duel
 #   bench/measure.sh scene runner|duel [runs]   frames per second and where a frame's time goes, uncapped,
 #                                               in the crowded run or a duel (add -capped for the 60 fps cap)
@@ -12,7 +13,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-mode=${1:?mode: startup, firstfight, cpu or scene}
+mode=${1:?mode: startup, firstfight, menufight, cpu or scene}
 game_dir=${GAME_DIR:-src/Colossaur.Desktop/bin/Release/net10.0/linux-x64/publish}
 bare_dir=bench/Colossaur.BareWindow/bin/Release/net10.0/linux-x64
 scratch=$(mktemp -d)
@@ -47,10 +48,10 @@ startup)
   done
   echo "median first frame: game $(median <"$scratch/game") ms, bare window $(median <"$scratch/bare") ms"
   ;;
-firstfight)
+firstfight|menufight)
   runs=${2:-5}
   for i in $(seq "$runs"); do
-    out=$(probe firstfight)
+    out=$(probe "$mode")
     echo "run $i: $(grep 'First fight' <<<"$out")"
     echo "       $(grep -o 'Memory by kind.*' <<<"$out")"
     grep -o 'longest [0-9]*' <<<"$out" | field '[0-9]*' >>"$scratch/longest"

@@ -7,18 +7,23 @@ namespace Colossaur.Content;
 public static class GameContent
 {
     // Each paints or synthesises into the library it is handed, touching nothing else, so they run
-    // side by side: painting is most of the start-up time. What the title shows comes first (its sky, the UI
-    // kit and Rex in his own colours), so the first frame waits only for that; the rest, with every other
-    // fighter's art, is painted once the first frame is up.
-    private static readonly Action<AssetLibrary>[] FirstScreenMakers =
+    // side by side: painting is most of the start-up time. The first frame waits only for what the title
+    // shows first (its sky and the UI kit); both fighters stand on it a few frames later, and the rest, with
+    // every other fighter's art, is painted once the first frame is up.
+    internal static readonly Action<AssetLibrary>[] FirstScreenMakers =
     [
         EntranceScene.RegisterAssets,
         RegisterUiKit,
         CampaignUiArt.Register,
     ];
 
+    internal static readonly Action<AssetLibrary>[] TitleFighterMakers =
+    [
+        EntranceScene.RegisterFighterAssets,
+    ];
+
     // In the order they go to the GPU behind the title: what the first fight draws first.
-    private static readonly Action<AssetLibrary>[] LaterMakers =
+    internal static readonly Action<AssetLibrary>[] LaterMakers =
     [
         ArenaScene.RegisterAssets,
         EffectArt.Register,
@@ -30,7 +35,7 @@ public static class GameContent
     ];
 
     // Painted only on the way to a runner screen: most sessions never run.
-    private static readonly Action<AssetLibrary>[] RunnerMakers = [EndlessScene.RegisterAssets];
+    internal static readonly Action<AssetLibrary>[] RunnerMakers = [EndlessScene.RegisterAssets];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>
     public static void Register(Runtime runtime)
@@ -71,14 +76,14 @@ public static class GameContent
         });
     }
 
-    /// <summary>Starts painting the title's assets; <see cref="StartupPainting.PaintRest"/> starts the rest.</summary>
-    public static StartupPainting StartPainting() => new(FirstScreenMakers, LaterMakers, RunnerMakers);
+    /// <summary>Starts painting the title's assets and its fighters; <see cref="StartupPainting.PaintRest"/> starts the rest.</summary>
+    public static StartupPainting StartPainting() => new(FirstScreenMakers, TitleFighterMakers, LaterMakers, RunnerMakers);
 
     /// <summary>
     /// Paints and synthesises every asset into a fresh library; safe to run off the game's thread. A maker
     /// that fails leaves its assets out and its failure on the list, and the others still run.
     /// </summary>
-    public static PaintedAssets PaintAssets() => PaintAssets([.. FirstScreenMakers, .. LaterMakers, .. RunnerMakers]);
+    public static PaintedAssets PaintAssets() => PaintAssets([.. FirstScreenMakers, .. TitleFighterMakers, .. LaterMakers, .. RunnerMakers]);
 
     internal static PaintedAssets PaintAssets(IReadOnlyList<Action<AssetLibrary>> makers)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Colossaur.Content;
 using Colossaur.Platform;
 using Microsoft.Xna.Framework;
@@ -32,10 +33,15 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     private GpuBatch? batch;
     private TextureCache? textures;
     private FontLibrary? fonts;
+    private readonly Task<FontLibrary> fontsLoading;
     private CommandPainter? painter;
     private TextPainter? textPainter;
     private readonly HashSet<string> reportedDrawFaults = new();
     private bool started;
+    private long stepStarted;
+    private long drawStarted;
+    private double stepMilliseconds;
+    private double drawMilliseconds;
     private long compactedAtBytes;
     private bool fullscreenChordWasDown;
     private bool resizing;
@@ -46,6 +52,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     {
         this.runtime = runtime;
         this.options = options ?? new HostOptions();
+        // Reading and parsing the fonts needs no window: it goes on while the window and the GPU come up.
+        string fontFolder = this.options.fontFolder;
+        fontsLoading = Task.Run(() => new FontLibrary(fontFolder));
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = this.options.width,
@@ -97,6 +106,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     internal MonoGameAudioOutput sounds { get; }
 
     internal long textureBytes => textures?.textureBytes ?? 0;
+
+    /// <summary>Where the last presented frame's time went.</summary>
+    internal FrameCost lastFrameCost { get; private set; }
 
     /// <summary>Set by measurement runs: each frame's phases are timed into it.</summary>
     internal FrameTimes? frameTimes { get; set; }
@@ -256,7 +268,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         MouseClickLatch.Install();
         batch = new GpuBatch(GraphicsDevice);
         textures = new TextureCache(GraphicsDevice);
-        fonts = new FontLibrary(options.fontFolder);
+        fonts = fontsLoading.GetAwaiter().GetResult();
         textPainter = new TextPainter(fonts, batch);
         painter = new CommandPainter(batch, textures, textPainter);
         runtime.UI.textMeasurer = new FontTextMeasurer(fonts);
@@ -274,6 +286,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        stepStarted = Stopwatch.GetTimestamp();
         if (!started)
         {
             started = true;
@@ -310,11 +323,13 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         }
         frameTimes?.Mark();
         StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        stepMilliseconds = Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         frameTimes?.Lap(FrameTimes.Phase.Step);
     }
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
     {
+        drawStarted = Stopwatch.GetTimestamp();
         try
         {
             RenderFrame();
@@ -332,8 +347,11 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        long presentStarted = Stopwatch.GetTimestamp();
+        drawMilliseconds = Stopwatch.GetElapsedTime(drawStarted, presentStarted).TotalMilliseconds;
         frameTimes?.Mark();
         base.EndDraw();
+        lastFrameCost = new FrameCost(stepMilliseconds, drawMilliseconds, Stopwatch.GetElapsedTime(presentStarted).TotalMilliseconds);
         if (frameTimes != null)
         {
             frameTimes.Lap(FrameTimes.Phase.Present);

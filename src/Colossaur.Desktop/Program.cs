@@ -4,8 +4,8 @@ using Colossaur.Desktop;
 using Colossaur.Game;
 using Colossaur.Platform;
 
-// Painting and synthesis go on while the window and the GPU come up: the title's assets join before the
-// first frame, the rest is painted once the title is up.
+// Painting and synthesis go on while the window and the GPU come up: the title's backdrop and UI kit join
+// before the first frame, its fighters a few frames later, and the rest is painted once the title is up.
 NativeHeap.KeepLargeBlocksMapped();
 var painting = GameContent.StartPainting();
 var options = HostOptions.FromEnvironment();
@@ -19,15 +19,12 @@ if (store is SqliteKeyValueStore playerStore)
 GameContent.RegisterScenes(runtime, painting);
 using var game = new ColossaurGame(runtime, options);
 int preloadedSteps = 0;
-game.Starting += () =>
-{
-    painting.InstallFirstScreen(runtime);
-    ColossaurGame.CompactMemory();
-};
+game.Starting += () => painting.InstallFirstScreen(runtime);
 game.FirstFramePresented += () =>
 {
     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
     runtime.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after start.");
+    ColossaurGame.CompactMemory();
     // The title's own pixels go to the GPU first and their CPU copies are let go before the rest arrives.
     game.PreloadTextures(runtime.Assets);
     preloadedSteps = painting.installedSteps;

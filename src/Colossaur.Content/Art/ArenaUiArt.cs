@@ -32,21 +32,22 @@ public static class ArenaUiArt
     private static readonly SKColor InkColour = new(24, 16, 22);
     private static readonly SKColor Light = Tone.Hex(0xF4EEE6);
 
-    public static SpriteAtlas Paint() => AtlasPainter.Gather(AtlasName,
+    // Every screen waits for the kit: its parts are painted side by side.
+    public static SpriteAtlas Paint() => AtlasPainter.Gather(AtlasName, AtlasPainter.PaintAll(
     [
-        UiSprite(RoundButton, 0.5f, 0.5f, PaintRoundButton),
-        UiSprite(Disc, 0.5f, 0.5f, PaintDisc),
-        UiSprite(WideButton, 1.3f, 0.4f, PaintWideButton),
-        UiSprite(Block, 0.2f, 0.14f, PaintBlock),
-        UiSprite(BarFrame, 2.3f, 0.2f, PaintBarFrame),
-        UiSprite(Panel, 2.6f, 2.1f, PaintPanel),
-        UiSprite(PortraitFrame, 0.55f, 0.55f, PaintPortraitFrame),
-        UiSprite(StickBase, 1.1f, 1.1f, PaintStickBase),
-        UiSprite(StickKnob, 0.5f, 0.5f, PaintStickKnob),
-        UiSprite(PauseIcon, 0.36f, 0.36f, PaintPause),
-        UiSprite(Burst, 1.2f, 1.2f, PaintBurst),
-        UiSprite(FocusRing, 1.42f, 0.52f, PaintFocusRing),
-    ]);
+        () => UiSprite(RoundButton, 0.5f, 0.5f, PaintRoundButton),
+        () => UiSprite(Disc, 0.5f, 0.5f, PaintDisc),
+        () => UiSprite(WideButton, 1.3f, 0.4f, PaintWideButton),
+        () => UiSprite(Block, 0.2f, 0.14f, PaintBlock),
+        () => UiSprite(BarFrame, 2.3f, 0.2f, PaintBarFrame),
+        () => UiSprite(Panel, 2.6f, 2.1f, PaintPanel),
+        () => UiSprite(PortraitFrame, 0.55f, 0.55f, PaintPortraitFrame),
+        () => UiSprite(StickBase, 1.1f, 1.1f, PaintStickBase),
+        () => UiSprite(StickKnob, 0.5f, 0.5f, PaintStickKnob),
+        () => UiSprite(PauseIcon, 0.36f, 0.36f, PaintPause),
+        () => UiSprite(Burst, 1.2f, 1.2f, PaintBurst),
+        () => UiSprite(FocusRing, 1.42f, 0.52f, PaintFocusRing),
+    ]));
 
     private static Sprite UiSprite(string name, float halfWidth, float halfHeight, Action<SKCanvas> draw) =>
         SpritePainter.Paint(name, PaintFrame.Around(Vector2.Zero, halfWidth, halfHeight), draw, PixelsPerUnit);

@@ -12,6 +12,14 @@ public static class AtlasPainter
         return sprites;
     }
 
+    /// <summary>Runs each sprite's painter, spread over the machine's cores; the sprites in the painters' order.</summary>
+    public static Sprite[] PaintAll(IReadOnlyList<Func<Sprite>> painters)
+    {
+        var sprites = new Sprite[painters.Count];
+        Parallel.For(0, painters.Count, i => sprites[i] = painters[i]());
+        return sprites;
+    }
+
     public static SpriteAtlas Paint(string atlasName, IReadOnlyList<PaintJob> jobs) => Gather(atlasName, PaintAll(jobs));
 
     public static SpriteAtlas Gather(string atlasName, IEnumerable<Sprite> sprites)

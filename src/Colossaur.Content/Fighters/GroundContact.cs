@@ -14,12 +14,37 @@ internal sealed class GroundContact
     private const byte OpaqueAlpha = 128;
 
     private readonly FighterRig rig;
-    private readonly Dictionary<string, Vector2[]> outlines;
 
-    private GroundContact(FighterRig rig, Dictionary<string, Vector2[]> outlines)
+    // By part, in the rig's order (parents first): each part's parent, its object path and its hull (or null).
+    private readonly int[] parents;
+    private readonly Dictionary<string, int> partOfPath = new(StringComparer.Ordinal);
+    private readonly Vector2[]?[] outlines;
+
+    // One pose's curves and joints, reused from sample to sample.
+    private readonly AnimationCurve?[] moveX;
+    private readonly AnimationCurve?[] moveY;
+    private readonly AnimationCurve?[] turn;
+    private readonly Matrix3x2[] world;
+
+    private GroundContact(FighterRig rig, Dictionary<string, Vector2[]> outlinesByName)
     {
         this.rig = rig;
-        this.outlines = outlines;
+        int count = rig.parts.Count;
+        parents = new int[count];
+        outlines = new Vector2[]?[count];
+        var indexOf = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int i = 0; i < count; i++)
+        {
+            var part = rig.parts[i];
+            indexOf[part.name] = i;
+            parents[i] = part.parent == null ? -1 : indexOf[part.parent];
+            partOfPath.TryAdd(rig.PathOf(part.name), i);
+            outlines[i] = outlinesByName.GetValueOrDefault(part.name);
+        }
+        moveX = new AnimationCurve?[count];
+        moveY = new AnimationCurve?[count];
+        turn = new AnimationCurve?[count];
+        world = new Matrix3x2[count];
     }
 
     /// <summary>The contact of a design's basic parts as painted in its first colour scheme (the shapes are the same in all).</summary>
@@ -36,7 +61,7 @@ internal sealed class GroundContact
             var points = new List<Vector2>();
             if (atlas.GetSprite($"{design.ItemName(part.region, design.VariantsOf(part.region)[0])}_{part.name}") is { } sprite)
             {
-                AddOpaque(sprite, points);
+                AddOutline(sprite, points);
             }
             outlines[part.name] = ConvexHull(points);
         }
@@ -47,12 +72,13 @@ internal sealed class GroundContact
     public void Keep(AnimationClip clip)
     {
         int samples = Math.Max(2, (int)MathF.Ceiling(clip.length * SampleRate) + 1);
+        FindCurves(clip);
         var lifts = new float[samples];
         bool lifted = false;
         for (int i = 0; i < samples; i++)
         {
             float time = clip.length * i / (samples - 1);
-            lifts[i] = MathF.Max(0, -Lowest(clip, time));
+            lifts[i] = MathF.Max(0, -Lowest(time));
             lifted |= lifts[i] > 0;
         }
         if (!lifted)
@@ -71,22 +97,45 @@ internal sealed class GroundContact
         clip.SetCurve(RigPaths.hips, AnimatedProperty.PositionY, AnimationCurve.Linear(keys));
     }
 
-    /// <summary>The lowest painted point of the pose at <paramref name="time"/>, in fighter space.</summary>
-    private float Lowest(AnimationClip clip, float time)
+    /// <summary>Each part's position and rotation curves in the clip (the first of each, as the animator reads them).</summary>
+    private void FindCurves(AnimationClip clip)
     {
-        var world = new Dictionary<string, Matrix3x2>(StringComparer.Ordinal);
-        float lowest = float.MaxValue;
-        foreach (var part in rig.parts)
+        Array.Clear(moveX);
+        Array.Clear(moveY);
+        Array.Clear(turn);
+        foreach (var curve in clip.curves)
         {
-            string path = rig.PathOf(part.name);
-            var position = new Vector2(
-                Curve(clip, path, AnimatedProperty.PositionX)?.Evaluate(time) ?? part.localPosition.X,
-                Curve(clip, path, AnimatedProperty.PositionY)?.Evaluate(time) ?? part.localPosition.Y);
-            float degrees = Curve(clip, path, AnimatedProperty.Rotation)?.Evaluate(time) ?? 0;
+            if (!partOfPath.TryGetValue(curve.path, out int part))
+            {
+                continue;
+            }
+            var slot = curve.property switch
+            {
+                AnimatedProperty.PositionX => moveX,
+                AnimatedProperty.PositionY => moveY,
+                AnimatedProperty.Rotation => turn,
+                _ => null,
+            };
+            if (slot != null)
+            {
+                slot[part] ??= curve.curve;
+            }
+        }
+    }
+
+    /// <summary>The lowest painted point of the pose at <paramref name="time"/> of the clip whose curves were found, in fighter space.</summary>
+    private float Lowest(float time)
+    {
+        float lowest = float.MaxValue;
+        for (int i = 0; i < parents.Length; i++)
+        {
+            var rest = rig.parts[i].localPosition;
+            var position = new Vector2(moveX[i]?.Evaluate(time) ?? rest.X, moveY[i]?.Evaluate(time) ?? rest.Y);
+            float degrees = turn[i]?.Evaluate(time) ?? 0;
             var local = Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(position);
-            var transform = part.parent == null ? local : local * world[part.parent];
-            world[part.name] = transform;
-            if (outlines.TryGetValue(part.name, out var outline))
+            var transform = parents[i] < 0 ? local : local * world[parents[i]];
+            world[i] = transform;
+            if (outlines[i] is { } outline)
             {
                 foreach (var point in outline)
                 {
@@ -109,24 +158,53 @@ internal sealed class GroundContact
         return null;
     }
 
-    /// <summary>Opaque pixels of a part sprite, relative to its joint.</summary>
-    private static void AddOpaque(Sprite sprite, List<Vector2> points)
+    /// <summary>
+    /// The lower corners of a part sprite's opaque pixels that can lie on their hull, relative to its joint: on
+    /// each vertical pixel edge only the highest and the lowest corner.
+    /// </summary>
+    private static void AddOutline(Sprite sprite, List<Vector2> points)
     {
-        for (int y = 0; y < sprite.height; y++)
+        int width = sprite.width;
+        int height = sprite.height;
+        var pixels = sprite.pixels;
+        // The rows of the topmost and bottommost opaque pixel of each column; an empty column keeps top > bottom.
+        var top = new int[width];
+        var bottom = new int[width];
+        Array.Fill(top, height);
+        Array.Fill(bottom, -1);
+        for (int y = 0; y < height; y++)
         {
-            for (int x = 0; x < sprite.width; x++)
+            int row = 4 * y * width;
+            for (int x = 0; x < width; x++)
             {
-                if (sprite.pixels[4 * (y * sprite.width + x) + 3] <= OpaqueAlpha)
+                if (pixels[row + 4 * x + 3] > OpaqueAlpha)
                 {
-                    continue;
+                    top[x] = Math.Min(top[x], y);
+                    bottom[x] = y;
                 }
-                // Both lower corners of the pixel: the lowest point of the shape is one of them.
-                float v = 1 - (y + 1f) / sprite.height;
-                points.Add((new Vector2((float)x / sprite.width, v) - sprite.pivot) * sprite.size);
-                points.Add((new Vector2((x + 1f) / sprite.width, v) - sprite.pivot) * sprite.size);
+            }
+        }
+        // Edge x is the left edge of column x and the right edge of column x - 1.
+        for (int x = 0; x <= width; x++)
+        {
+            int highest = Math.Min(x < width ? top[x] : height, x > 0 ? top[x - 1] : height);
+            int lowest = Math.Max(x < width ? bottom[x] : -1, x > 0 ? bottom[x - 1] : -1);
+            if (lowest < 0)
+            {
+                continue;
+            }
+            float u = (float)x / width;
+            points.Add(Corner(sprite, u, lowest));
+            if (highest != lowest)
+            {
+                points.Add(Corner(sprite, u, highest));
             }
         }
     }
+
+    /// <summary>The lower corner at <paramref name="u"/> of the pixel in row <paramref name="y"/>.</summary>
+    private static Vector2 Corner(Sprite sprite, float u, int y) =>
+        (new Vector2(u, 1 - (y + 1f) / sprite.height) - sprite.pivot) * sprite.size;
 
     /// <summary>Andrew's monotone chain: the lowest point of any rotation of the shape is a corner of its hull.</summary>
     private static Vector2[] ConvexHull(List<Vector2> points)

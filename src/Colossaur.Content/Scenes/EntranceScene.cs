@@ -26,11 +26,12 @@ public static class EntranceScene
     // Between the name's letters and the house banner's strip.
     private const float MenuHeight = 455;
 
-    public static void RegisterAssets(AssetLibrary assets)
+    public static void RegisterAssets(AssetLibrary assets) => assets.AddAtlas(TitleArt.Paint());
+
+    /// <summary>Both fighters stand on the backdrop in their own colours, before the rest of their art is painted; Rex roars.</summary>
+    public static void RegisterFighterAssets(AssetLibrary assets)
     {
-        assets.AddAtlas(TitleArt.Paint());
         assets.AddClip(TitleSounds.PaintRoar());
-        // Both fighters stand on the backdrop in their own colours, before the rest of their art is painted.
         foreach (var fighter in FighterRegistry.all)
         {
             if (FighterArt.Atlas(fighter.content.defaultAtlas) is { } atlas)
@@ -82,23 +83,15 @@ public static class EntranceScene
             m.character2Name = second.name;
             m.links = Links;
         });
-        var decor1 = Stand(runtime, first, new Vector3(-5.9f, FeetY, 0), facingRight: true);
-        var decor2 = Stand(runtime, second, new Vector3(-1.6f, FeetY, 0), facingRight: false);
-        // On the very first screen of a start-up the catalogue's items are still being painted: the fighters
-        // stand in their basic outfit there, and in the save's from the next visit on.
-        if (runtime.Assets.GetAtlas(FighterArt.iconAtlasName) != null)
-        {
-            menu.getter1 = decor1.GetComponent<HeroUpgraderDataGetter>();
-            menu.decorUp1 = decor1.GetComponent<HeroUpgrader>();
-            menu.getter2 = decor2.GetComponent<HeroUpgraderDataGetter>();
-            menu.decorUp2 = decor2.GetComponent<HeroUpgrader>();
-        }
-        AddRoar(runtime, second == RexFighter.definition ? decor2 : decor1);
+        // The first title of a start-up shows before its fighters are painted and animated: they stand up on
+        // the first frame they are ready, and a press that needs them or the rest of the art waits for it.
+        var ready = menu.sceneObject.AddComponent<TitleReadiness>(t => t.menu = menu);
+        ready.StandIfReady();
 
         var canvas = runtime.CreateObject(CanvasName);
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<RectTransform>(r => r.Stretch());
-        menu.mainScreen = BuildMain(runtime, canvas, menu);
+        menu.mainScreen = BuildMain(runtime, canvas, menu, ready);
         var icons = new List<(Image image, string sprite)>();
         menu.characterSelectScreen = EntranceSelection.Build(runtime, canvas, menu, icons);
         menu.campaignScreen = EntranceCampaign.Build(runtime, canvas, menu, icons);
@@ -113,6 +106,25 @@ public static class EntranceScene
         };
         EntranceUpgrades.Attach(runtime, canvas, menu);
         SaveNoticeBanner.Add(runtime);
+    }
+
+    /// <summary>Both fighters on the backdrop, Rex with his roar; dressed from the save once the catalogue's items are painted.</summary>
+    internal static void StandFighters(Runtime runtime, MainMenuMaster menu)
+    {
+        var first = FighterRegistry.all[0];
+        var second = FighterRegistry.all[1];
+        var decor1 = Stand(runtime, first, new Vector3(-5.9f, FeetY, 0), facingRight: true);
+        var decor2 = Stand(runtime, second, new Vector3(-1.6f, FeetY, 0), facingRight: false);
+        // On the very first screen of a start-up the catalogue's items are still being painted: the fighters
+        // stand in their basic outfit there, and in the save's from the next visit on.
+        if (runtime.Assets.GetAtlas(FighterArt.iconAtlasName) != null)
+        {
+            menu.getter1 = decor1.GetComponent<HeroUpgraderDataGetter>();
+            menu.decorUp1 = decor1.GetComponent<HeroUpgrader>();
+            menu.getter2 = decor2.GetComponent<HeroUpgraderDataGetter>();
+            menu.decorUp2 = decor2.GetComponent<HeroUpgrader>();
+        }
+        AddRoar(runtime, second == RexFighter.definition ? decor2 : decor1);
     }
 
     /// <summary>A fighter for show, dressed from the save when the menu starts.</summary>
@@ -171,7 +183,7 @@ public static class EntranceScene
         return null;
     }
 
-    private static SceneObject BuildMain(Runtime runtime, SceneObject canvas, MainMenuMaster menu)
+    private static SceneObject BuildMain(Runtime runtime, SceneObject canvas, MainMenuMaster menu, TitleReadiness ready)
     {
         var scope = Ui.Screen(runtime, canvas, "Main Screen", dim: false);
         var screen = scope.sceneObject;
@@ -180,8 +192,8 @@ public static class EntranceScene
 
         var buttons = new List<(string name, string caption, Action action, Color tint)>
         {
-            ("Duel Button", "DUEL", menu.PlayDuel, UiTheme.Primary),
-            ("Campaign Button", "CAMPAIGN", menu.PlayCampaign, UiTheme.Primary),
+            ("Duel Button", "DUEL", ready.WhenArtIsIn(menu.PlayDuel), UiTheme.Primary),
+            ("Campaign Button", "CAMPAIGN", ready.WhenArtIsIn(menu.PlayCampaign), UiTheme.Primary),
         };
         // The runner mode gets its button once its scene exists: it opens the titan's shop, the runner's hub with its
         // level select. A campaign run's level select button comes back to the one over the menu.
@@ -190,18 +202,18 @@ public static class EntranceScene
             var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
             // Its stage rows and buttons reach the banner's strip.
             levelSelect.AddComponent<BannerHold>();
-            buttons.Add(("Runner Button", "RUNNER", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Upgrades)), UiTheme.Primary));
+            buttons.Add(("Runner Button", "RUNNER", ready.WhenArtIsIn(Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Upgrades))), UiTheme.Primary));
             // Back at the menu no stage is chosen any more: a run begun elsewhere (the tutorial's end) is an endless one.
             ServiceInstance.Of<CampaignSentinel>(runtime)?.SetCampaignStage(0);
             canvas.AddComponent<CampaignReturn>(r => r.select = select);
         }
         if (runtime.HasScene(SceneNames.Tutorial))
         {
-            buttons.Add(("Tutorial Button", "TUTORIAL", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Tutorial)), UiTheme.Go));
+            buttons.Add(("Tutorial Button", "TUTORIAL", ready.WhenArtIsIn(Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Tutorial))), UiTheme.Go));
         }
-        buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1], screen), UiTheme.Go));
-        buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));
-        buttons.Add(("Quit Button", "QUIT", runtime.Quit, UiTheme.Loss));
+        buttons.Add(("Upgrades Button", "UPGRADES", ready.WhenArtIsIn(() => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1], screen)), UiTheme.Go));
+        buttons.Add(("Settings Button", "SETTINGS", ready.UnlessHolding(() => SettingsScreen.Open(runtime)), UiTheme.Go));
+        buttons.Add(("Quit Button", "QUIT", ready.UnlessHolding(runtime.Quit), UiTheme.Loss));
 
         // The list stays clear of the house banner below: a longer one stands closer and its buttons a little lower.
         var size = new Vector2(UiTheme.WideButton.X * 1.15f, UiTheme.WideButton.Y * 0.8f);
@@ -234,9 +246,9 @@ public static class EntranceScene
         // Top left: the house banner takes the bottom.
         var links = Ui.List(runtime, screen, "Links", Ui.TopLeft, new Vector2(30, -64), new Vector2(3 * 120 + 2 * UiTheme.ListSpacing, 48), vertical: false);
         var linkSize = new Vector2(120, 48);
-        Ui.TextButton(runtime, links, "Rate Link", "RATE", menu.RateUs, UiTheme.Cream, linkSize);
-        Ui.TextButton(runtime, links, "Games Link", "GAMES", menu.MoreGames, UiTheme.Cream, linkSize);
-        Ui.TextButton(runtime, links, "Privacy Link", "PRIVACY", menu.PrivacyPolicy, UiTheme.Cream, linkSize);
+        Ui.TextButton(runtime, links, "Rate Link", "RATE", ready.UnlessHolding(menu.RateUs), UiTheme.Cream, linkSize);
+        Ui.TextButton(runtime, links, "Games Link", "GAMES", ready.UnlessHolding(menu.MoreGames), UiTheme.Cream, linkSize);
+        Ui.TextButton(runtime, links, "Privacy Link", "PRIVACY", ready.UnlessHolding(menu.PrivacyPolicy), UiTheme.Cream, linkSize);
         links.GetComponent<StackLayout>()!.Arrange();
         return screen;
     }

@@ -8,8 +8,9 @@ namespace Colossaur.Desktop;
 /// <summary>
 /// Measurement runs chosen by COLOSSAUR_PROBE: "startup" reports the time to the first frame and quits,
 /// "benchmark" draws a crowded scene and reports frames per second, "audio" plays a tone through an
-/// audio source and quits, "firstfight" presses the title's fight button and reports the frames up to the
-/// end of the first countdown and the process's peak memory. "runner" crowds a run (<see cref="CrowdedRun"/>) and
+/// audio source and quits, "firstfight" starts a quick duel from the title and reports the frames up to the
+/// end of the first countdown and the process's peak memory, "menufight" the same through the menu's
+/// screens from a press on DUEL. "runner" crowds a run (<see cref="CrowdedRun"/>) and
 /// "duel" starts a quick duel; both then report frames per second and where a frame's time goes. Those two draw
 /// uncapped; "runner-capped" and "duel-capped" keep the game's 60 fps cap.
 /// </summary>
@@ -50,7 +51,7 @@ internal sealed class HostProbe
 
     public static HostProbe? Attach(ColossaurGame game, string kind)
     {
-        if (kind != "startup" && kind != "benchmark" && kind != "audio" && kind != "firstfight" && !TimesScene(kind))
+        if (kind != "startup" && kind != "benchmark" && kind != "audio" && kind != "firstfight" && kind != "menufight" && !TimesScene(kind))
         {
             return null;
         }
@@ -92,7 +93,7 @@ internal sealed class HostProbe
         {
             MeasureFrame(seconds);
         }
-        else if (kind == "firstfight")
+        else if (kind is "firstfight" or "menufight")
         {
             WatchFirstFight(seconds);
         }
@@ -161,7 +162,7 @@ internal sealed class HostProbe
     {
         if (SceneOf(kind) == SceneNames.Arena)
         {
-            firstFight = new FirstFightWatch(game.runtime);
+            firstFight = new FirstFightWatch(game.runtime, () => game.lastFrameCost, throughMenu: false);
             firstFight.PressFight();
         }
         else
@@ -193,7 +194,7 @@ internal sealed class HostProbe
         {
             if (seconds >= TitleSeconds)
             {
-                firstFight = new FirstFightWatch(game.runtime);
+                firstFight = new FirstFightWatch(game.runtime, () => game.lastFrameCost, throughMenu: kind == "menufight");
                 firstFight.PressFight();
             }
             return;

@@ -63,10 +63,7 @@ public sealed class MainMenuMaster : Component
 
     protected override void OnStart()
     {
-        getter1?.SetFromSave();
-        getter2?.SetFromSave();
-        decorUp1?.Setup();
-        decorUp2?.Setup();
+        DressDecor();
 
         if (runtime.Ads.isBannerReady)
         {
@@ -89,6 +86,15 @@ public sealed class MainMenuMaster : Component
             Choose(battle.character1Chosen);
             battle.goToUpgradeMenu = false;
         }
+    }
+
+    /// <summary>Puts the save's outfits on the fighters standing on the menu, those it has.</summary>
+    public void DressDecor()
+    {
+        getter1?.SetFromSave();
+        getter2?.SetFromSave();
+        decorUp1?.Setup();
+        decorUp2?.Setup();
     }
 
     protected override void OnDestroy() => runtime.Ads.OnBannerLoaded.RemoveListener(runtime.Ads.ShowBanner);

@@ -40,10 +40,21 @@ public class StartupContentTests
     }
 
     [Fact]
-    public void The_title_opens_on_the_first_painting_and_the_arena_waits_for_the_rest()
+    public void The_title_opens_on_the_first_painting_its_fighters_stand_up_once_ready_and_the_arena_waits_for_the_rest()
     {
-        var runtime = TitleOnFirstPainting(out var painting);
-        Assert.NotNull(runtime.FindObject("Rex"));
+        using var fighters = new ManualResetEventSlim();
+        var runtime = TitleOnFirstPainting(out var painting, fighters: fighters);
+        runtime.Step(1f / 60);
+        Assert.NotNull(runtime.FindObject("Duel Button"));
+        Assert.Null(runtime.FindObject("Rex"));
+
+        fighters.Set();
+        Assert.True(SpinWait.SpinUntil(() => painting.areTitleFightersReady, Patience));
+        runtime.Step(1f / 60);
+        var rex = runtime.FindObject("Rex");
+        Assert.NotNull(rex);
+        Assert.NotNull(runtime.FindObject("Gorgo"));
+        Assert.NotNull(rex!.GetComponent<TitleRoar>()!.roarClip);
         Assert.Null(runtime.Assets.GetAtlas(ArenaBackdrop.AtlasName));
         Assert.Null(runtime.Assets.GetAtlas(FighterArt.iconAtlasName));
 
@@ -63,15 +74,38 @@ public class StartupContentTests
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
 
-    [Fact]
-    public void The_title_upgrades_button_waits_for_the_fighters_art()
+    [Theory]
+    [InlineData("Duel Button", "Select Screen")]
+    [InlineData("Upgrades Button", "UpgradeScreen Gorgo")]
+    public void A_title_press_before_the_art_is_in_is_carried_out_once_it_is_without_a_frame_waiting(string button, string opened)
     {
-        var runtime = TitleOnFirstPainting(out var painting);
-
-        runtime.FindObject("Upgrades Button")!.GetComponent<Button>()!.onClick.Raise();
+        using var rest = new ManualResetEventSlim();
+        var runtime = TitleOnFirstPainting(out var painting, rest: rest);
+        painting.PaintRest();
+        var readiness = runtime.FindObject("MainMenu")!.GetComponent<TitleReadiness>()!;
+        Assert.True(SpinWait.SpinUntil(() => painting.areTitleFightersReady, Patience));
         runtime.Step(1f / 60);
 
-        Assert.True(painting.isRestInstalled);
+        bool quit = false;
+        runtime.quitter = () => quit = true;
+
+        // A frame that waited for the held painting would not come back before it is let go.
+        runtime.FindObject(button)!.GetComponent<Button>()!.onClick.Raise();
+        runtime.Step(1f / 60);
+        // The title is busy with the first press: a second one, elsewhere, is let go.
+        runtime.FindObject("Quit Button")!.GetComponent<Button>()!.onClick.Raise();
+        runtime.Step(1f / 60);
+        Assert.True(readiness.isHolding);
+        Assert.False(quit);
+        Assert.False(painting.isRestInstalled);
+        Assert.False(runtime.FindObject(opened)?.activeInHierarchy ?? false);
+
+        rest.Set();
+        Assert.True(SpinWait.SpinUntil(() => painting.InstallRestIfPainted(runtime), Patience));
+        runtime.Step(1f / 60);
+
+        Assert.False(readiness.isHolding);
+        Assert.True(runtime.FindObject(opened)!.activeInHierarchy);
         Assert.NotNull(runtime.Assets.GetAtlas(FighterArt.iconAtlasName));
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
@@ -104,17 +138,25 @@ public class StartupContentTests
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
 
-    // The title as the game opens it: start-up painting under way, only the first screen's assets in.
-    private static Runtime TitleOnFirstPainting(out StartupPainting painting)
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // The title as the game opens it: start-up painting under way, only the first screen's assets in. A held
+    // step paints nothing until it is let go.
+    private static Runtime TitleOnFirstPainting(out StartupPainting painting, ManualResetEventSlim? fighters = null, ManualResetEventSlim? rest = null)
     {
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(1), Store = new MemoryKeyValueStore() });
-        painting = GameContent.StartPainting();
+        painting = new StartupPainting(GameContent.FirstScreenMakers,
+            [.. GameContent.TitleFighterMakers, Held(fighters)],
+            [.. GameContent.LaterMakers, Held(rest)],
+            GameContent.RunnerMakers);
         GameContent.RegisterScenes(runtime, painting);
         painting.InstallFirstScreen(runtime);
         runtime.LoadScene(SceneNames.Entrance);
         runtime.Step(1f / 60);
         return runtime;
     }
+
+    private static Action<AssetLibrary> Held(ManualResetEventSlim? gate) => _ => gate?.Wait(Patience);
 
     private static void BrokenMaker(AssetLibrary assets) => throw new InvalidOperationException("paint ran dry");
 }
