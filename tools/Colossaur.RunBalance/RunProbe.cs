@@ -69,6 +69,7 @@ internal static class RunProbe
             {
                 stage.reachedAt = time;
                 stage.reachedDistance = master.distanceRan;
+                stage.hpOnArrival = unit.hp;
             }
             stage.seconds += Frame;
             bool alive = bosses.CountActive > 0;

@@ -21,8 +21,8 @@ internal static class RunReport
                 {
                     continue;
                 }
-                output.WriteLine(string.Format(culture, "  size {0}: from {1:0}s at {2:0} m for {3:0}s; {4:0.0} hp/s without boss, {5:0.0} hp/s with ({6:0}s of boss)",
-                    i + 1, s.reachedAt, s.reachedDistance, s.seconds, s.crowdRate, s.bossRate, s.bossSeconds));
+                output.WriteLine(string.Format(culture, "  size {0}: from {1:0}s at {2:0} m with {7:0} hp for {3:0}s; {4:0.0} hp/s without boss, {5:0.0} hp/s with ({6:0}s of boss)",
+                    i + 1, s.reachedAt, s.reachedDistance, s.seconds, s.crowdRate, s.bossRate, s.bossSeconds, s.hpOnArrival));
             }
             foreach (var (atStart, atEnd, seconds) in run.bossFights)
             {

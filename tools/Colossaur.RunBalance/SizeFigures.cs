@@ -5,6 +5,7 @@ internal sealed class SizeFigures
 {
     public float reachedAt = -1;
     public float reachedDistance;
+    public float hpOnArrival;
     public float seconds;
     public float bossSeconds;
     public float damage;
