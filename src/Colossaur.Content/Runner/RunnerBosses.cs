@@ -82,8 +82,8 @@ public static class RunnerBosses
         });
 
         var turret = kit.Point("Turret Muzzle", new Vector2(-4.6f, 1.05f));
-        var cannon = kit.Gun("Cannon Volley", new Gunnery(MachineShots.bigCannonBall, 1.2f * 15, 4.5f, 1.2f, 1, CannonShot, 3, 0.3f, 2.5f), turret, kit.Aims(turret, -18, -24, -30));
-        var rapid = kit.Gun("Rapid Volley", new Gunnery(MachineShots.bigCannonBall, 1.2f * 17, 3, 0.9f, 1, CannonShot, 5, 0.18f, 2.5f), turret, kit.Aims(turret, -12, -20, -28, -36, -44));
+        var cannon = kit.Gun("Cannon Volley", new Gunnery(MachineShots.bigCannonBall, 1.2f * 15, 5.5f, 1.2f, 1, CannonShot, 3, 0.3f, 2.5f), turret, kit.Aims(turret, -18, -24, -30));
+        var rapid = kit.Gun("Rapid Volley", new Gunnery(MachineShots.bigCannonBall, 1.2f * 17, 4, 0.9f, 1, CannonShot, 5, 0.18f, 2.5f), turret, kit.Aims(turret, -12, -20, -28, -36, -44));
         var keel = kit.Point("Bomb Bay", new Vector2(-0.5f, -1.3f));
         var bombs = kit.Gun("Bombs", new Gunnery(MachineShots.shell, 0.4f * 4, 9, 1.2f, 3, MortarThump, 4, 0.3f, 4), keel, kit.Aims(keel, -70, -80, -90, -100));
         var carpet = kit.Gun("Carpet Bombs", new Gunnery(MachineShots.shell, 0.4f * 5, 6, 1.2f, 3, MortarThump, 7, 0.2f, 4), keel, kit.Aims(keel, -60, -70, -80, -90, -100, -110, -120));
