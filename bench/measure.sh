@@ -3,13 +3,15 @@
 #   bench/measure.sh startup [runs]             first frame, game and bare window
 #   bench/measure.sh firstfight [runs]          frames from the title's button to the end of the countdown, peak memory
 #   bench/measure.sh cpu title|duel [seconds] [runs]   cores the game keeps busy on the title or in a duel
+#   bench/measure.sh scene runner|duel [runs]   frames per second and where a frame's time goes, uncapped,
+#                                               in the crowded run or a duel (add -capped for the 60 fps cap)
 # Each prints every run and the median. Needs Xvfb and xdotool; saves go to a scratch folder.
 # The game is measured as shipped: published, compiled ahead (ReadyToRun).
 # GAME_DIR points at another build of the game (a copy kept from before a change) and skips building.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-mode=${1:?mode: startup, firstfight or cpu}
+mode=${1:?mode: startup, firstfight, cpu or scene}
 game_dir=${GAME_DIR:-src/Colossaur.Desktop/bin/Release/net10.0/linux-x64/publish}
 bare_dir=bench/Colossaur.BareWindow/bin/Release/net10.0/linux-x64
 scratch=$(mktemp -d)
@@ -77,6 +79,20 @@ cpu)
     echo "$cores" >>"$scratch/cores"
   done
   echo "median $scene: $(median <"$scratch/cores") cores"
+  ;;
+scene)
+  scene=${2:?scene: runner or duel}
+  runs=${3:-5}
+  for i in $(seq "$runs"); do
+    line=$(probe "$scene" | grep 'Scene timing')
+    echo "run $i: $line"
+    grep -o '[0-9.]* frames per second' <<<"$line" | grep -o '^[0-9.]*' >>"$scratch/fps"
+    grep -o '[0-9.]* ms a frame' <<<"$line" | grep -o '^[0-9.]*' >>"$scratch/frame"
+    grep -o '[0-9.]* ms of processor' <<<"$line" | grep -o '^[0-9.]*' >>"$scratch/cpu"
+    grep -o 'paint [0-9.]*' <<<"$line" | grep -o '[0-9.]*$' >>"$scratch/paint"
+    grep -o 'present [0-9.]*' <<<"$line" | grep -o '[0-9.]*$' >>"$scratch/present"
+  done
+  echo "median $scene: $(median <"$scratch/fps") frames per second, $(median <"$scratch/frame") ms a frame, $(median <"$scratch/cpu") ms of processor time a frame, paint $(median <"$scratch/paint") ms, present $(median <"$scratch/present") ms"
   ;;
 *)
   echo "unknown mode $mode" >&2; exit 2 ;;

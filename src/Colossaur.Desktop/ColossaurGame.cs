@@ -96,6 +96,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     internal MonoGameAudioOutput sounds { get; }
 
+    /// <summary>Set by measurement runs: each frame's phases are timed into it.</summary>
+    internal FrameTimes? frameTimes { get; set; }
+
     /// <summary>
     /// The pointer in window pixels: into canvas units through the letterbox, and a press that no UI
     /// graphic takes becomes a tap on the world through the camera.
@@ -149,8 +152,10 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     {
         var device = GraphicsDevice;
         var pp = device.PresentationParameters;
+        frameTimes?.Mark();
         UpdateLetterbox(pp.BackBufferWidth, pp.BackBufferHeight);
         var list = runtime.Drawing.BuildDrawList();
+        frameTimes?.Lap(FrameTimes.Phase.DrawList);
         // Anything that uploads (new sprites, new glyphs) goes before the frame's drawing: an upload waits for
         // the GPU to finish the work queued so far, and at this point there is none.
         textures!.UploadFor(list.world);
@@ -163,6 +168,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             compactedAtBytes = textures.releasedBytes;
             CompactMemory();
         }
+        frameTimes?.Lap(FrameTimes.Phase.Upload);
         var background = list.camera != null ? CommandPainter.Premultiply(list.backgroundColor) : EmptyContentColour;
         // A clear is far cheaper than a full-screen quad on software GL; the bars are painted over it.
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
@@ -177,6 +183,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             painter!.Paint(list.world, list.vertices, list.worldToCanvas * canvasToWindow, canvasToWindow, letterbox.scale);
         }
         painter!.Paint(list.ui, list.vertices, canvasToWindow, canvasToWindow, letterbox.scale);
+        frameTimes?.Lap(FrameTimes.Phase.Paint);
         textures!.EndFrame();
         if (fonts!.TrimGlyphCache())
         {
@@ -299,7 +306,9 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
             gamepadFeed.ReleaseAll(runtime.Input);
             runtime.Input.SetPointer(runtime.Input.pointerPosition, false);
         }
+        frameTimes?.Mark();
         StepFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        frameTimes?.Lap(FrameTimes.Phase.Step);
     }
 
     protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
@@ -321,7 +330,13 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
+        frameTimes?.Mark();
         base.EndDraw();
+        if (frameTimes != null)
+        {
+            frameTimes.Lap(FrameTimes.Phase.Present);
+            frameTimes.EndFrame(drawCalls);
+        }
         if (framesDrawn == 1)
         {
             // Opening the device takes tens of milliseconds; nothing sounds before the first frame is seen.

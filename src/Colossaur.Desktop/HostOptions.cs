@@ -19,7 +19,7 @@ public sealed class HostOptions
 
     public string fontFolder { get; init; } = FontLibrary.defaultFolder;
 
-    /// <summary>"benchmark", "startup" or "audio" for measurement runs; empty for the game.</summary>
+    /// <summary>A measurement run's probe (see <see cref="HostProbe"/>); empty for the game.</summary>
     public string probe { get; init; } = "";
 
     public static HostOptions FromEnvironment()
@@ -28,7 +28,9 @@ public sealed class HostOptions
         return new HostOptions
         {
             probe = probe,
-            display = probe == "benchmark" ? DisplaySettings.Uncapped : DisplaySettings.Default,
+            display = probe == "benchmark" || (HostProbe.TimesScene(probe) && !probe.EndsWith("-capped", StringComparison.Ordinal))
+                ? DisplaySettings.Uncapped
+                : DisplaySettings.Default,
             followsPlayerSettings = probe.Length == 0,
         };
     }

@@ -32,30 +32,32 @@ internal sealed class CommandPainter
         {
             ref readonly var command = ref commands[i];
             batch.transform = toWindow;
-            batch.SetAdditive(command.blendMode == BlendMode.Additive);
+            if (command.kind != DrawCommandKind.Sprite)
+            {
+                batch.SetBlend(BlendOf(command));
+            }
             switch (command.kind)
             {
                 case DrawCommandKind.MaskBegin:
                 case DrawCommandKind.MaskEnd:
                     batch.SetMaskCutoff(command.alphaCutoff);
                     batch.SetStencil(command.kind == DrawCommandKind.MaskBegin ? StencilMode.AddMask : StencilMode.RemoveMask);
-                    AddUnitQuad(command, XnaColor.White);
+                    AddUnitQuad(command, RegionOf(command), XnaColor.White);
                     break;
                 case DrawCommandKind.Sprite:
-                    batch.SetStencil(StencilFor(command.maskInteraction));
-                    AddUnitQuad(command, Premultiply(command.color));
+                    PaintSprite(command);
                     break;
                 case DrawCommandKind.Strip:
                     batch.SetStencil(StencilFor(command.maskInteraction));
-                    batch.AddStrip(TextureOf(command), Slice(vertices, command));
+                    batch.AddStrip(RegionOf(command), Slice(vertices, command));
                     break;
                 case DrawCommandKind.Quads:
                     batch.SetStencil(StencilFor(command.maskInteraction));
-                    batch.AddQuads(TextureOf(command), Slice(vertices, command));
+                    batch.AddQuads(RegionOf(command), Slice(vertices, command));
                     break;
                 case DrawCommandKind.Triangles:
                     batch.SetStencil(StencilFor(command.maskInteraction));
-                    batch.AddTriangles(TextureOf(command), Slice(vertices, command));
+                    batch.AddTriangles(RegionOf(command), Slice(vertices, command));
                     break;
                 case DrawCommandKind.Text:
                     batch.SetStencil(StencilMode.Off);
@@ -64,9 +66,26 @@ internal sealed class CommandPainter
             }
         }
         batch.SetStencil(StencilMode.Off);
-        batch.SetAdditive(false);
+        batch.SetBlend(BatchBlend.Alpha);
         batch.Flush();
     }
+
+    private void PaintSprite(in DrawCommand command)
+    {
+        var region = RegionOf(command);
+        var colour = Premultiply(command.color);
+        var blend = BlendOf(command);
+        if (blend == BatchBlend.Alpha && colour.A == 255 && region.ink.isSolid)
+        {
+            blend = BatchBlend.Opaque;
+        }
+        batch.SetBlend(blend);
+        batch.SetStencil(StencilFor(command.maskInteraction));
+        AddUnitQuad(command, region, colour);
+    }
+
+    private static BatchBlend BlendOf(in DrawCommand command) =>
+        command.blendMode == BlendMode.Additive ? BatchBlend.Additive : BatchBlend.Alpha;
 
     internal static XnaColor Premultiply(Colossaur.Platform.Color colour)
     {
@@ -88,25 +107,16 @@ internal sealed class CommandPainter
         return vertices.Slice(start, count);
     }
 
-    private Texture2D TextureOf(in DrawCommand command) =>
-        command.sprite == null ? batch.whitePixel : textures.Get(command.sprite);
+    private TextureRegion RegionOf(in DrawCommand command) =>
+        command.sprite == null ? TextureRegion.Whole(batch.whitePixel) : textures.Get(command.sprite);
 
     /// <summary>
     /// The unit square through the command's matrix, (0, 1) being the image's top-left, cut down to the
     /// part of the texture that has ink; a sprite with none draws nothing.
     /// </summary>
-    private void AddUnitQuad(in DrawCommand command, XnaColor colour)
+    private void AddUnitQuad(in DrawCommand command, in TextureRegion region, XnaColor colour)
     {
-        Texture2D texture;
-        var ink = OpaqueBounds.Whole;
-        if (command.sprite == null)
-        {
-            texture = batch.whitePixel;
-        }
-        else
-        {
-            texture = textures.Get(command.sprite, out ink);
-        }
+        var ink = region.ink;
         // u runs with unit x; v runs down while unit y runs up.
         float du = command.uvMax.X - command.uvMin.X;
         float dv = command.uvMax.Y - command.uvMin.Y;
@@ -127,13 +137,13 @@ internal sealed class CommandPainter
         }
         var m = command.matrix;
         batch.AddQuad(
-            texture,
+            region.texture,
             Vector2.Transform(new Vector2(x0, y1), m),
             Vector2.Transform(new Vector2(x1, y1), m),
             Vector2.Transform(new Vector2(x0, y0), m),
             Vector2.Transform(new Vector2(x1, y0), m),
-            new XnaVector2(command.uvMin.X + x0 * du, command.uvMax.Y - y1 * dv),
-            new XnaVector2(command.uvMin.X + x1 * du, command.uvMax.Y - y0 * dv),
+            region.Map(command.uvMin.X + x0 * du, command.uvMax.Y - y1 * dv),
+            region.Map(command.uvMin.X + x1 * du, command.uvMax.Y - y0 * dv),
             colour);
     }
 

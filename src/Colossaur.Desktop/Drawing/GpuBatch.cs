@@ -35,7 +35,7 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     private int indexCount;
     private Texture2D? texture;
     private StencilMode stencil;
-    private bool additive;
+    private BatchBlend blend;
     private int maskAlphaCutoff;
 
     public GpuBatch(GraphicsDevice device)
@@ -79,7 +79,7 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         indexCount = 0;
         texture = null;
         stencil = StencilMode.Off;
-        additive = false;
+        blend = BatchBlend.Alpha;
     }
 
     public void SetStencil(StencilMode mode)
@@ -102,12 +102,12 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         }
     }
 
-    public void SetAdditive(bool isAdditive)
+    public void SetBlend(BatchBlend mode)
     {
-        if (isAdditive != additive)
+        if (mode != blend)
         {
             Flush();
-            additive = isAdditive;
+            blend = mode;
         }
     }
 
@@ -133,17 +133,17 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>A triangle strip (each vertex with the two before it makes a triangle); long strips go in pieces.</summary>
-    public void AddStrip(Texture2D stripTexture, ReadOnlySpan<Colossaur.Platform.DrawVertex> strip)
+    public void AddStrip(TextureRegion region, ReadOnlySpan<Colossaur.Platform.DrawVertex> strip)
     {
         int start = 0;
         while (strip.Length - start >= 3)
         {
             int count = Math.Min(strip.Length - start, MaxStripPiece);
-            Reserve(stripTexture, count, (count - 2) * 3);
+            Reserve(region.texture, count, (count - 2) * 3);
             int v = vertexCount;
             for (int k = 0; k < count; k++)
             {
-                Put(v + k, strip[start + k]);
+                Put(v + k, strip[start + k], region);
             }
             for (int k = 0; k < count - 2; k++)
             {
@@ -162,15 +162,15 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>Groups of four vertices, each top-left, top-right, bottom-left, bottom-right.</summary>
-    public void AddQuads(Texture2D quadTexture, ReadOnlySpan<Colossaur.Platform.DrawVertex> quads)
+    public void AddQuads(TextureRegion region, ReadOnlySpan<Colossaur.Platform.DrawVertex> quads)
     {
         for (int q = 0; q + 3 < quads.Length; q += 4)
         {
-            Reserve(quadTexture, 4, 6);
+            Reserve(region.texture, 4, 6);
             int v = vertexCount;
             for (int k = 0; k < 4; k++)
             {
-                Put(v + k, quads[q + k]);
+                Put(v + k, quads[q + k], region);
             }
             AddQuadIndices(v);
             vertexCount += 4;
@@ -178,15 +178,15 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>A plain triangle list.</summary>
-    public void AddTriangles(Texture2D triangleTexture, ReadOnlySpan<Colossaur.Platform.DrawVertex> triangles)
+    public void AddTriangles(TextureRegion region, ReadOnlySpan<Colossaur.Platform.DrawVertex> triangles)
     {
         for (int t = 0; t + 2 < triangles.Length; t += 3)
         {
-            Reserve(triangleTexture, 3, 3);
+            Reserve(region.texture, 3, 3);
             int v = vertexCount;
             for (int k = 0; k < 3; k++)
             {
-                Put(v + k, triangles[t + k]);
+                Put(v + k, triangles[t + k], region);
                 indices[indexCount++] = (short)(v + k);
             }
             vertexCount += 3;
@@ -235,7 +235,12 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         }
         else
         {
-            device.BlendState = additive ? additiveBlend : BlendState.AlphaBlend;
+            device.BlendState = blend switch
+            {
+                BatchBlend.Additive => additiveBlend,
+                BatchBlend.Opaque => BlendState.Opaque,
+                _ => BlendState.AlphaBlend,
+            };
             device.DepthStencilState = stencil switch
             {
                 StencilMode.InsideMask => insideMask,
@@ -315,11 +320,11 @@ internal sealed class GpuBatch : IFontStashRenderer2, IDisposable
         vertices[index] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), colour, uv);
     }
 
-    private void Put(int index, in Colossaur.Platform.DrawVertex source)
+    private void Put(int index, in Colossaur.Platform.DrawVertex source, in TextureRegion region)
     {
         var p = System.Numerics.Vector2.Transform(source.position, transform);
         var c = source.color.Premultiplied();
-        vertices[index] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), new XnaColor(c.r, c.g, c.b, c.a), new XnaVector2(source.uv.X, source.uv.Y));
+        vertices[index] = new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), new XnaColor(c.r, c.g, c.b, c.a), region.Map(source.uv.X, source.uv.Y));
     }
 
     private void PutVertex(int index, in VertexPositionColorTexture source)

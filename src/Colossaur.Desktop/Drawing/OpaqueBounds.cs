@@ -5,10 +5,12 @@ namespace Colossaur.Desktop;
 /// <summary>
 /// The part of a sprite that has any ink, as texture coordinates (v down), grown by a texel so filtering
 /// at the edge is kept. Quads are cut down to it: software GL pays for every pixel a quad covers.
+/// A solid sprite is fully opaque in every pixel.
 /// </summary>
-internal readonly record struct OpaqueBounds(float u0, float v0, float u1, float v1)
+internal readonly record struct OpaqueBounds(float u0, float v0, float u1, float v1, bool isSolid = false)
 {
-    public static readonly OpaqueBounds Whole = new(0, 0, 1, 1);
+    /// <summary>All of a plain white texture.</summary>
+    public static readonly OpaqueBounds Whole = new(0, 0, 1, 1, true);
 
     public bool isEmpty => u1 <= u0 || v1 <= v0;
 
@@ -56,6 +58,18 @@ internal readonly record struct OpaqueBounds(float u0, float v0, float u1, float
         top = Math.Max(top - 1, 0);
         right = Math.Min(right + 2, width);
         bottom = Math.Min(bottom + 2, height);
-        return new OpaqueBounds(left / (float)width, top / (float)height, right / (float)width, bottom / (float)height);
+        return new OpaqueBounds(left / (float)width, top / (float)height, right / (float)width, bottom / (float)height, IsSolid(pixels));
+    }
+
+    private static bool IsSolid(byte[] pixels)
+    {
+        for (int i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -215,6 +215,29 @@ public class WorldDrawingTests
         Assert.True(Math.Abs(c.R - r) <= 2 && Math.Abs(c.G - g) <= 2 && Math.Abs(c.B - b) <= 2, $"got {c}");
     }
 
+    [WindowTheory]
+    [InlineData(1f, 255, 0)]
+    [InlineData(0.5f, 128, 128)]
+    [InlineData(0f, 0, 255)]
+    public void A_solid_sprite_covers_what_is_under_it_only_while_its_tint_is_opaque(float alpha, int red, int blue)
+    {
+        using var harness = new WindowHarness();
+        harness.AddCamera();
+        AddTile(harness, XnaColor.Blue, Vector2.Zero, "Default", 0);
+        var top = harness.runtime.CreateObject("Top");
+        top.AddComponent<SpriteRenderer>(r =>
+        {
+            r.sprite = WindowHarness.SolidSprite(XnaColor.Red);
+            r.sortingOrder = 1;
+            r.color = new Color(1, 1, 1, alpha);
+        });
+        harness.Frame();
+
+        var pixel = harness.PixelAtWorld(Vector2.Zero);
+        Assert.InRange(pixel.R, red - 2, red + 2);
+        Assert.InRange(pixel.B, blue - 2, blue + 2);
+    }
+
     private static void AddTile(WindowHarness harness, XnaColor colour, Vector2 position, string layer, int order)
     {
         var obj = harness.runtime.CreateObject("Tile");
