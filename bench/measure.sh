@@ -2,6 +2,7 @@
 # Measures the desktop game against a bare MonoGame window under a virtual X server of its own.
 #   bench/measure.sh startup [runs]             first frame, game and bare window
 #   bench/measure.sh firstfight [runs]          frames from the title's button to the end of the countdown, peak memory
+#                                               and what is resident then, by kind
 #   bench/measure.sh cpu title|duel [seconds] [runs]   cores the game keeps busy on the title or in a duel
 #   bench/measure.sh scene runner|duel [runs]   frames per second and where a frame's time goes, uncapped,
 #                                               in the crowded run or a duel (add -capped for the 60 fps cap)
@@ -51,6 +52,7 @@ firstfight)
   for i in $(seq "$runs"); do
     out=$(probe firstfight)
     echo "run $i: $(grep 'First fight' <<<"$out")"
+    echo "       $(grep -o 'Memory by kind.*' <<<"$out")"
     grep -o 'longest [0-9]*' <<<"$out" | field '[0-9]*' >>"$scratch/longest"
     grep -o 'peak memory [0-9]*' <<<"$out" | field '[0-9]*' >>"$scratch/peak"
     b=$(bare | grep -o 'peak memory [0-9]*' | field '[0-9]*')

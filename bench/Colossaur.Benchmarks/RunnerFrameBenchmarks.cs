@@ -20,9 +20,7 @@ public class RunnerFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(3), Store = new MemoryKeyValueStore() });
-        GameContent.Register(runtime);
-        GameServices.Ensure(runtime);
+        runtime = GameRuntime.Create(3);
         runtime.LoadScene(EndlessScene.Name);
         runtime.Step(Frame);
         runtime.Step(Frame);

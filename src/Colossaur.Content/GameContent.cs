@@ -24,11 +24,13 @@ public static class GameContent
         EffectArt.Register,
         ProjectileArt.Register,
         MoveArt.Register,
-        EndlessScene.RegisterAssets,
         TutorialScene.RegisterAssets,
         FighterArt.Register,
         GameSounds.Register,
     ];
+
+    // Painted only on the way to a runner screen: most sessions never run.
+    private static readonly Action<AssetLibrary>[] RunnerMakers = [EndlessScene.RegisterAssets];
 
     /// <summary>Scenes and assets at once, on the calling thread's time.</summary>
     public static void Register(Runtime runtime)
@@ -41,7 +43,8 @@ public static class GameContent
 
     /// <summary>
     /// The game's scenes; with start-up painting under way, a scene or screen other than the title first waits
-    /// for the rest of the assets (a player who starts a fight or opens the upgrades at once).
+    /// for the rest of the assets (a player who starts a fight or opens the upgrades at once), and the screens of
+    /// the titan and the run for the runner's art, begun as the change to them starts.
     /// </summary>
     public static void RegisterScenes(Runtime runtime, StartupPainting? painting)
     {
@@ -52,31 +55,30 @@ public static class GameContent
             StartupPainting.InstallRestFor(r);
             ArenaScene.Build(r);
         });
-        runtime.RegisterScene(SceneNames.Endless, r =>
+        RegisterRunnerScene(runtime, SceneNames.Endless, EndlessScene.Build);
+        RegisterRunnerScene(runtime, SceneNames.Upgrades, UpgradesScene.Build);
+        RegisterRunnerScene(runtime, SceneNames.Tutorial, TutorialScene.Build);
+    }
+
+    private static void RegisterRunnerScene(Runtime runtime, string name, Action<Runtime> build)
+    {
+        runtime.RegisterScenePreparation(name, StartupPainting.PaintRunnerFor);
+        runtime.RegisterScene(name, r =>
         {
             StartupPainting.InstallRestFor(r);
-            EndlessScene.Build(r);
-        });
-        runtime.RegisterScene(SceneNames.Upgrades, r =>
-        {
-            StartupPainting.InstallRestFor(r);
-            UpgradesScene.Build(r);
-        });
-        runtime.RegisterScene(SceneNames.Tutorial, r =>
-        {
-            StartupPainting.InstallRestFor(r);
-            TutorialScene.Build(r);
+            StartupPainting.InstallRunnerFor(r);
+            build(r);
         });
     }
 
     /// <summary>Starts painting the title's assets; <see cref="StartupPainting.PaintRest"/> starts the rest.</summary>
-    public static StartupPainting StartPainting() => new(FirstScreenMakers, LaterMakers);
+    public static StartupPainting StartPainting() => new(FirstScreenMakers, LaterMakers, RunnerMakers);
 
     /// <summary>
     /// Paints and synthesises every asset into a fresh library; safe to run off the game's thread. A maker
     /// that fails leaves its assets out and its failure on the list, and the others still run.
     /// </summary>
-    public static PaintedAssets PaintAssets() => PaintAssets([.. FirstScreenMakers, .. LaterMakers]);
+    public static PaintedAssets PaintAssets() => PaintAssets([.. FirstScreenMakers, .. LaterMakers, .. RunnerMakers]);
 
     internal static PaintedAssets PaintAssets(IReadOnlyList<Action<AssetLibrary>> makers)
     {

@@ -6,7 +6,8 @@ namespace Colossaur.Content;
 /// <summary>
 /// Start-up painting in two steps off the game's thread: what the first screen needs, then the rest, begun
 /// once the first frame is up so that frame has the machine to itself, beside the fighters' animation
-/// (built from their painted parts). Each step is installed on the game's thread.
+/// (built from their painted parts). Each step is installed on the game's thread. The runner's art and sounds
+/// are painted only on the way to a runner screen: begun as the change to it starts, installed as it is built.
 /// </summary>
 public sealed class StartupPainting
 {
@@ -15,16 +16,26 @@ public sealed class StartupPainting
 
     private readonly Task<PaintedAssets> firstScreen;
     private readonly IReadOnlyList<Action<AssetLibrary>> laterMakers;
+    private readonly IReadOnlyList<Action<AssetLibrary>> runnerMakers;
     private Task<PaintedAssets>? rest;
+    private Task<PaintedAssets>? runner;
     private bool restInstalled;
+    private bool runnerInstalled;
 
-    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> laterMakers)
+    internal StartupPainting(IReadOnlyList<Action<AssetLibrary>> firstScreenMakers, IReadOnlyList<Action<AssetLibrary>> laterMakers,
+        IReadOnlyList<Action<AssetLibrary>> runnerMakers)
     {
         this.laterMakers = laterMakers;
+        this.runnerMakers = runnerMakers;
         firstScreen = Task.Run(() => GameContent.PaintAssets(firstScreenMakers));
     }
 
     public bool isRestInstalled => restInstalled;
+
+    public bool isRunnerInstalled => runnerInstalled;
+
+    /// <summary>Rises with each step installed, so the host knows when there is more to upload.</summary>
+    public int installedSteps { get; private set; }
 
     /// <summary>Lets the runtime's screens find this painting through <see cref="InstallRestFor"/>.</summary>
     internal void Attach(Runtime runtime) => byRuntime.AddOrUpdate(runtime, this);
@@ -41,8 +52,21 @@ public sealed class StartupPainting
         }
     }
 
+    /// <summary>Begins painting the runner's art and sounds for the runtime's painting, if it has one; the task ends when they are painted.</summary>
+    internal static Task PaintRunnerFor(Runtime runtime) =>
+        byRuntime.TryGetValue(runtime, out var painting) ? painting.PaintRunner() : Task.CompletedTask;
+
+    /// <summary>Before a runner screen: waits for the runner's art and sounds and installs them; nothing without painting under way.</summary>
+    internal static void InstallRunnerFor(Runtime runtime)
+    {
+        if (byRuntime.TryGetValue(runtime, out var painting))
+        {
+            painting.InstallRunner(runtime);
+        }
+    }
+
     /// <summary>Waits for the first screen's assets and installs them.</summary>
-    public void InstallFirstScreen(Runtime runtime) => GameContent.InstallAssets(runtime, firstScreen.GetAwaiter().GetResult());
+    public void InstallFirstScreen(Runtime runtime) => Install(runtime, firstScreen);
 
     /// <summary>Starts painting the rest behind the first screen's assets, and preparing the fighters; once.</summary>
     public void PaintRest()
@@ -75,9 +99,30 @@ public sealed class StartupPainting
         }
         restInstalled = true;
         PaintRest();
-        GameContent.InstallAssets(runtime, rest!.GetAwaiter().GetResult());
+        Install(runtime, rest!);
         // The title's services were built before the fighters' art was in.
         DataServices.AttachArt(runtime);
         ColourSchemeSource.PaintWornAhead(runtime);
+    }
+
+    /// <summary>Starts painting the runner's art and sounds, once; the task ends when they are painted.</summary>
+    public Task PaintRunner() => runner ??= Task.Run(() => GameContent.PaintAssets(runnerMakers));
+
+    /// <summary>Waits for the runner's art and sounds and installs them; once.</summary>
+    public void InstallRunner(Runtime runtime)
+    {
+        if (runnerInstalled)
+        {
+            return;
+        }
+        runnerInstalled = true;
+        PaintRunner();
+        Install(runtime, runner!);
+    }
+
+    private void Install(Runtime runtime, Task<PaintedAssets> step)
+    {
+        GameContent.InstallAssets(runtime, step.GetAwaiter().GetResult());
+        installedSteps++;
     }
 }

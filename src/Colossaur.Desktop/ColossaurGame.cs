@@ -96,6 +96,8 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
 
     internal MonoGameAudioOutput sounds { get; }
 
+    internal long textureBytes => textures?.textureBytes ?? 0;
+
     /// <summary>Set by measurement runs: each frame's phases are timed into it.</summary>
     internal FrameTimes? frameTimes { get; set; }
 
@@ -358,6 +360,7 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private void UpdateLetterbox(int width, int height)
@@ -392,8 +395,26 @@ public sealed class ColossaurGame : Microsoft.Xna.Framework.Game
         if (chord && !fullscreenChordWasDown)
         {
             ToggleFullscreen();
+            KeepFullscreenSetting();
         }
         fullscreenChordWasDown = chord;
+    }
+
+    /// <summary>The keys change the player's setting too, so the settings screen and the next start agree with the window.</summary>
+    private void KeepFullscreenSetting()
+    {
+        var settings = PlayerSettingsSentinel.For(runtime);
+        if (settings.fullscreen == graphics.IsFullScreen)
+        {
+            return;
+        }
+        var kept = settings with { fullscreen = graphics.IsFullScreen };
+        PlayerSettingsSentinel.Change(runtime, kept);
+        // Already on the window: following the new settings must not toggle it back.
+        if (ReferenceEquals(PlayerSettingsSentinel.For(runtime), kept))
+        {
+            appliedSettings = kept;
+        }
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

@@ -6,6 +6,7 @@ using Colossaur.Platform;
 
 // Painting and synthesis go on while the window and the GPU come up: the title's assets join before the
 // first frame, the rest is painted once the title is up.
+NativeHeap.KeepLargeBlocksMapped();
 var painting = GameContent.StartPainting();
 var options = HostOptions.FromEnvironment();
 // Measurement runs must not touch the player's progress.
@@ -17,6 +18,7 @@ if (store is SqliteKeyValueStore playerStore)
 }
 GameContent.RegisterScenes(runtime, painting);
 using var game = new ColossaurGame(runtime, options);
+int preloadedSteps = 0;
 game.Starting += () =>
 {
     painting.InstallFirstScreen(runtime);
@@ -28,6 +30,7 @@ game.FirstFramePresented += () =>
     runtime.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after start.");
     // The title's own pixels go to the GPU first and their CPU copies are let go before the rest arrives.
     game.PreloadTextures(runtime.Assets);
+    preloadedSteps = painting.installedSteps;
     painting.PaintRest();
     game.PrepareText(GameContent.countdownText, GameContent.CountdownFontSize);
     // The first fight must not stop to compile the fighter build, skills and physics.
@@ -35,8 +38,14 @@ game.FirstFramePresented += () =>
 };
 game.FramePresented += () =>
 {
-    if (!painting.isRestInstalled && painting.InstallRestIfPainted(runtime))
+    if (!painting.isRestInstalled)
     {
+        painting.InstallRestIfPainted(runtime);
+    }
+    // The rest and the runner's art are installed between frames; their pixels go up a few at a time.
+    if (painting.installedSteps != preloadedSteps)
+    {
+        preloadedSteps = painting.installedSteps;
         game.PreloadTextures(runtime.Assets);
     }
 };

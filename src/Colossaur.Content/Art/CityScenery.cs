@@ -5,13 +5,16 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// The city behind the run: a far skyline of towers with lit windows under a night sky, a near street front of
-/// blocks hung with neon signs, and a band of glowing smog. Panels tile sideways without a seam.
+/// blocks hung with neon signs, a band of glowing smog, and the trench under the street that shows in its gaps.
+/// Panels tile sideways without a seam.
 /// </summary>
 internal static class CityScenery
 {
     public const float farWidth = 32f;
     public const float nearWidth = 24f;
     public const float fogWidth = 24f;
+    public const float pitWidth = 16f;
+    public const float pitHeight = 4f;
 
     /// <summary>The far panel (32 x 12 m from its bottom left): night sky with a moon, two rows of towers, glow at their feet.</summary>
     public static void Far(SKCanvas c)
@@ -140,5 +143,41 @@ internal static class CityScenery
                 Painter.SoftEllipse(c, at, rx, 0.45f, Tone.WithAlpha(tint, 0.5f), 0.35f);
             }
         });
+    }
+
+    /// <summary>
+    /// The trench under the street (16 x 4 m from its bottom left), shown where the road breaks off: the street's
+    /// fill going dark with depth, concrete piers, a sewer main across and a neon glow pooled on the water below.
+    /// </summary>
+    public static void Pit(SKCanvas c)
+    {
+        var random = new Random(67);
+        using var depth = Shapes.RoundRect(-1f, 0f, pitWidth + 1f, pitHeight + 0.1f, 0f);
+        using var tone = Painter.Linear(new Vector2(0, pitHeight), new Vector2(0, 0f), CityTones.fill, CityTones.fillDeep, Tone.Darken(CityTones.fillDeep, 0.5f));
+        Painter.Shape(c, depth, tone, Ink.None);
+        var ink = new Ink(Tone.WithAlpha(RunnerInk.colour, 0.8f), 0.04f);
+        var piers = new float[4];
+        for (int i = 0; i < piers.Length; i++)
+        {
+            piers[i] = pitWidth * (i + 0.5f) / piers.Length + 0.6f * ((float)random.NextDouble() - 0.5f);
+        }
+        using var water = Shapes.RoundRect(-1f, 0f, pitWidth + 1f, 0.5f, 0f);
+        Painter.Shape(c, water, CelFill.Flat(Tone.Mix(CityTones.fillDeep, CityTones.glass, 0.3f)), Ink.None);
+        RunnerInk.Wrapped(c, pitWidth, () =>
+        {
+            foreach (float x in piers)
+            {
+                using var pier = Shapes.RoundRect(x - 0.35f, 0f, x + 0.35f, pitHeight + 0.1f, 0f);
+                Painter.Shape(c, pier, new CelFill(Tone.Darken(CityTones.concrete, 0.45f), Tone.Darken(CityTones.concrete, 0.7f), new Vector2(0.12f, 0f)), ink);
+                Painter.SoftEllipse(c, new Vector2(x + 2f, 0.3f), 1.2f, 0.12f, Tone.WithAlpha(CityTones.neonPink, 0.35f), 0.15f);
+            }
+        });
+        using var main = Shapes.RoundRect(-1f, 2.2f, pitWidth + 1f, 2.9f, 0f);
+        Painter.Shape(c, main, new CelFill(Tone.Darken(CityTones.steel, 0.25f), Tone.Darken(CityTones.steel, 0.6f), new Vector2(0f, 0.18f)), ink);
+        for (float x = 1f; x < pitWidth; x += 2f)
+        {
+            using var flange = Shapes.RoundRect(x - 0.08f, 2.12f, x + 0.08f, 2.98f, 0f);
+            Painter.Shape(c, flange, CelFill.Of(Tone.Darken(CityTones.steel, 0.45f)), new Ink(RunnerInk.colour, 0.03f));
+        }
     }
 }

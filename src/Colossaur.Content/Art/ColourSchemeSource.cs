@@ -46,8 +46,8 @@ internal sealed class ColourSchemeSource
     }
 
     /// <summary>
-    /// Starts painting, off the game's thread, the schemes the save has the fighters wear, so a duel in them
-    /// does not wait at its start; a screen that asks first waits for the painting under way.
+    /// Starts painting, off the game's thread, what the save has the fighters wear (their colour scheme and the items
+    /// in it), so a duel in them does not wait at its start; a screen that asks first waits for the painting under way.
     /// </summary>
     public static void PaintWornAhead(Runtime runtime)
     {
@@ -57,24 +57,22 @@ internal sealed class ColourSchemeSource
         }
         foreach (var fighter in Catalogue.fighters)
         {
-            if (save.equippedD.TryGetValue(fighter.atlasSlot, out var worn) && worn.data != fighter.defaultAtlas
-                && FighterArt.DesignOfAtlas(worn.data) != null)
+            string scheme = save.equippedD.TryGetValue(fighter.atlasSlot, out var worn) && FighterArt.DesignOfAtlas(worn.data) != null
+                ? worn.data
+                : fighter.defaultAtlas;
+            var items = new List<string>();
+            foreach (string slot in fighter.regionSlots)
             {
-                string scheme = worn.data;
-                // A failure here is met again, and reported, when the scheme is asked for.
-                Task.Run(() => FighterArt.Atlas(scheme));
+                if (save.equippedD.TryGetValue(slot, out var item))
+                {
+                    items.Add(item.data);
+                }
             }
+            // A failure here is met again, and reported, when the scheme is asked for.
+            Task.Run(() => FighterArt.PaintItems(scheme, items));
         }
     }
 
     // The fighter's own sprites under the scheme's name: the catalogue finds it there from then on.
-    private static SpriteAtlas Renamed(SpriteAtlas own, string atlasName)
-    {
-        var atlas = new SpriteAtlas(atlasName);
-        foreach (var sprite in own.allSprites)
-        {
-            atlas.Add(sprite);
-        }
-        return atlas;
-    }
+    private static SpriteAtlas Renamed(SpriteAtlas own, string atlasName) => new(atlasName, own.GetSprite);
 }

@@ -74,8 +74,83 @@ public static class FighterArt
     }
 
     private static SpriteAtlas PaintedAtlas(FighterDesign design, FighterPalette palette) =>
-        paintedAtlases.GetOrAdd(palette.atlasName, name => new Lazy<SpriteAtlas>(() =>
-            AtlasPainter.Paint(name, PartJobs(design, palette).Append(ShadowJob()).ToList()))).Value;
+        paintedAtlases.GetOrAdd(palette.atlasName, _ => new Lazy<SpriteAtlas>(() => PaintBasicItems(design, palette))).Value;
+
+    // Ahead of need only the basic items (what a fresh save wears) and the shadow are painted: a fighter shows one
+    // item of each region at a time, and most are never bought. Another item's parts are painted together, over
+    // every core, the first time one of them is asked for.
+    internal static SpriteAtlas PaintBasicItems(FighterDesign design, FighterPalette palette)
+    {
+        var jobsOfItem = new Dictionary<string, List<PaintJob>>(StringComparer.Ordinal);
+        var itemOfSprite = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (item, job) in ItemPartJobs(design, palette))
+        {
+            if (!jobsOfItem.TryGetValue(item, out var jobs))
+            {
+                jobsOfItem[item] = jobs = new List<PaintJob>();
+            }
+            jobs.Add(job);
+            itemOfSprite[job.name] = item;
+        }
+        SpriteAtlas? atlas = null;
+        atlas = new SpriteAtlas(palette.atlasName, spriteName =>
+        {
+            if (!itemOfSprite.TryGetValue(spriteName, out var item))
+            {
+                return null;
+            }
+            Sprite? asked = null;
+            foreach (Sprite sprite in AtlasPainter.PaintAll(jobsOfItem[item]))
+            {
+                if (sprite.name == spriteName)
+                {
+                    asked = sprite;
+                }
+                else
+                {
+                    atlas!.Add(sprite);
+                }
+            }
+            return asked;
+        });
+        var ahead = new List<PaintJob> { ShadowJob() };
+        foreach (BodyRegion region in Enum.GetValues<BodyRegion>())
+        {
+            if (region != BodyRegion.None && jobsOfItem.TryGetValue(design.ItemName(region, design.VariantsOf(region)[0]), out var basic))
+            {
+                ahead.AddRange(basic);
+            }
+        }
+        foreach (Sprite sprite in AtlasPainter.PaintAll(ahead))
+        {
+            atlas.Add(sprite);
+        }
+        return atlas;
+    }
+
+    /// <summary>
+    /// Paints, in the colour scheme of that atlas, every part of the items given that is not painted yet (off the
+    /// game's thread, ahead of a screen that shows them); unknown names are passed over.
+    /// </summary>
+    public static void PaintItems(string atlasName, IEnumerable<string> items)
+    {
+        if (DesignOfAtlas(atlasName) is not { } design || Atlas(atlasName) is not { } atlas)
+        {
+            return;
+        }
+        foreach (string item in items)
+        {
+            foreach (PartPlan plan in design.plans)
+            {
+                if (plan.region != BodyRegion.None && design.ItemsOf(plan.region).Contains(item))
+                {
+                    // One part asked for paints all of its item's.
+                    atlas.GetSprite(item + "_" + plan.name);
+                    break;
+                }
+            }
+        }
+    }
 
     private static List<PaintJob> IconJobs() => IconPainter.Jobs(designs).Concat(StatIcons.Jobs()).ToList();
 
@@ -112,7 +187,11 @@ public static class FighterArt
             design.PaintPart(canvas, part, variant, tones));
     }
 
-    internal static IEnumerable<PaintJob> PartJobs(FighterDesign design, FighterPalette palette)
+    internal static IEnumerable<PaintJob> PartJobs(FighterDesign design, FighterPalette palette) =>
+        ItemPartJobs(design, palette).Select(j => j.job);
+
+    // Each part of each item, with the item it belongs to.
+    private static IEnumerable<(string item, PaintJob job)> ItemPartJobs(FighterDesign design, FighterPalette palette)
     {
         foreach (PartPlan plan in design.plans)
         {
@@ -122,14 +201,14 @@ public static class FighterArt
             }
             foreach (string variant in design.VariantsOf(plan.region))
             {
-                string name = design.ItemName(plan.region, variant) + "_" + plan.name;
+                string item = design.ItemName(plan.region, variant);
                 Vector2 joint = plan.joint;
                 string part = plan.name;
-                yield return new PaintJob(name, plan.frame, c =>
+                yield return (item, new PaintJob(item + "_" + part, plan.frame, c =>
                 {
                     c.Translate(-joint.X, -joint.Y);
                     PaintPart(c, design, part, variant, palette);
-                });
+                }));
             }
         }
     }

@@ -9,16 +9,15 @@ namespace Colossaur.Content;
 /// </summary>
 public sealed class CampaignReturn : Component, IFrameUpdate
 {
-    public SceneObject? screen;
     public RunnerLevelSelect? select;
 
     public void OnUpdate()
     {
         enabled = false;
-        if (CampaignSentinel.instance is { openCampaign: true } campaign && screen != null && select != null)
+        if (CampaignSentinel.instance is { openCampaign: true } campaign && select != null)
         {
             campaign.openCampaign = false;
-            LevelSelectScreen.Open(screen, select, campaign.openAreaTarget);
+            select.Open(campaign.openAreaTarget);
         }
     }
 }

@@ -71,27 +71,14 @@ internal static class LevelSelectScreen
 
         var buttons = Ui.List(runtime, screen, "Buttons", Ui.BottomRight, new Vector2(-40, 60), new Vector2(2 * UiTheme.WideButton.X + UiTheme.ListSpacing, UiTheme.WideButton.Y), vertical: false);
         Ui.TextButton(runtime, buttons, "Endless", "ENDLESS RUN", select.PlayEndless, UiTheme.Go);
-        void Close()
-        {
-            screen.SetActive(false);
-            covered?.SetActive(true);
-        }
-        Ui.TextButton(runtime, buttons, "Back", "BACK", Close, UiTheme.Cream);
+        Ui.TextButton(runtime, buttons, "Back", "BACK", select.Close, UiTheme.Cream);
         buttons.GetComponent<StackLayout>()!.Arrange();
-        scope.onCancel.AddListener(Close);
+        scope.onCancel.AddListener(select.Close);
         select.ShowArea((int)Area.Swamp);
         select.covered = covered;
+        select.scope = scope;
         screen.SetActive(false);
         return (screen, select);
-    }
-
-    /// <summary>Opens the screen at an area; an area still shut shows as the Swamp.</summary>
-    public static void Open(SceneObject screen, RunnerLevelSelect select, Area area)
-    {
-        select.covered?.SetActive(false);
-        screen.SetActive(true);
-        bool open = ServiceInstance.Of<CampaignSentinel>(screen.runtime)?.IsAreaOpen(area) == true;
-        select.ShowArea((int)(open ? area : Area.Swamp));
     }
 
     private static (Button button, SceneObject? blocker, ObjectBarDisplay bar) AreaCard(Runtime runtime, SceneObject screen, RunnerLevelSelect select, int area)
@@ -99,6 +86,7 @@ internal static class LevelSelectScreen
         var at = new Vector2(40 + AreaSize.X / 2, ColumnTop - AreaSize.Y / 2 - area * (AreaSize.Y + Gap));
         var holder = Ui.Element(runtime, screen, AreaNames[area], Ui.TopLeft, at, AreaSize, Ui.Centre);
         var button = Ui.TextButton(runtime, holder, "Button", "", () => select.ShowArea(area), AreaTints[area], AreaSize);
+        select.areaButtons.Add(button);
         var mark = Ui.Element(runtime, holder, "Chosen", Ui.Left, new Vector2(-10, 0), new Vector2(14, AreaSize.Y - 30), Ui.Centre);
         Ui.Image(mark, null, UiTheme.Gold);
         select.areaMarks.Add(mark);
@@ -149,7 +137,8 @@ internal static class LevelSelectScreen
             c.campaignId = stage.stageId;
             c.star = star;
             c.completeColor = UiTheme.Gold;
-            c.incompleteColor = new Color(0.42f, 0.36f, 0.42f, 1);
+            // Pale enough that the stage number in ink reads on it, and plainly not the gold of a cleared stage.
+            c.incompleteColor = new Color(0.66f, 0.6f, 0.7f, 1);
             c.rewardIcon = icon;
             c.rewardText = reward;
             c.completedText = done;

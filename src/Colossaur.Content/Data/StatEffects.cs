@@ -25,9 +25,11 @@ internal static class StatEffects
     public static UpgradeStatAmount Damage(SkillSlot slot, string label, float damage) =>
         Make(UpgradeStat.BasicSkill, label, "dmg", damage, 20, SkillNames.Of(slot));
 
-    /// <summary>Swaps in the fighter's alternate action set of that name.</summary>
+    /// <summary>Swaps in the fighter's alternate action set of that name; it has no amount, so its row names what it gives.</summary>
     public static UpgradeStatAmount AltSkill(string actionSetName, string label) =>
-        Make(UpgradeStat.AltSkill, label, "", 0, 1, actionSetName, bars: MaxBars);
+        Make(UpgradeStat.AltSkill, label, NewMove, 0, 1, actionSetName, bars: MaxBars);
+
+    public const string NewMove = "New move";
 
     /// <summary>Percentage points of deflect chance.</summary>
     public static UpgradeStatAmount Deflect(float percent) => Make(UpgradeStat.Special, "Deflect", "%", percent, 2, "deflect");

@@ -43,6 +43,10 @@ public sealed class AreaWorld
     public string? dangerSprite;
     public float dangerWidth = 16;
 
+    /// <summary>What a gap shows under the ground where the area has no hazard, kept at the bottom of the view like it.</summary>
+    public string? pitSprite;
+    public float pitWidth = 16;
+
     public required Color sky;
 
     /// <summary>The flat tile's sprite: the area's ground in the campaign's dressing.</summary>

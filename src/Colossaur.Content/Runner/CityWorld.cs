@@ -7,7 +7,8 @@ namespace Colossaur.Content;
 
 /// <summary>
 /// The City's pieces: kerbed streets, flat and sloping, with lamps, hydrants and bins; a neon street front behind;
-/// town houses and skyscrapers in the way. The city has no hazard in its gaps, and its gaps are the Swamp's.
+/// town houses and skyscrapers in the way. The city has no hazard in its gaps, only the trench under the street, and
+/// its gaps are the Swamp's.
 /// </summary>
 public static class CityWorld
 {
@@ -35,6 +36,8 @@ public static class CityWorld
         nearWidth = CityScenery.nearWidth,
         fogSprite = CitySmog,
         fogTint = new Color(1, 1, 1, 0.9f),
+        pitSprite = CityPit,
+        pitWidth = CityScenery.pitWidth,
         sky = Color.FromHex("#1A1838"),
         groundSprite = CityGround,
         buildings = [(house, 2), (skyscraper, 1)],

@@ -234,6 +234,11 @@ public static class EndlessScene
         {
             panel.sceneObject.AddComponent<BackgroundModifier>(m => m.dangerSpr = panel);
         }
+        // An area without a hazard still shows something under the road in its gaps, never the sky.
+        if (world.pitSprite != null)
+        {
+            Strip(runtime, world, view, world.pitSprite, world.pitWidth, 0, DangerBelowView, 1, -21, Color.white, lens);
+        }
     }
 
     private static List<SpriteRenderer> Strip(Runtime runtime, AreaWorld world, Transform view, string? sprite, float width, float follow, float height, float heightFollow, int order, Color tint, Camera? zoomWith = null)

@@ -68,6 +68,7 @@ public static class RunnerArtNames
     public const string CityFar = "city-far";
     public const string CityNear = "city-near";
     public const string CitySmog = "city-smog";
+    public const string CityPit = "city-pit";
     public const string House = "house";
     public const string Skyscraper = "skyscraper";
 

@@ -11,6 +11,8 @@ namespace Colossaur.Content;
 internal static class RunnerScreens
 {
     private static readonly Vector2 CardSize = new(560, 560);
+    private const float PauseButtonHeight = 66;
+    private const float PauseSpacing = 12;
 
     public static void Build(Runtime runtime, SceneObject canvas, GameMaster master, GameOverServant servant, RunnerPause pause)
     {
@@ -26,16 +28,18 @@ internal static class RunnerScreens
         var card = Ui.Panel(runtime, panel, "Card", Ui.Centre, Vector2.Zero, CardSize);
         var title = Ui.Element(runtime, card, "Title", Ui.Top, new Vector2(0, -UiTheme.PanelMargin), new Vector2(480, 90));
         Ui.ShadowedLabel(runtime, title, "PAUSED", UiTheme.Title, UiTheme.Gold);
-        var list = Buttons(runtime, card, 5);
-        var resume = Ui.TextButton(runtime, list, "Resume", "RESUME", pause.UnPause);
-        Ui.TextButton(runtime, list, "Restart", "RESTART", master.Restart);
-        Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", master.MainMenu);
-        Shop(runtime, list, master);
+        // Five buttons fit under the title, their focus rings clear of it, only a little lower than the usual ones.
+        var size = new Vector2(UiTheme.WideButton.X, PauseButtonHeight);
+        var list = Buttons(runtime, card, 5, -28, size.Y, PauseSpacing);
+        var resume = Ui.TextButton(runtime, list, "Resume", "RESUME", pause.UnPause, null, size);
+        Ui.TextButton(runtime, list, "Restart", "RESTART", master.Restart, null, size);
+        Ui.TextButton(runtime, list, "MainMenu", "MAIN MENU", master.MainMenu, null, size);
+        Shop(runtime, list, master, size);
         Ui.TextButton(runtime, list, "Quit", "QUIT RUN", () =>
         {
             pause.UnPause();
             master.QuitGame();
-        }, UiTheme.Loss);
+        }, UiTheme.Loss, size);
         list.GetComponent<StackLayout>()!.Arrange();
         scope.firstFocus = resume;
         panel.SetActive(false);
@@ -78,15 +82,17 @@ internal static class RunnerScreens
         root.SetActive(false);
     }
 
-    private static SceneObject Buttons(Runtime runtime, SceneObject card, int count, float shift = -40)
+    private static SceneObject Buttons(Runtime runtime, SceneObject card, int count, float shift, float? buttonHeight = null, float spacing = UiTheme.ListSpacing)
     {
-        float height = count * UiTheme.WideButton.Y + (count - 1) * UiTheme.ListSpacing;
-        return Ui.List(runtime, card, "Buttons", Ui.Centre, new Vector2(0, shift - 20), new Vector2(UiTheme.WideButton.X + 60, height), vertical: true);
+        float height = count * (buttonHeight ?? UiTheme.WideButton.Y) + (count - 1) * spacing;
+        var list = Ui.List(runtime, card, "Buttons", Ui.Centre, new Vector2(0, shift - 20), new Vector2(UiTheme.WideButton.X + 60, height), vertical: true);
+        list.GetComponent<StackLayout>()!.spacing = spacing;
+        return list;
     }
 
-    private static void Shop(Runtime runtime, SceneObject list, GameMaster master)
+    private static void Shop(Runtime runtime, SceneObject list, GameMaster master, Vector2? size = null)
     {
-        var shop = Ui.TextButton(runtime, list, "Shop", "SHOP", master.Shop);
+        var shop = Ui.TextButton(runtime, list, "Shop", "SHOP", master.Shop, null, size);
         shop.sceneObject.SetActive(runtime.HasScene(SceneNames.Upgrades));
     }
 }

@@ -23,7 +23,8 @@ public static class EntranceScene
     private const float CameraSize = 4.2f;
     private const float FeetY = -3.05f;
     private static readonly Vector2 NameAnchor = new(0.68f, 0.81f);
-    private const float MenuHeight = 470;
+    // Between the name's letters and the house banner's strip.
+    private const float MenuHeight = 455;
 
     public static void RegisterAssets(AssetLibrary assets)
     {
@@ -187,20 +188,18 @@ public static class EntranceScene
         if (runtime.HasScene(SceneNames.Endless))
         {
             var (levelSelect, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
+            // Its stage rows and buttons reach the banner's strip.
+            levelSelect.AddComponent<BannerHold>();
             buttons.Add(("Runner Button", "RUNNER", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Upgrades)), UiTheme.Primary));
             // Back at the menu no stage is chosen any more: a run begun elsewhere (the tutorial's end) is an endless one.
             ServiceInstance.Of<CampaignSentinel>(runtime)?.SetCampaignStage(0);
-            canvas.AddComponent<CampaignReturn>(r =>
-            {
-                r.screen = levelSelect;
-                r.select = select;
-            });
+            canvas.AddComponent<CampaignReturn>(r => r.select = select);
         }
         if (runtime.HasScene(SceneNames.Tutorial))
         {
             buttons.Add(("Tutorial Button", "TUTORIAL", Once(() => SceneChangeSentinel.Change(runtime, SceneNames.Tutorial)), UiTheme.Go));
         }
-        buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1]), UiTheme.Go));
+        buttons.Add(("Upgrades Button", "UPGRADES", () => TitleUpgrades.Open(runtime, menu.rememberedCharacter1 ? FighterRegistry.all[0] : FighterRegistry.all[1], screen), UiTheme.Go));
         buttons.Add(("Settings Button", "SETTINGS", () => SettingsScreen.Open(runtime), UiTheme.Go));
         buttons.Add(("Quit Button", "QUIT", runtime.Quit, UiTheme.Loss));
 
@@ -223,7 +222,8 @@ public static class EntranceScene
         }
         list.GetComponent<StackLayout>()!.Arrange();
 
-        var credits = Ui.Element(runtime, screen, "Credits", Ui.TopRight, new Vector2(-30, -60), new Vector2(360, 50));
+        // High enough to keep clear of the name's tall letters.
+        var credits = Ui.Element(runtime, screen, "Credits", Ui.TopRight, new Vector2(-30, -24), new Vector2(360, 50));
         var creditsLabel = Ui.ShadowedLabel(runtime, credits, "", UiTheme.Name, UiTheme.Gold, TextAlignment.MiddleRight);
         credits.AddComponent<CurrencyDisplay>(c =>
         {

@@ -38,6 +38,6 @@ internal static class EntranceSelection
     private static string Stats(FighterDefinition fighter)
     {
         var n = fighter.numbers;
-        return $"Health {n.baseHp:0}  ·  Armour {n.baseArmor:0}\nEnergy {n.baseEnergy:0}";
+        return $"Health {n.baseHp:0}\nArmour {n.baseArmor:0}\nEnergy {n.baseEnergy:0}";
     }
 }

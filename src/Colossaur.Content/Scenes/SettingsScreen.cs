@@ -16,9 +16,12 @@ public static class SettingsScreen
     public const int CanvasOrder = ArenaScreens.CanvasOrder + 10;
 
     private static readonly Vector2 CardSize = new(880, 690);
-    private const float RowTop = 120;
-    private const float RowStep = 58;
+    private const float RowTop = 116;
+    private const float RowStep = 56;
     private static readonly Vector2 ToggleSize = new(250, 50);
+    // Low enough to leave a gap under the last row, high enough to stay inside the card's inner line.
+    private static readonly Vector2 FooterButton = new(UiTheme.WideButton.X, 64);
+    private const float FooterAboveBottom = 44;
 
     public static SceneObject Open(Runtime runtime)
     {
@@ -36,10 +39,10 @@ public static class SettingsScreen
         Toggle(runtime, card, row++, "Screen shake", c => OnOff(c.screenShake), c => c with { screenShake = !c.screenShake });
         Toggle(runtime, card, row++, "Hit-stop", c => OnOff(c.hitStop), c => c with { hitStop = !c.hitStop });
 
-        var buttons = Ui.List(runtime, card, "Buttons", Ui.Bottom, new Vector2(0, UiTheme.PanelMargin + UiTheme.WideButton.Y / 2), new Vector2(2 * UiTheme.WideButton.X + UiTheme.ListSpacing, UiTheme.WideButton.Y), vertical: false);
+        var buttons = Ui.List(runtime, card, "Buttons", Ui.Bottom, new Vector2(0, FooterAboveBottom + FooterButton.Y / 2), new Vector2(2 * FooterButton.X + UiTheme.ListSpacing, FooterButton.Y), vertical: false);
         buttons.GetComponent<RectTransform>()!.pivot = Ui.Centre;
-        Ui.TextButton(runtime, buttons, "Controls", "CONTROLS", () => ControlsScreen.Open(runtime), UiTheme.Go);
-        Ui.TextButton(runtime, buttons, "Back", "BACK", screen.Close);
+        Ui.TextButton(runtime, buttons, "Controls", "CONTROLS", () => ControlsScreen.Open(runtime), UiTheme.Go, FooterButton);
+        Ui.TextButton(runtime, buttons, "Back", "BACK", screen.Close, size: FooterButton);
         buttons.GetComponent<StackLayout>()!.Arrange();
         screen.scope.firstFocus = master.minus;
         return screen.root;
@@ -68,12 +71,16 @@ public static class SettingsScreen
     {
         RowLabel(runtime, card, row, text);
         var holder = Ui.Element(runtime, card, text + " Toggle", Ui.TopRight, new Vector2(-UiTheme.PanelMargin - 20, RowY(row)), ToggleSize);
-        Label? shown = null;
+        SettingCaption? shown = null;
         var button = Ui.TextButton(runtime, holder, "Button", caption(PlayerSettingsSentinel.For(runtime)), () =>
         {
             Change(runtime, flip);
-            shown!.text = caption(PlayerSettingsSentinel.For(runtime));
+            shown!.Refresh();
         }, UiTheme.Primary, ToggleSize);
-        shown = button.sceneObject.Find("Caption")!.GetComponent<Label>();
+        shown = button.sceneObject.AddComponent<SettingCaption>(c =>
+        {
+            c.label = button.sceneObject.Find("Caption")!.GetComponent<Label>();
+            c.caption = caption;
+        });
     }
 }

@@ -16,6 +16,8 @@ internal static class UpgradeDetail
     private const float ColumnLeft = 300;
     private static readonly Vector2 ButtonSize = new(160, 64);
     private const float ButtonGap = 14;
+    // Inside the panel's painted inner line, which runs a little within its margin.
+    private const float Inset = UiTheme.PanelMargin + 12;
 
     public static ShopItemView Build(Runtime runtime, SceneObject canvas, ShopController shop)
     {
@@ -23,8 +25,8 @@ internal static class UpgradeDetail
         var scope = Ui.Screen(runtime, canvas, "Detail", dim: false);
         var root = scope.sceneObject;
         var panel = Ui.Panel(runtime, root, "Card", Ui.TopRight, UpgradeScreen.PanelPosition, UpgradeScreen.PanelSize);
-        float innerWidth = UpgradeScreen.PanelSize.X - 2 * UiTheme.PanelMargin;
-        float columnWidth = UpgradeScreen.PanelSize.X - UiTheme.PanelMargin - ColumnLeft;
+        float innerWidth = UpgradeScreen.PanelSize.X - 2 * Inset;
+        float columnWidth = UpgradeScreen.PanelSize.X - Inset - ColumnLeft;
 
         var pictureBox = Ui.Element(runtime, panel, "Picture", Ui.TopLeft, new Vector2(UiTheme.PanelMargin, -UiTheme.PanelMargin), new Vector2(250, 250));
         Ui.Image(pictureBox, art?.GetSprite(ArenaUiArt.Burst), Color.white);
@@ -48,7 +50,7 @@ internal static class UpgradeDetail
             rows.Add(StatRow(runtime, panel, -300 - i * RowHeight, innerWidth));
         }
 
-        var price = Ui.Element(runtime, panel, "Price", Ui.BottomLeft, new Vector2(UiTheme.PanelMargin, UiTheme.PanelMargin + 8), new Vector2(230, 50));
+        var price = Ui.Element(runtime, panel, "Price", Ui.BottomLeft, new Vector2(Inset, Inset + 8), new Vector2(230, 50));
         var coin = Ui.Element(runtime, price, "Coin", Ui.Left, Vector2.Zero, new Vector2(30, 30));
         Ui.Image(coin, art?.GetSprite(ArenaUiArt.Disc), UiTheme.Gold);
         var priceText = Ui.Label(runtime, Ui.Element(runtime, price, "Amount", Ui.Left, new Vector2(40, 0), new Vector2(190, 50)), "Label", "", UiTheme.Name, UiTheme.Cream, TextAlignment.MiddleLeft);
@@ -80,7 +82,7 @@ internal static class UpgradeDetail
     /// <summary>One line: icon, name, amount, and a bar of the stat's level.</summary>
     private static ShopItemStatus StatRow(Runtime runtime, SceneObject panel, float top, float width)
     {
-        var row = Ui.Element(runtime, panel, "Stat", Ui.TopLeft, new Vector2(UiTheme.PanelMargin, top), new Vector2(width, RowHeight - 6));
+        var row = Ui.Element(runtime, panel, "Stat", Ui.TopLeft, new Vector2(Inset, top), new Vector2(width, RowHeight - 6));
         var icon = Ui.Image(Ui.Element(runtime, row, "Icon", Ui.Left, Vector2.Zero, new Vector2(36, 36)), null, Color.white);
         icon.hidesWithoutSprite = true;
         var name = Ui.Label(runtime, Ui.Element(runtime, row, "Name", Ui.Left, new Vector2(48, 0), new Vector2(250, 40)), "Label", "", 25, UiTheme.Cream, TextAlignment.MiddleLeft);
@@ -104,7 +106,7 @@ internal static class UpgradeDetail
         var button = Ui.TextButton(runtime, panel, name, caption, onClick, tint, ButtonSize);
         var rect = button.GetComponent<RectTransform>()!;
         rect.anchorMin = rect.anchorMax = rect.pivot = Ui.BottomRight;
-        rect.anchoredPosition = new Vector2(-UiTheme.PanelMargin - fromRight * (ButtonSize.X + ButtonGap), UiTheme.PanelMargin);
+        rect.anchoredPosition = new Vector2(-Inset - fromRight * (ButtonSize.X + ButtonGap), Inset);
         return button;
     }
 }

@@ -63,6 +63,8 @@ public static class UpgradeScreen
         var firstTab = UpgradeCards.Build(runtime, scope.sceneObject, fighter, servant, detail);
         scope.firstFocus = firstTab ?? header;
 
+        // The cards reach down into the banner's strip.
+        canvas.AddComponent<BannerHold>();
         scope.onCancel.AddListener(servant.Back);
         servant.onBack.AddListener(() =>
         {

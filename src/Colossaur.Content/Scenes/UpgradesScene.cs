@@ -157,10 +157,10 @@ public static class UpgradesScene
     /// <summary>The run's row under the titan: Play starts an endless run; Levels opens the level select over the shop.</summary>
     private static Button RunButtons(Runtime runtime, SceneObject screen, SceneObject canvas, ShopMaster shop)
     {
-        var (levels, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
+        var (_, select) = LevelSelectScreen.Build(runtime, canvas, covered: screen);
         var row = Ui.List(runtime, screen, "Run Buttons", Ui.BottomLeft, new Vector2(24, 22), new Vector2(2 * RunButton.X + UiTheme.ListSpacing, RunButton.Y), vertical: false);
         var play = Ui.TextButton(runtime, row, "Play", "PLAY", () => PlayEndless(shop), UiTheme.Go, RunButton);
-        Ui.TextButton(runtime, row, "Levels", "LEVELS", () => LevelSelectScreen.Open(levels, select, Area.Swamp), UiTheme.Primary, RunButton);
+        Ui.TextButton(runtime, row, "Levels", "LEVELS", () => select.Open(Area.Swamp), UiTheme.Primary, RunButton);
         row.GetComponent<StackLayout>()!.Arrange();
         return play;
     }

@@ -14,6 +14,8 @@ public readonly record struct OverlayScreen(SceneObject root, FocusScope scope, 
         var root = runtime.CreateObject(name);
         root.AddComponent<Canvas>(c => c.sortingOrder = canvasOrder);
         root.AddComponent<RectTransform>(r => r.Stretch());
+        // The card stands in the middle, tall enough to reach into the banner's strip.
+        root.AddComponent<BannerHold>();
         var scope = Ui.Screen(runtime, root, name + " Scope");
         scope.onCancel.AddListener(() => runtime.Destroy(root));
         var card = Ui.Panel(runtime, scope.sceneObject, "Card", Ui.Centre, Vector2.Zero, cardSize);

@@ -163,8 +163,16 @@ internal static class Ui
         float columnWidth = size.X - columnLeft - UiTheme.PanelMargin;
         var column = Element(runtime, root, "Column", Left, new Vector2(columnLeft, 0), new Vector2(columnWidth, inner), Left);
         var headingLabel = ShadowedLabel(runtime, Element(runtime, column, "Heading", Top, Vector2.Zero, new Vector2(columnWidth, 50)), heading, UiTheme.Heading, UiTheme.Gold);
-        var body = Element(runtime, column, "Text", Centre, new Vector2(0, 8), new Vector2(columnWidth, inner - 140));
+        var bodySize = new Vector2(columnWidth, inner - 140);
+        var body = Element(runtime, column, "Text", Centre, new Vector2(0, 8), bodySize);
         var textLabel = Label(runtime, body, "Label", text, UiTheme.Body, UiTheme.Cream);
+        // Whatever a screen writes into the card later (a stage, an unlock) stays inside it.
+        body.AddComponent<LabelWrap>(w =>
+        {
+            w.label = textLabel;
+            w.width = bodySize.X;
+            w.height = bodySize.Y;
+        });
         var actions = List(runtime, column, "Actions", Bottom, new Vector2(0, 36), new Vector2(columnWidth, 72), vertical: false);
         actions.GetComponent<RectTransform>()!.pivot = Centre;
         return new UiCard(root, backdrop, picture, headingLabel, textLabel, actions);

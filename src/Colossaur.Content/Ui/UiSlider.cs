@@ -55,12 +55,13 @@ public sealed class UiSlider : Component
     {
         var row = Ui.Element(runtime, parent, name, Ui.TopRight, position, new Vector2(2 * StepButtonSize.X + BarWidth + 110, StepButtonSize.Y));
         var slider = row.AddComponent<UiSlider>();
-        slider.minus = Ui.TextButton(runtime, row, "Minus", "−", () => slider.Set(slider.value - Step), size: StepButtonSize, position: new Vector2(-178, 0));
-        var bar = Ui.Element(runtime, row, "Bar", Ui.Centre, new Vector2(-24, 0), new Vector2(BarWidth, BarHeight));
+        slider.minus = Ui.TextButton(runtime, row, "Minus", "−", () => slider.Set(slider.value - Step), size: StepButtonSize, position: new Vector2(-194, 0));
+        // Left of the row's middle, so "100%" has room after the plus.
+        var bar = Ui.Element(runtime, row, "Bar", Ui.Centre, new Vector2(-40, 0), new Vector2(BarWidth, BarHeight));
         Ui.Image(bar, null, UiTheme.EmptyBlock);
         var fill = Ui.Image(Ui.Stretched(runtime, bar, "Fill", 3), null, UiTheme.Gold);
         fill.fillMethod = FillMethod.Horizontal;
-        slider.plus = Ui.TextButton(runtime, row, "Plus", "+", () => slider.Set(slider.value + Step), size: StepButtonSize, position: new Vector2(130, 0));
+        slider.plus = Ui.TextButton(runtime, row, "Plus", "+", () => slider.Set(slider.value + Step), size: StepButtonSize, position: new Vector2(114, 0));
         var text = Ui.Element(runtime, row, "Value", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(80, StepButtonSize.Y));
         slider.valueLabel = Ui.Label(runtime, text, "Text", "", UiTheme.Body, UiTheme.Cream, TextAlignment.MiddleRight);
         slider.fill = fill;

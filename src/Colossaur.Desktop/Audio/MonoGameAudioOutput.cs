@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Colossaur.Platform;
 using Microsoft.Xna.Framework.Audio;
 
@@ -95,21 +96,20 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     /// <summary>A pitch factor (1 = as recorded) in MonoGame's octaves, which reach one octave each way.</summary>
     internal static float ToOctaves(float pitch) => pitch <= 0 ? -1 : Math.Clamp(MathF.Log2(pitch), -1, 1);
 
-    internal static byte[] ToPcm16(ReadOnlySpan<float> samples)
+    /// <summary>The clip's samples as the little-endian bytes a sound effect is made from.</summary>
+    internal static byte[] ToBytes(ReadOnlySpan<short> pcm)
     {
-        var bytes = new byte[samples.Length * 2];
-        for (int i = 0; i < samples.Length; i++)
+        var bytes = new byte[pcm.Length * 2];
+        for (int i = 0; i < pcm.Length; i++)
         {
-            short value = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-            bytes[2 * i] = (byte)value;
-            bytes[2 * i + 1] = (byte)(value >> 8);
+            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(2 * i), pcm[i]);
         }
         return bytes;
     }
 
     private SoundEffect? GetEffect(AudioClip clip)
     {
-        if (isSilent || clip.samples.Length < clip.channels)
+        if (isSilent || clip.pcm.Length < clip.channels)
         {
             return null;
         }
@@ -120,8 +120,8 @@ internal sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         try
         {
             var channels = clip.channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono;
-            int whole = clip.samples.Length - clip.samples.Length % (int)channels;
-            effect = new SoundEffect(ToPcm16(clip.samples.AsSpan(0, whole)), clip.sampleRate, channels) { Name = clip.name };
+            int whole = clip.pcm.Length - clip.pcm.Length % (int)channels;
+            effect = new SoundEffect(ToBytes(clip.pcm.AsSpan(0, whole)), clip.sampleRate, channels) { Name = clip.name };
             effects[clip] = effect;
             return effect;
         }

@@ -74,6 +74,23 @@ internal sealed class TextureCache : IDisposable
         return entry;
     }
 
+    /// <summary>Bytes of the textures held, four per pixel: the shared pages and the sprites too large for one.</summary>
+    public long textureBytes
+    {
+        get
+        {
+            long bytes = (long)pages.Count * PageSize * PageSize * 4;
+            foreach (var entry in entries.Values)
+            {
+                if (entry.page == null)
+                {
+                    bytes += (long)entry.region.texture.Width * entry.region.texture.Height * 4;
+                }
+            }
+            return bytes;
+        }
+    }
+
     private Entry Place(Sprite sprite)
     {
         if (sprite.width > MaxPagedSide || sprite.height > MaxPagedSide)

@@ -201,6 +201,7 @@ internal sealed class HostProbe
         if (firstFight.NoteFrame())
         {
             game.runtime.Log.Info(firstFight.Report());
+            game.runtime.Log.Info(MemoryByKind.Report(game));
             game.Exit();
         }
     }

@@ -14,12 +14,35 @@ public sealed class RunnerLevelSelect : Component
     public List<List<Button>> playButtons = new();
     /// <summary>Per area: the marker showing which area is chosen.</summary>
     public List<SceneObject> areaMarks = new();
+    /// <summary>Per area: its button, which takes the focus when the screen opens at that area.</summary>
+    public List<Button> areaButtons = new();
+    public FocusScope? scope;
     public Area shownArea;
     /// <summary>The screen it opens over, hidden while it is open.</summary>
     public SceneObject? covered;
     private bool leaving;
 
     public bool isLeaving => leaving;
+
+    /// <summary>Opens over the screen it covers, at the area if that is open (else the Swamp), with the focus on that area.</summary>
+    public void Open(Area area)
+    {
+        covered?.SetActive(false);
+        int shown = (int)(CampaignSentinel.instance?.IsAreaOpen(area) == true ? area : Area.Swamp);
+        if (scope != null && shown < areaButtons.Count)
+        {
+            scope.firstFocus = areaButtons[shown];
+        }
+        sceneObject.SetActive(true);
+        ShowArea(shown);
+    }
+
+    /// <summary>Back to the screen it covered.</summary>
+    public void Close()
+    {
+        sceneObject.SetActive(false);
+        covered?.SetActive(true);
+    }
 
     /// <summary>Shows the area's stages; what it is given as a number, from a button.</summary>
     public void ShowArea(int area)

@@ -50,10 +50,10 @@ public sealed class SceneChangeSentinel : Component
     public void LoadScene(string sceneName)
     {
         this.sceneName = sceneName;
-        StartRoutine(FadeBlinder());
+        StartRoutine(FadeBlinder(runtime.PrepareScene(sceneName)));
     }
 
-    private IEnumerator<Wait> FadeBlinder()
+    private IEnumerator<Wait> FadeBlinder(Task prepared)
     {
         float t = 0;
         while (t < 1)
@@ -61,6 +61,15 @@ public sealed class SceneChangeSentinel : Component
             Apply(t, Color.Lerp(startColor, endColor, t));
             t += StepSeconds / shiftTime;
             yield return Wait.RealSeconds(StepSeconds);
+        }
+        // Frames go on behind the full overlay while the scene's preparation finishes, rather than one frame holding.
+        if (!prepared.IsCompleted)
+        {
+            Apply(1, endColor);
+            while (!prepared.IsCompleted)
+            {
+                yield return Wait.RealSeconds(StepSeconds);
+            }
         }
         runtime.LoadScene(sceneName);
         runtime.TimeScale = 1;

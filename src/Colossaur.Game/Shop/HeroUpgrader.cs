@@ -5,7 +5,8 @@ namespace Colossaur.Game;
 /// <summary>
 /// Outfits a fighter from four upgrades: part sprites from the atlases, base statistics plus the upgrades'
 /// effects, melee damage, alternate skill actions and clips, and the AI's chances for its level. Every
-/// <see cref="Setup"/> starts again from the base values and the base override set. Each upgrade's stat effects
+/// <see cref="Setup"/> starts again from the base values, the base override set and each skill's default
+/// actions, so an item taken off leaves nothing of its set behind. Each upgrade's stat effects
 /// are modifiers with the upgrade as their source, so a later Setup takes exactly those away again.
 /// </summary>
 public sealed class HeroUpgrader : Component
@@ -54,6 +55,7 @@ public sealed class HeroUpgrader : Component
     public bool setupStats = true;
     public bool setupSprites = true;
     private readonly List<UpgradeData> outfit = new();
+    private readonly List<SwappedSkill> swapped = new();
 
     /// <summary>The override layer the last <see cref="Setup"/> installed.</summary>
     public AnimatorOverrideController? currentOverride => animatorOverride;
@@ -113,6 +115,7 @@ public sealed class HeroUpgrader : Component
             targets.TakeOff(upgrade);
         }
         outfit.Clear();
+        RestoreSwappedSkills();
         targets.SetBase(new BaseStats(baseHp, baseHpRegen, baseArmor, baseDeflect, baseEnergy, baseEnergyRegen, baseSpeed, baseJumpPower, baseJumpCount, baseJumpCost), 0);
 
         if (ai != null)
@@ -211,6 +214,7 @@ public sealed class HeroUpgrader : Component
             }
             if (skill.baseSkill != null)
             {
+                var record = RecordOf(skill);
                 skill.baseSkill.actions.Clear();
                 skill.baseSkill.actions.AddRange(set.actions);
                 if (set.conditions.Count > 0)
@@ -218,7 +222,7 @@ public sealed class HeroUpgrader : Component
                     skill.baseSkill.conditions.Clear();
                     skill.baseSkill.conditions.AddRange(set.conditions);
                 }
-                RetuneBrain(skill.baseSkill, set);
+                RetuneBrain(skill.baseSkill, set, record);
             }
             if (set.altAnim != null && animatorOverride != null)
             {
@@ -228,13 +232,38 @@ public sealed class HeroUpgrader : Component
         }
     }
 
+    /// <summary>An item taken off gives its skills their defaults back; the latest swap is undone first.</summary>
+    private void RestoreSwappedSkills()
+    {
+        for (int i = swapped.Count - 1; i >= 0; i--)
+        {
+            swapped[i].Restore();
+        }
+        swapped.Clear();
+    }
+
+    private SwappedSkill RecordOf(SkillUpgrades skill)
+    {
+        foreach (var record in swapped)
+        {
+            if (record.skill == skill.baseSkill)
+            {
+                return record;
+            }
+        }
+        var fresh = new SwappedSkill(skill);
+        swapped.Add(fresh);
+        return fresh;
+    }
+
     /// <summary>A set that says at what range it is worth using tells the brain's block for its skill.</summary>
-    private void RetuneBrain(Skill skill, AlternateActions set)
+    private void RetuneBrain(Skill skill, AlternateActions set, SwappedSkill record)
     {
         if (ai == null || set.skillRange <= 0)
         {
             return;
         }
+        record.KeepBrain(ai);
         foreach (var block in ai.skills)
         {
             if (block.skill == skill)

@@ -17,32 +17,25 @@ public class ActionLaunchMultipleProjectile : SkillAction
 
     public override void Execute()
     {
-        StartRoutine(LaunchProjectiles());
+        StartRoutine(RentRoutine<ProjectileBurst>().Firing(this));
         if (soundPlayer != null && launchSound != null)
         {
             soundPlayer.PlayOneShot(launchSound);
         }
     }
 
-    public IEnumerator<Wait> LaunchProjectiles()
+    /// <summary>Fires the burst's shot of this number, aimed at its reference in turn.</summary>
+    internal void LaunchShot(int shot)
     {
-        for (int i = 0; ; i++)
+        if (singleLaunch == null)
         {
-            if (i >= projectileAmount)
-            {
-                Complete();
-                yield break;
-            }
-            if (singleLaunch != null)
-            {
-                if (directionalRefs.Count > 0)
-                {
-                    singleLaunch.directionReference = directionalRefs[i % directionalRefs.Count];
-                }
-                singleLaunch.Execute();
-            }
-            yield return Wait.Seconds(launchInterval);
+            return;
         }
+        if (directionalRefs.Count > 0)
+        {
+            singleLaunch.directionReference = directionalRefs[shot % directionalRefs.Count];
+        }
+        singleLaunch.Execute();
     }
 
     /// <summary>Raises OnComplete only: a running burst goes on.</summary>

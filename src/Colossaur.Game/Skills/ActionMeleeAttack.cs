@@ -180,18 +180,7 @@ public class ActionMeleeAttack : SkillAction, ITriggerListener, IPoolable
     /// <summary>After half a second, brakes the user's horizontal run three times; called from animation events.</summary>
     public void BodyReduce()
     {
-        body?.StartRoutine(BodyReduceSteps(body));
-    }
-
-    private static IEnumerator<Wait> BodyReduceSteps(RigidBody2D target)
-    {
-        yield return Wait.Seconds(0.5f);
-        for (int i = 0; i < 3; i++)
-        {
-            var velocity = target.velocity;
-            target.velocity = new Vector2(velocity.X / BodyReduceDivisor, velocity.Y);
-            yield return Wait.Seconds(0.1f);
-        }
+        body?.StartRoutine(RentRoutine<BodyBrake>().Braking(body, BodyReduceDivisor));
     }
 
     private void PlaySound(AudioClip? clip)

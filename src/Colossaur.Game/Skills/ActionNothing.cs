@@ -1,5 +1,4 @@
 using Colossaur.Platform;
-using WaitFor = Colossaur.Platform.Wait;
 
 namespace Colossaur.Game;
 
@@ -16,18 +15,11 @@ public class ActionNothing : SkillAction
 
     public override void Execute()
     {
-        StartRoutine(Wait());
+        StartRoutine(RentRoutine<PauseRun>().Pausing(this));
         OneShot.Play(soundPlayer, soundClip);
         particles?.Play();
         OnExecute.Raise();
     }
 
     public override void Complete() => OnComplete.Raise();
-
-    public IEnumerator<WaitFor> Wait()
-    {
-        // A wait of nothing still ends in a later frame.
-        yield return nothingTime > 0 ? WaitFor.Seconds(nothingTime) : WaitFor.NextFrame;
-        Complete();
-    }
 }

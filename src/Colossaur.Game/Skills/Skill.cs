@@ -99,7 +99,7 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
         }
         inUse = true;
         ForwardDamageReports();
-        StartRoutine(StartActions());
+        StartRoutine(RentRoutine<SkillRun>().Walking(this));
         // The gates pay after the first action has been started.
         UseConditions();
         OnUse.Raise();
@@ -196,70 +196,48 @@ public class Skill : Component, IFrameUpdate, IPhysicsUpdate, IPoolable
         }
     }
 
-    private IEnumerator<Wait> StartActions()
+    internal int runLength => runActions.Count;
+
+    internal Wait untilActionCompleted => Wait.Until(isActionCompleted);
+
+    internal Wait untilAnimReady => Wait.Until(isAnimReady);
+
+    internal SkillAction RunAction(int index) => runActions[index];
+
+    /// <summary>Takes this run's actions and arms the failsafe.</summary>
+    internal void BeginRun()
     {
         animReady = false;
         runActions.Clear();
         runActions.AddRange(actions);
-        // A timed call rather than a second routine: one fewer allocation on every use.
+        // A timed call rather than a second routine: nothing more to schedule on every use.
         Invoke(failsafeStopCall, failsafeStopTime);
-        switch (actionExecution)
-        {
-            case ActionExecution.Series:
-                for (int i = 0; i < runActions.Count; i++)
-                {
-                    var action = runActions[i];
-                    if (!inUse)
-                    {
-                        break;
-                    }
-                    actionCompleted = false;
-                    awaitedAction = action;
-                    action.OnComplete.AddListener(markActionCompleted);
-                    action.Execute();
-                    if (action.endsRun)
-                    {
-                        yield break;
-                    }
-                    yield return Wait.Until(isActionCompleted);
-                    action.OnComplete.RemoveListener(markActionCompleted);
-                    awaitedAction = null;
-                }
-                break;
-            case ActionExecution.Parallel:
-                for (int i = 0; i < runActions.Count; i++)
-                {
-                    var action = runActions[i];
-                    if (!inUse)
-                    {
-                        break;
-                    }
-                    action.Execute();
-                    if (action.endsRun)
-                    {
-                        yield break;
-                    }
-                }
-                break;
-            case ActionExecution.Animation:
-                for (int i = 0; i < runActions.Count; i++)
-                {
-                    var action = runActions[i];
-                    if (!inUse)
-                    {
-                        break;
-                    }
-                    yield return Wait.Until(isAnimReady);
-                    action.Execute();
-                    animReady = false;
-                    if (action.endsRun)
-                    {
-                        yield break;
-                    }
-                }
-                break;
-        }
-        yield return Wait.Seconds(skillWindDownTime);
+    }
+
+    /// <summary>Starts an action the run waits on until it completes.</summary>
+    internal void ExecuteAwaited(SkillAction action)
+    {
+        actionCompleted = false;
+        awaitedAction = action;
+        action.OnComplete.AddListener(markActionCompleted);
+        action.Execute();
+    }
+
+    internal void ReleaseAwaited(SkillAction action)
+    {
+        action.OnComplete.RemoveListener(markActionCompleted);
+        awaitedAction = null;
+    }
+
+    /// <summary>Starts an action on the animation's beat; the next action waits for the next beat.</summary>
+    internal void ExecuteOnBeat(SkillAction action)
+    {
+        action.Execute();
+        animReady = false;
+    }
+
+    internal void FinishRun()
+    {
         inUse = false;
         CancelInvoke(nameof(FailsafeStop));
         OnComplete.Raise();

@@ -46,7 +46,8 @@ public sealed class Damage
         {
             return -1;
         }
-        if (OnDealDamage.listenerCount > 0)
+        // A target that will refuse the hit (a block) is dealt nothing: no rage, lifesteal or report for it.
+        if (OnDealDamage.listenerCount > 0 && !target.refusesHits)
         {
             OnDealDamage.Raise(MathF.Min(target.hp, damage));
         }

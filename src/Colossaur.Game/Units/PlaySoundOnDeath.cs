@@ -2,7 +2,10 @@ using Colossaur.Platform;
 
 namespace Colossaur.Game;
 
-/// <summary>Plays a sound once when its unit dies.</summary>
+/// <summary>
+/// Plays a sound once when its unit dies. The voice is not tied to the dying source, so a body removed or given
+/// back to its pool in the same frame does not cut its own death sound short.
+/// </summary>
 public class PlaySoundOnDeath : Component
 {
     public UnitBase? target;
@@ -19,9 +22,10 @@ public class PlaySoundOnDeath : Component
 
     private void Dead()
     {
-        if (audioClip != null)
+        if (audioClip == null || audioSource == null || !audioSource.isActiveAndEnabled || audioSource.mute)
         {
-            audioSource?.PlayOneShot(audioClip);
+            return;
         }
+        runtime.Audio.Play(audioClip, audioSource.volume, audioSource.pitch, false, isOneShot: true);
     }
 }

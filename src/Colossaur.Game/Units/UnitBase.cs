@@ -71,10 +71,13 @@ public class UnitBase : Component, LinkableStat, IPoolable
         isDead = false;
     }
 
+    /// <summary>Whether <see cref="TakeDamage"/> would turn any hit away now.</summary>
+    public bool refusesHits => isDead || isInvulnerable;
+
     /// <summary>Applies one hit: the hit-point loss (0 when deflected or absorbed), or −1 when refused.</summary>
     public float TakeDamage(Damage damage)
     {
-        if (isDead || isInvulnerable)
+        if (refusesHits)
         {
             return -1;
         }

@@ -89,7 +89,7 @@ public sealed class AudioMixer
     /// <summary>Starts a voice and returns its id, or 0 when there is nothing to play.</summary>
     public int Play(AudioClip? clip, float volume, float pitch, bool loop, AudioSource? source = null, bool isOneShot = false)
     {
-        if (clip == null || clip.samples.Length == 0 || pitch <= 0)
+        if (clip == null || clip.pcm.Length == 0 || pitch <= 0)
         {
             return 0;
         }

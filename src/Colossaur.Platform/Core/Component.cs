@@ -141,11 +141,19 @@ public abstract class Component
     /// <summary>Runs the routine up to its first wait now; it goes on while disabled and ends with its object.</summary>
     public RoutineHandle StartRoutine(IEnumerator<Wait> routine) => runtime.Routines.Start(this, routine);
 
+    /// <summary>Like the iterator form, for a routine from <see cref="RentRoutine{T}"/>; it returns to its pool when its run ends.</summary>
+    public RoutineHandle StartRoutine(Routine routine) => runtime.Routines.Start(this, routine);
+
+    /// <summary>A routine of this class from this runtime's pool, to set up and start once.</summary>
+    public T RentRoutine<T>()
+        where T : Routine, new() => runtime.Routines.Rent<T>();
+
+    /// <summary>Stops the handle's run if it still goes on; a stale or missing handle does nothing.</summary>
     public void StopRoutine(RoutineHandle? handle)
     {
-        if (handle != null)
+        if (handle is RoutineHandle run)
         {
-            runtime.Routines.Stop(handle);
+            runtime.Routines.Stop(run);
         }
     }
 

@@ -1,19 +1,22 @@
 namespace Colossaur.Platform;
 
-/// <summary>A running routine; keep it to stop that routine alone.</summary>
-public sealed class RoutineHandle
+/// <summary>
+/// One run of a routine; keep it to stop that run alone. The default handle is no run. Routines are reused,
+/// so a handle names its run by generation: once the run has ended the handle stops and reports nothing.
+/// </summary>
+public readonly struct RoutineHandle
 {
-    internal RoutineHandle(Component owner, IEnumerator<Wait> body)
+    private readonly Routine? routine;
+    private readonly int generation;
+
+    internal RoutineHandle(Routine routine)
     {
-        this.owner = owner;
-        this.body = body;
+        this.routine = routine;
+        generation = routine.generation;
     }
 
-    internal readonly Component owner;
-    internal readonly IEnumerator<Wait> body;
-    internal Wait wait;
-    internal float resumeAt;
-    internal int yieldedFrame;
+    public bool isRunning => routine != null && routine.generation == generation && routine.running;
 
-    public bool isRunning { get; internal set; } = true;
+    /// <summary>The routine while this handle's run goes on, else null.</summary>
+    internal Routine? run => isRunning ? routine : null;
 }

@@ -1,35 +1,64 @@
 namespace Colossaur.Platform;
 
-/// <summary>Resumable routines owned by components; they stop when their object is deactivated or destroyed.</summary>
+/// <summary>
+/// Resumable routines owned by components; they stop when their object is deactivated or destroyed. Routines
+/// come from pools (one per class, one for iterators) and go back once their run has ended and been swept out of
+/// the running list, at the end of a resume pass.
+/// </summary>
 internal sealed class Routines
 {
-    private readonly List<RoutineHandle> running = new();
+    private readonly List<Routine> running = new();
+    private readonly List<Routine> ended = new();
+    private readonly Stack<Routine> iterators = new();
+    private readonly Dictionary<Type, Stack<Routine>> pools = new();
     private readonly Runtime runtime;
-    private bool anyStopped;
+    private bool anyEnded;
 
     public Routines(Runtime runtime) => this.runtime = runtime;
 
-    public int Count => running.Count;
+    public T Rent<T>()
+        where T : Routine, new()
+    {
+        if (!pools.TryGetValue(typeof(T), out var pool))
+        {
+            pool = new Stack<Routine>();
+            pools.Add(typeof(T), pool);
+        }
+        return pool.TryPop(out var free) ? (T)free : new T { pool = pool };
+    }
 
     public RoutineHandle Start(Component owner, IEnumerator<Wait> body)
     {
-        var handle = new RoutineHandle(owner, body);
+        var routine = iterators.TryPop(out var free) ? (IteratorRoutine)free : new IteratorRoutine { pool = iterators };
+        return Start(owner, routine.Running(body));
+    }
+
+    public RoutineHandle Start(Component owner, Routine routine)
+    {
+        if (routine.listed)
+        {
+            throw new InvalidOperationException($"This {routine.GetType().Name} is already running: rent another one");
+        }
         if (!owner.sceneObject.activeInHierarchy || owner.isDestroyed)
         {
-            handle.isRunning = false;
-            return handle;
+            Recycle(routine);
+            return default;
         }
-        running.Add(handle);
-        Advance(handle);
+        routine.runOwner = owner;
+        routine.running = true;
+        routine.listed = true;
+        running.Add(routine);
+        var handle = new RoutineHandle(routine);
+        Advance(routine);
         return handle;
     }
 
     public void Stop(RoutineHandle handle)
     {
-        if (handle.isRunning)
+        var routine = handle.run;
+        if (routine != null)
         {
-            handle.isRunning = false;
-            anyStopped = true;
+            End(routine);
         }
     }
 
@@ -37,9 +66,10 @@ internal sealed class Routines
     {
         for (int i = 0; i < running.Count; i++)
         {
-            if (running[i].owner == owner)
+            var routine = running[i];
+            if (routine.running && routine.runOwner == owner)
             {
-                Stop(running[i]);
+                End(routine);
             }
         }
     }
@@ -48,10 +78,10 @@ internal sealed class Routines
     {
         for (int i = 0; i < running.Count; i++)
         {
-            var owner = running[i].owner;
-            if (owner.sceneObject == sceneObject)
+            var routine = running[i];
+            if (routine.running && routine.runOwner!.sceneObject == sceneObject)
             {
-                Stop(running[i]);
+                End(routine);
             }
         }
     }
@@ -65,26 +95,25 @@ internal sealed class Routines
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
-            var handle = running[i];
-            if (!handle.isRunning || handle.yieldedFrame >= frame)
+            var routine = running[i];
+            if (!routine.running || routine.yieldedFrame >= frame)
             {
                 continue;
             }
-            var wait = handle.wait;
-            bool due = wait.kind switch
+            bool due = routine.runWait.kind switch
             {
                 WaitKind.NextFrame => true,
-                WaitKind.Seconds => now >= handle.resumeAt,
-                WaitKind.RealSeconds => realNow >= handle.resumeAt,
-                WaitKind.Until => CheckCondition(handle),
+                WaitKind.Seconds => now >= routine.resumeAt,
+                WaitKind.RealSeconds => realNow >= routine.resumeAt,
+                WaitKind.Until => CheckCondition(routine),
                 _ => false,
             };
             if (due)
             {
-                Advance(handle);
+                Advance(routine);
             }
         }
-        Compact();
+        Sweep();
     }
 
     public void ResumePhysicsWaits()
@@ -92,60 +121,59 @@ internal sealed class Routines
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
-            var handle = running[i];
-            if (handle.isRunning && handle.wait.kind == WaitKind.PhysicsStep)
+            var routine = running[i];
+            if (routine.running && routine.runWait.kind == WaitKind.PhysicsStep)
             {
-                Advance(handle);
+                Advance(routine);
             }
         }
-        Compact();
+        Sweep();
     }
 
-    private bool CheckCondition(RoutineHandle handle)
+    private bool CheckCondition(Routine routine)
     {
         try
         {
-            return handle.wait.condition!();
+            return routine.runWait.condition!();
         }
         catch (Exception ex)
         {
-            runtime.ReportException(ex, handle.owner, "routine condition");
-            Stop(handle);
+            runtime.ReportException(ex, routine.runOwner!, "routine condition");
+            End(routine);
             return false;
         }
     }
 
-    private void Advance(RoutineHandle handle)
+    private void Advance(Routine routine)
     {
-        var owner = handle.owner;
+        var owner = routine.runOwner!;
         if (owner.isDestroyed || !owner.sceneObject.activeInHierarchy)
         {
-            Stop(handle);
+            End(routine);
             return;
         }
-        bool more;
+        Wait? next;
         try
         {
-            more = handle.body.MoveNext();
+            next = routine.Next();
         }
         catch (Exception ex)
         {
             runtime.ReportException(ex, owner, "routine");
-            more = false;
+            next = null;
         }
-        if (!handle.isRunning)
+        if (!routine.running)
         {
             return;
         }
-        if (!more)
+        if (next is not Wait wait)
         {
-            Stop(handle);
+            End(routine);
             return;
         }
-        var wait = handle.body.Current;
-        handle.wait = wait;
-        handle.yieldedFrame = runtime.Time.frameCount;
-        handle.resumeAt = wait.kind switch
+        routine.runWait = wait;
+        routine.yieldedFrame = runtime.Time.frameCount;
+        routine.resumeAt = wait.kind switch
         {
             WaitKind.Seconds => runtime.Time.now + wait.seconds,
             WaitKind.RealSeconds => runtime.Time.unscaledTime + wait.seconds,
@@ -153,12 +181,48 @@ internal sealed class Routines
         };
     }
 
-    private void Compact()
+    /// <summary>The run is over: its handles go stale at once; the routine stays listed until the sweep.</summary>
+    private void End(Routine routine)
     {
-        if (anyStopped)
+        routine.running = false;
+        routine.generation++;
+        anyEnded = true;
+    }
+
+    private void Sweep()
+    {
+        if (!anyEnded)
         {
-            running.RemoveAll(static h => !h.isRunning);
-            anyStopped = false;
+            return;
         }
+        anyEnded = false;
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.running)
+            {
+                running[kept++] = routine;
+            }
+            else
+            {
+                routine.listed = false;
+                ended.Add(routine);
+            }
+        }
+        running.RemoveRange(kept, running.Count - kept);
+        for (int i = 0; i < ended.Count; i++)
+        {
+            Recycle(ended[i]);
+        }
+        ended.Clear();
+    }
+
+    private static void Recycle(Routine routine)
+    {
+        routine.runOwner = null;
+        routine.runWait = default;
+        routine.Release();
+        routine.pool?.Push(routine);
     }
 }

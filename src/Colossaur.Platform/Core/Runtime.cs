@@ -32,6 +32,7 @@ public sealed class Runtime : IDisposable
     private readonly List<SceneObject> pendingObjectDestroy = new();
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly Dictionary<string, Action<Runtime>> sceneBuilders = new();
+    private readonly Dictionary<string, Func<Runtime, Task>> scenePreparations = new();
     private readonly List<Component> startBuffer = new();
     private int buildDepth;
     private float physicsAccumulator;
@@ -172,6 +173,15 @@ public sealed class Runtime : IDisposable
     public void Freeze(float realSeconds) => freezeLeft = MathF.Max(freezeLeft, realSeconds);
 
     public void RegisterScene(string name, Action<Runtime> builder) => sceneBuilders[name] = builder;
+
+    /// <summary>
+    /// Work a scene can begin before it loads (painting off the game's thread), begun by <see cref="PrepareScene"/>
+    /// when a change to the scene starts, so it goes on behind the change's fade; its builder still waits for it.
+    /// </summary>
+    public void RegisterScenePreparation(string name, Func<Runtime, Task> prepare) => scenePreparations[name] = prepare;
+
+    /// <summary>Begins the named scene's preparation; the task ends when it is done (at once for a scene without one).</summary>
+    public Task PrepareScene(string name) => scenePreparations.TryGetValue(name, out var prepare) ? prepare(this) : Task.CompletedTask;
 
     public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
 

@@ -21,6 +21,7 @@ public sealed class AdService
     private bool bannerWanted;
     private int requestsSinceShown;
     private bool missingArtReported;
+    private int bannerHolds;
 
     internal AdService(Runtime runtime) => this.runtime = runtime;
 
@@ -51,9 +52,35 @@ public sealed class AdService
     public void ShowBanner()
     {
         bannerWanted = true;
-        if (isBannerReady && EnsureUi())
+        if (bannerHolds == 0 && isBannerReady && EnsureUi())
         {
             banner!.SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the banner off while a screen whose controls fill its strip is open; holds count, and the banner
+    /// comes back with the last release if it is still wanted then.
+    /// </summary>
+    public void HoldBanner()
+    {
+        bannerHolds++;
+        if (banner != null && !banner.isDestroyed)
+        {
+            banner.SetActive(false);
+        }
+    }
+
+    public void ReleaseBanner()
+    {
+        if (bannerHolds == 0)
+        {
+            return;
+        }
+        bannerHolds--;
+        if (bannerHolds == 0 && bannerWanted)
+        {
+            ShowBanner();
         }
     }
 

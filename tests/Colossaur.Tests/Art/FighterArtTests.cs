@@ -61,7 +61,9 @@ public class FighterArtTests
         var faults = new List<string>();
         foreach (SpriteAtlas atlas in FighterArt.atlases)
         {
-            FighterRig rig = FighterArt.RigOf(atlas.name[..3])!;
+            string prefix = atlas.name[..3];
+            FighterRig rig = FighterArt.RigOf(prefix)!;
+            FighterArt.PaintItems(atlas.name, Enum.GetValues<BodyRegion>().SelectMany(r => FighterArt.ItemsOf(prefix, r)));
             foreach (Sprite sprite in atlas.allSprites)
             {
                 if (sprite.pixelsPerUnit != SpritePainter.pixelsPerUnit)
@@ -88,6 +90,23 @@ public class FighterArtTests
             }
         }
         Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void A_fighter_atlas_paints_the_basic_items_ahead_and_another_item_whole_when_first_asked_for()
+    {
+        var design = FighterArt.DesignOf("rex")!;
+        var atlas = FighterArt.PaintBasicItems(design, design.palettes[0]);
+
+        Assert.All(["rex_head_basic_head", "rex_head_basic_jaw", "rex_legs_basic_foot_back", FighterArt.shadowSpriteName], name => Assert.True(atlas.Contains(name), name));
+        Assert.False(atlas.Contains("rex_head_horned_head"));
+        int painted = atlas.spriteCount;
+
+        Assert.NotNull(atlas.GetSprite("rex_head_horned_jaw"));
+        Assert.True(atlas.Contains("rex_head_horned_head"));
+        Assert.Equal(painted + 2, atlas.spriteCount);
+        Assert.Null(atlas.GetSprite("rex_head_unknown_head"));
+        Assert.Equal(painted + 2, atlas.spriteCount);
     }
 
     [Theory]

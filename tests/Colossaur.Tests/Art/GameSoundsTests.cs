@@ -23,7 +23,7 @@ public class GameSoundsTests
             Assert.NotNull(clip);
             Assert.Equal((44100, 1), (clip.sampleRate, clip.channels));
             Assert.InRange(clip.length, 0.04f, 30f);
-            Assert.True(Peak(clip.samples) > 0.2f, $"{name} is nearly silent");
+            Assert.True(Peak(clip.DecodeSamples()) > 0.2f, $"{name} is nearly silent");
         });
     }
 
@@ -33,12 +33,14 @@ public class GameSoundsTests
         Assert.All(GameSounds.all, clip =>
         {
             float ceiling = clip.name == GameSounds.musicName ? GameSounds.musicPeak : ClipBaker.effectCeiling;
-            Assert.True(Peak(clip.samples) <= ceiling + 1e-6f, $"{clip.name} peaks at {Peak(clip.samples)}");
-            Assert.True(MathF.Abs(clip.samples.Average()) < 0.005f, $"{clip.name} has a DC offset");
+            float[] samples = clip.DecodeSamples();
+            // Rounding to 16 bits may put a peak half a step over its ceiling.
+            Assert.True(Peak(samples) <= ceiling + 0.5f / AudioClip.FullScale, $"{clip.name} peaks at {Peak(samples)}");
+            Assert.True(MathF.Abs(samples.Average()) < 0.005f, $"{clip.name} has a DC offset");
             if (clip.name != GameSounds.musicName)
             {
-                Assert.True(MathF.Abs(clip.samples[0]) < 0.01f && MathF.Abs(clip.samples[^1]) < 0.01f, $"{clip.name} starts or ends off zero");
-                float tail = clip.samples.AsSpan(clip.samples.Length * 9 / 10).ToArray().Average();
+                Assert.True(MathF.Abs(samples[0]) < 0.01f && MathF.Abs(samples[^1]) < 0.01f, $"{clip.name} starts or ends off zero");
+                float tail = samples.AsSpan(samples.Length * 9 / 10).ToArray().Average();
                 Assert.True(MathF.Abs(tail) < 0.002f, $"{clip.name} settles off zero ({tail})");
             }
         });
@@ -48,7 +50,7 @@ public class GameSoundsTests
     public void Arena_music_loops_for_twenty_odd_seconds_without_a_seam()
     {
         AudioClip music = GameSounds.Get(GameSounds.musicName)!;
-        float[] x = music.samples;
+        float[] x = music.DecodeSamples();
         Assert.InRange(music.length, 20f, 30f);
 
         var steps = new float[x.Length - 1];

@@ -166,10 +166,12 @@ public class RunnerArtTests
         Assert.NotNull(clip);
         Assert.Equal((44100, 1), (clip.sampleRate, clip.channels));
         Assert.InRange(clip.length, shortest, longest);
-        float peak = clip.samples.Max(MathF.Abs);
+        float[] samples = clip.DecodeSamples();
+        float peak = samples.Max(MathF.Abs);
         float ceiling = name.EndsWith("music") ? GameSounds.musicPeak : ClipBaker.effectCeiling;
-        Assert.InRange(peak, 0.2f, ceiling + 1e-6f);
-        Assert.True(MathF.Abs(clip.samples.Average()) < 0.005f, $"{name} is off centre");
+        // Rounding to 16 bits may put a peak half a step over its ceiling.
+        Assert.InRange(peak, 0.2f, ceiling + 0.5f / AudioClip.FullScale);
+        Assert.True(MathF.Abs(samples.Average()) < 0.005f, $"{name} is off centre");
     }
 
     [Fact]
@@ -177,7 +179,7 @@ public class RunnerArtTests
     {
         Assert.All(new[] { "runner-music", "magma-beam", "swamp-battle-music", "mountain-music", "mountain-battle-music", "city-music", "city-battle-music" }, name =>
         {
-            float[] x = clips.Value.Single(c => c.name == name).samples;
+            float[] x = clips.Value.Single(c => c.name == name).DecodeSamples();
             var steps = new float[x.Length - 1];
             for (int i = 1; i < x.Length; i++)
             {

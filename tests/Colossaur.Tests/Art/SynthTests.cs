@@ -1,4 +1,5 @@
 using Colossaur.Content;
+using Colossaur.Platform;
 
 namespace Colossaur.Tests;
 
@@ -17,7 +18,8 @@ public class SynthTests
         Assert.True(loud.Peak() > 4f);
 
         var clip = ClipBaker.OneShot("loud", loud);
-        Assert.All(clip.samples, s => Assert.InRange(s, -ClipBaker.effectCeiling, ClipBaker.effectCeiling));
+        float halfStep = 0.5f / AudioClip.FullScale;
+        Assert.All(clip.DecodeSamples(), s => Assert.InRange(s, -ClipBaker.effectCeiling - halfStep, ClipBaker.effectCeiling + halfStep));
 
         Signal quiet = Oscillator.Sine(440f, 0.2f).Gain(0.3f);
         float[] before = quiet.Copy().samples;
@@ -122,9 +124,10 @@ public class SynthTests
         }
         var clip = ClipBaker.OneShot("thump", thump);
 
-        Assert.Equal(0f, clip.samples[0]);
-        Assert.Equal(0f, clip.samples[^1]);
-        Assert.InRange(clip.samples.AsSpan(clip.samples.Length / 2).ToArray().Average(), -0.002f, 0.002f);
+        float[] samples = clip.DecodeSamples();
+        Assert.Equal(0f, samples[0]);
+        Assert.Equal(0f, samples[^1]);
+        Assert.InRange(samples.AsSpan(samples.Length / 2).ToArray().Average(), -0.002f, 0.002f);
     }
 
     internal static int UpwardCrossings(float[] x)

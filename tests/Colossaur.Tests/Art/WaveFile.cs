@@ -8,7 +8,7 @@ internal static class WaveFile
     public static void Write(string path, AudioClip clip)
     {
         using var writer = new BinaryWriter(File.Create(path));
-        int bytes = clip.samples.Length * 2;
+        int bytes = clip.pcm.Length * 2;
         writer.Write("RIFF"u8);
         writer.Write(36 + bytes);
         writer.Write("WAVEfmt "u8);
@@ -21,9 +21,9 @@ internal static class WaveFile
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(bytes);
-        foreach (float s in clip.samples)
+        foreach (short s in clip.pcm)
         {
-            writer.Write((short)Math.Clamp(MathF.Round(s * short.MaxValue), short.MinValue, short.MaxValue));
+            writer.Write(s);
         }
     }
 }

@@ -84,6 +84,25 @@ public class DeathReactionTests
     }
 
     [Fact]
+    public void TheDeathSoundPlaysOnAfterItsBodyIsRemovedInTheSameFrame()
+    {
+        var world = new CombatWorld();
+        var unit = world.Unit("Soldier");
+        var sound = new AudioClip("scream", new float[44100]);
+        unit.sceneObject.AddComponent<AudioSource>(a => a.volume = 0.5f);
+        unit.sceneObject.AddComponent<PlaySoundOnDeath>(p => p.audioClip = sound);
+        unit.sceneObject.AddComponent<RemoveOnDeath>();
+        world.Step();
+
+        unit.TakeDamage(new Damage(500));
+        world.Step();
+
+        Assert.True(unit.sceneObject.isDestroyed);
+        var voice = Assert.Single(world.runtime.Audio.voices, v => v.clip == sound);
+        Assert.Equal(0.5f, voice.volume);
+    }
+
+    [Fact]
     public void RemovalAtOnceLeavesDebrisThatFliesOnWithTheBodysVelocityAndSpins()
     {
         var rolls = new ScriptedRandom().Floats(3, 5);

@@ -77,6 +77,39 @@ public class FloatingMessageTests
     }
 
     [Fact]
+    public void Messages_asked_for_at_one_spot_in_one_frame_stand_a_line_apart_and_stay_so_while_a_later_one_takes_the_spot_again()
+    {
+        messages.DisplayMessage(new Vector2(40, 100), "+ Horned Skull");
+        messages.DisplayMessage(new Vector2(40, 100), "+ Scaled Hide");
+        messages.DisplayMessage(new Vector2(44, 102), "Not enough credits", new Color(1, 0, 0, 1));
+        var ys = Alive.Select(m => m.transform.localPosition.Y).ToList();
+        float line = Alive[0].text!.fontSize * FloatingMessageSentinel.LineSpacing;
+        Assert.Equal([100f, 100 - line, 100 - 2 * line], ys);
+
+        for (int i = 0; i < 10; i++)
+        {
+            Step();
+        }
+        Assert.Equal(ys.Select(y => y + 10), Alive.Select(m => m.transform.localPosition.Y), new ToleranceComparer(0.01f));
+
+        // Once the first ones have faded, the spot is free again.
+        for (int i = 0; i < 45; i++)
+        {
+            Step();
+        }
+        Assert.Empty(Alive);
+        messages.DisplayMessage(new Vector2(40, 100), "+ Crested Skull");
+        Assert.Equal(100, Alive.Single().transform.localPosition.Y);
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
+    }
+
+    [Fact]
     public void A_second_service_in_the_scene_removes_itself()
     {
         var second = runtime.CreateObject("More").AddComponent<FloatingMessageSentinel>();

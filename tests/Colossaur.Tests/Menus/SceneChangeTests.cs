@@ -47,6 +47,38 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void ThePreparationBeginsAsTheChangeStartsAndTheSceneLoadsOnlyOnceItIsDone()
+    {
+        var (runtime, changer) = Rig(0.1f);
+        var prepared = new List<string>();
+        var painting = new TaskCompletionSource();
+        runtime.RegisterScenePreparation("B", _ =>
+        {
+            prepared.Add("B");
+            return painting.Task;
+        });
+        runtime.RegisterScenePreparation("A", _ =>
+        {
+            prepared.Add("A");
+            return Task.CompletedTask;
+        });
+
+        changer.LoadScene("B");
+        Assert.Equal(["B"], prepared);
+        for (int i = 0; i < 30; i++)
+        {
+            runtime.Step(0.011f);
+        }
+        Assert.Equal("A", runtime.ActiveSceneName);
+        Assert.Equal(1, changer.grp!.alpha);
+
+        painting.SetResult();
+        runtime.Step(0.011f);
+        runtime.Step(0.011f);
+        Assert.Equal("B", runtime.ActiveSceneName);
+    }
+
+    [Fact]
     public void FadeRunsWhilePausedAndTheNewSceneRunsAtNormalSpeed()
     {
         var (runtime, changer) = Rig(0.1f);

@@ -19,6 +19,16 @@ public class AudioTests
     private static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(seconds * 1000)], 1000);
 
     [Fact]
+    public void AClipKeepsItsSamplesAsRoundedClamped16BitSteps()
+    {
+        var clip = new AudioClip("steps", [0f, 0.5f, -0.5f, 1f, -1f, 1.7f, -3f, 1e-5f, 2e-5f], 22050, 1);
+
+        Assert.Equal(new short[] { 0, 16384, -16384, 32767, -32767, 32767, -32767, 0, 1 }, clip.pcm);
+        Assert.Equal(9f / 22050, clip.length);
+        Assert.Equal(new[] { 0f, 16384 / 32767f, -16384 / 32767f, 1f, -1f, 1f, -1f, 0f, 1 / 32767f }, clip.DecodeSamples());
+    }
+
+    [Fact]
     public void SourcePlaysLoopsAndOneShotsThroughTheOutput()
     {
         using var runtime = Scene.NewRuntime();

@@ -173,7 +173,7 @@ public class HeroUpgraderTests
     }
 
     [Fact]
-    public void SetupTwiceEqualsOnceAndResetsClipsButKeepsSwappedActions()
+    public void SetupTwiceEqualsOnceAndTakingTheItemOffRestoresTheDefaults()
     {
         upgrader.upgrades = [Upgrade(Stat(UpgradeStat.Health, 50), Stat(UpgradeStat.AltSkill, 0, "combo"), Stat(UpgradeStat.BasicSkill, 70, "punch2"))];
         upgrader.aiLevel = AILevel.Hard;
@@ -183,6 +183,7 @@ public class HeroUpgraderTests
 
         upgrader.Setup();
         Assert.Equal(once, Stats());
+        Assert.Equal([altStrike], jab.baseSkill!.actions);
         Assert.Equal(0.1f, upgrader.ai!.retreatChance);
         Assert.Equal(70, hook.GetMeleeAttacks()[0].damage.damage);
         Assert.NotSame(firstLayer, upgrader.currentOverride);
@@ -190,8 +191,36 @@ public class HeroUpgraderTests
         upgrader.upgrades = [];
         upgrader.Setup();
         Assert.Same(heavyJab, upgrader.currentOverride!["jab"]);
-        Assert.Equal([altStrike], jab.baseSkill!.actions);
+        Assert.Equal(jab.baseActions, jab.baseSkill.actions);
+        Assert.Equal(hook.baseActions, hook.baseSkill!.actions);
         Assert.Equal(400, upgrader.player!.maxHp);
+    }
+
+    [Fact]
+    public void ASetsGatesAndBrainTuningGoWithIt()
+    {
+        var ownGate = jab.baseSkill!.sceneObject.AddComponent<ConditionCooldown>();
+        jab.baseSkill.conditions.Add(ownGate);
+        var block = new AISkillBlock { skill = jab.baseSkill, range = 2, minRange = 0, weight = 1 };
+        upgrader.ai!.skills.Add(block);
+        upgrader.ai.maxCombatRange = 3;
+        var setGate = jab.baseSkill.sceneObject.AddComponent<ConditionCooldown>();
+        jab.altActions.Add(new AlternateActions
+        {
+            actionSetName = "throw", actions = [altStrike], conditions = [setGate], skillRange = 9, skillMinRange = 4, skillWeight = 3,
+        });
+        // Two sets on one skill in a row: taking both off still finds the skill's own gate and range.
+        upgrader.upgrades = [Upgrade(Stat(UpgradeStat.AltSkill, 0, "throw")), Upgrade(Stat(UpgradeStat.AltSkill, 0, "combo"))];
+        upgrader.Setup();
+        Assert.Equal([setGate], jab.baseSkill.conditions);
+        Assert.Equal((9f, 4f, 3f, 9f), (block.range, block.minRange, block.weight, upgrader.ai.maxCombatRange));
+
+        upgrader.upgrades = [];
+        upgrader.Setup();
+
+        Assert.Equal(jab.baseActions, jab.baseSkill.actions);
+        Assert.Equal([ownGate], jab.baseSkill.conditions);
+        Assert.Equal((2f, 0f, 1f, 3f), (block.range, block.minRange, block.weight, upgrader.ai.maxCombatRange));
     }
 
     [Fact]

@@ -198,7 +198,7 @@ public class ActionMeleeAttackTests
     }
 
     [Fact]
-    public void DealtDamageReachesTheSkillEvenWhenTheTargetRefusesIt()
+    public void ABlockingTargetGivesTheSkillNoDealtDamage()
     {
         var rig = new MeleeRig();
         rig.Target(1.2f, configure: u => u.isInvulnerable = true);
@@ -210,7 +210,7 @@ public class ActionMeleeAttackTests
         skill.Use();
         rig.world.StepSeconds(0.2f);
 
-        Assert.Equal(new[] { 10f }, dealt);
+        Assert.Empty(dealt);
     }
 
     [Fact]

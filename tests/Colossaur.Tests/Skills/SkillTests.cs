@@ -95,6 +95,31 @@ public class SkillTests
     }
 
     [Fact]
+    public void ASkillUsedAgainFromItsOwnCompletionRunsTheSecondUseWhole()
+    {
+        var rig = new SkillRig(s => s.skillWindDownTime = 0.1f);
+        rig.Action("a", completeAfter: 0.1f);
+        rig.world.Step();
+        bool again = true;
+        rig.skill.OnComplete.AddListener(() =>
+        {
+            if (again)
+            {
+                again = false;
+                Assert.True(rig.skill.Use());
+            }
+        });
+
+        rig.skill.Use();
+        StepUntil(rig, () => rig.completeTimes.Count == 2);
+
+        Assert.Equal(
+            new[] { "a.execute", "use", "a.complete", "complete", "a.execute", "use", "a.complete", "complete" },
+            rig.journal);
+        Assert.False(rig.skill.inUse);
+    }
+
+    [Fact]
     public void InParallelEveryActionStartsAtOnceAndTheSkillDoesNotWaitForThem()
     {
         var rig = new SkillRig(s =>

@@ -25,7 +25,7 @@ public class DamageTests
     }
 
     [Fact]
-    public void DealtDamageIsAnnouncedBeforeTheTargetRefusesOrDeflectsAndIsCappedByItsHitPoints()
+    public void DealtDamageIsAnnouncedForADeflectedHitCappedByHitPointsButNotForARefusedOne()
     {
         var world = new CombatWorld(new CombatRolls().Ints(0));
         var shielded = world.Unit("Shielded", u => u.isInvulnerable = true);
@@ -40,7 +40,7 @@ public class DamageTests
         Assert.Equal(0, hit.Apply(lucky));
         Assert.Equal(-1, hit.Apply(dead));
 
-        Assert.Equal(new[] { 10f, 4f }, dealt);
+        Assert.Equal(new[] { 4f }, dealt);
     }
 
     [Theory]

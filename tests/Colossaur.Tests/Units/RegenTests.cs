@@ -81,10 +81,11 @@ public class RegenTests
     }
 
     [Theory]
-    [InlineData(100f, 0f, 15f)]
-    [InlineData(10f, 0f, 5f)]
-    [InlineData(100f, 45f, 50f)]
-    public void MeleeDamageDealtFillsThePoolByTheReportedAmount(float victimHp, float poolStart, float expected)
+    [InlineData(100f, 0f, 15f, false)]
+    [InlineData(10f, 0f, 5f, false)]
+    [InlineData(100f, 45f, 50f, false)]
+    [InlineData(100f, 0f, 0f, true)]
+    public void MeleeDamageDealtFillsThePoolByTheReportedAmount(float victimHp, float poolStart, float expected, bool victimBlocks)
     {
         var runtime = NewRuntime();
         var fighter = runtime.CreateObject("Fighter");
@@ -93,7 +94,7 @@ public class RegenTests
         var fist = runtime.CreateObject("Fist", fighter);
         var punch = fist.AddComponent<ActionMeleeAttack>(m => m.damage = new Damage(30));
         fighter.AddComponent<AddResourceOnDealDamage>(a => { a.owners.Add(punch); a.target = rage; a.resourceAmp = 0.5f; });
-        var victim = runtime.CreateObject("Victim").AddComponent<UnitBase>(u => { u.maxHp = 100; u.hp = victimHp; u.affinity = Affinity.Enemy; });
+        var victim = runtime.CreateObject("Victim").AddComponent<UnitBase>(u => { u.maxHp = 100; u.hp = victimHp; u.affinity = Affinity.Enemy; u.isInvulnerable = victimBlocks; });
         runtime.Step(1f / 60);
 
         punch.damage.Apply(victim);

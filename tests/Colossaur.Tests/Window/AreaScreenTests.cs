@@ -43,6 +43,41 @@ public class AreaScreenTests
     }
 
     [WindowTheory]
+    [InlineData(Area.Swamp)]
+    [InlineData(Area.Mountain)]
+    [InlineData(Area.City)]
+    public void At_every_size_the_bottom_of_the_view_is_ground_or_backdrop_never_sky(Area area)
+    {
+        using var harness = Run(area);
+        var master = GameMaster.instance!;
+        var titan = harness.runtime.FindObject(RunnerNames.Player)!;
+        var sky = AreaWorlds.For(area).sky;
+        var faults = new List<string>();
+        for (int size = 0; size < TitanSizes.Scales.Length; size++)
+        {
+            if (size > 0)
+            {
+                master.killPoints = SizeUpgrader.thresholds[size - 1] - 10 * master.distanceRan + 1;
+            }
+            // Long enough for the camera to settle at the new size, and for gaps to pass under the view.
+            for (int look = 0; look < 3; look++)
+            {
+                Walk(harness, titan, 2);
+                harness.Frame();
+                var skyAtBottom = Enumerable.Range(0, 32).Select(i => harness.width * i / 32)
+                    .Where(x => Near(harness.Pixel(x, harness.height - 3), sky, 10)).ToList();
+                if (skyAtBottom.Count > 0)
+                {
+                    harness.SaveScreenshot($"area_bottom_{area}_size_{size + 1}_sky");
+                    faults.Add($"size {size + 1}: sky at x = {string.Join(", ", skyAtBottom)}");
+                }
+            }
+            harness.SaveScreenshot($"area_bottom_{area}_size_{size + 1}");
+        }
+        Assert.True(faults.Count == 0, $"{area}, at the view's bottom: {string.Join("; ", faults)}");
+    }
+
+    [WindowTheory]
     [InlineData(Area.Mountain, 0)]
     [InlineData(Area.Mountain, 1)]
     [InlineData(Area.Mountain, 2)]

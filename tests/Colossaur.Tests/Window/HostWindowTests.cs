@@ -87,6 +87,34 @@ public class HostWindowTests
         Assert.Equal((400, 300), (harness.width, harness.height));
     }
 
+    [WindowFact]
+    public void Fullscreen_keys_keep_the_stored_setting_and_the_open_settings_screen_on_the_real_mode()
+    {
+        using var harness = new WindowHarness(400, 300);
+        GameContent.Register(harness.runtime);
+        GameServices.Ensure(harness.runtime);
+        var settings = SettingsScreen.Open(harness.runtime);
+        harness.Frame();
+        var caption = settings.FindDeep("Display Toggle")!.FindDeep("Caption")!.GetComponent<Label>()!;
+        Assert.Equal("WINDOW", caption.text);
+
+        harness.game.HandleFullscreenChord(new KeyboardState(Keys.F11));
+        harness.Frame();
+        harness.Frame();
+        Assert.True(harness.game.isFullScreen);
+        Assert.Equal(1, harness.runtime.Store.GetInt(PlayerSettings.FullscreenKey, -1));
+        Assert.True(PlayerSettings.Load(harness.runtime.Store, harness.runtime.Log).fullscreen);
+        Assert.Equal("FULL SCREEN", caption.text);
+
+        harness.game.HandleFullscreenChord(new KeyboardState());
+        harness.game.HandleFullscreenChord(new KeyboardState(Keys.F11));
+        harness.Frame();
+        Assert.False(harness.game.isFullScreen);
+        Assert.Equal(0, harness.runtime.Store.GetInt(PlayerSettings.FullscreenKey, -1));
+        Assert.Equal("WINDOW", caption.text);
+        Assert.Equal((400, 300), (harness.width, harness.height));
+    }
+
     [Fact]
     public void Keyboard_reaches_the_game_keys_and_lets_go_when_released()
     {

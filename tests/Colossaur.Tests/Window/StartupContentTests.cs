@@ -76,6 +76,34 @@ public class StartupContentTests
         Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
     }
 
+    [Fact]
+    public async Task The_runner_art_is_painted_only_on_the_way_to_a_runner_screen()
+    {
+        var runtime = TitleOnFirstPainting(out var painting);
+        painting.InstallRest(runtime);
+        Assert.Null(runtime.Assets.GetAtlas(RunnerArtNames.MagmaAtlas));
+        Assert.Null(runtime.Assets.GetClip(RunnerArtNames.Stomp));
+        int steps = painting.installedSteps;
+
+        runtime.FindObject("Runner Button")!.GetComponent<Button>()!.onClick.Raise();
+        // The change began the painting; the scene loads once it is done, behind the fade.
+        await painting.PaintRunner();
+        for (int frame = 0; frame < 120 && runtime.ActiveSceneName != SceneNames.Upgrades; frame++)
+        {
+            runtime.Step(1f / 60);
+        }
+
+        Assert.Equal(SceneNames.Upgrades, runtime.ActiveSceneName);
+        Assert.True(painting.isRunnerInstalled);
+        Assert.Equal(steps + 1, painting.installedSteps);
+        Assert.NotNull(runtime.Assets.GetAtlas(RunnerArtNames.MagmaAtlas));
+        Assert.NotNull(runtime.Assets.GetClip(RunnerArtNames.Stomp));
+        var titanParts = runtime.FindObject(RunnerNames.Player)!.GetComponentsInChildren<SpriteRenderer>();
+        Assert.NotEmpty(titanParts);
+        Assert.All(titanParts, part => Assert.NotNull(part.sprite));
+        Assert.DoesNotContain(runtime.Log.Lines, l => l.level != LogLevel.Info);
+    }
+
     // The title as the game opens it: start-up painting under way, only the first screen's assets in.
     private static Runtime TitleOnFirstPainting(out StartupPainting painting)
     {

@@ -9,6 +9,36 @@ namespace Colossaur.Tests;
 public class UpgradesScreenTests
 {
     [WindowFact]
+    public void The_menus_upgrades_hide_the_menu_under_them_until_they_close()
+    {
+        using var harness = new WindowHarness();
+        GameContent.Register(harness.runtime);
+        GameServices.Ensure(harness.runtime);
+        harness.runtime.LoadScene(SceneNames.Entrance);
+        harness.Frame();
+        harness.Frame();
+        var menu = harness.runtime.FindObject("Main Screen")!;
+        harness.runtime.FindObject("Upgrades Button")!.GetComponent<Button>()!.Click();
+        for (int i = 0; i < 10; i++)
+        {
+            harness.Frame();
+        }
+        harness.SaveScreenshot("menu_upgrades");
+
+        // One credits display, and no menu links over the screen's title.
+        Assert.Single(harness.runtime.FindComponents<CurrencyDisplay>(), c => c.sceneObject.activeInHierarchy);
+        Assert.False(menu.Find("Links")!.activeInHierarchy);
+        // The other fighter's screen keeps the menu hidden; closing it brings the menu back.
+        harness.runtime.FindComponents<Button>().Single(b => b.sceneObject.activeInHierarchy && b.sceneObject.GetComponentInChildren<Label>()?.text == "REX").Click();
+        harness.Frame();
+        Assert.False(menu.activeSelf);
+        harness.runtime.FindComponents<SubShopServant>().Single().Back();
+        harness.Frame();
+        Assert.True(menu.activeSelf);
+        Assert.True(menu.Find("Links")!.activeInHierarchy);
+    }
+
+    [WindowFact]
     public void The_titan_stands_lit_on_its_plinth_and_changes_colour_and_pattern_when_dressed()
     {
         using var harness = new WindowHarness();
