@@ -21,6 +21,13 @@ internal static class MagmaLimbs
 
     private static Vector2 Rim() => new(0, RunnerInk.Bold.width / 2);
 
+    private static readonly Vector2 clawReach = new(0.14f, -0.05f);
+
+    /// <summary>The tips of the three toe claws: with a leg flung back they reach lower than the sole.</summary>
+    public static readonly Vector2[] clawTips = [ClawRoot(0) + clawReach, ClawRoot(1) + clawReach, ClawRoot(2) + clawReach];
+
+    private static Vector2 ClawRoot(int i) => new(0.14f + 0.06f * i, -1.3f + 0.035f * i);
+
     /// <summary>A leg from the hip (0.9 x 1.6 m): a bulging thigh, a stout shin and a splayed three-toed foot at the bottom.</summary>
     public static void Leg(SKCanvas c)
     {
@@ -30,10 +37,9 @@ internal static class MagmaLimbs
         using var shin = Shapes.Capsule(knee, 0.22f, ankle, 0.17f);
         Painter.Shape(c, shin, CelFill.Of(MagmaTones.crust, 0.34f, 0.1f), ink);
         MagmaHide.Fissures(c, shin, 0.025f, [[new(-0.08f, -0.7f), new(0.02f, -0.9f), new(-0.06f, -1.1f)]]);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < clawTips.Length; i++)
         {
-            Vector2 root = new(0.14f + 0.06f * i, -1.3f + 0.035f * i);
-            Features.Claw(c, root, root + new Vector2(0.14f, -0.05f), 0.09f, MagmaTones.claw, -0.02f);
+            Features.Claw(c, ClawRoot(i), clawTips[i], 0.09f, MagmaTones.claw, -0.02f);
         }
         using var foot = Shapes.Blob(heel, new(-0.28f, -1.12f), new(0.02f, -1.04f), new(0.22f, -1.14f), toe, ball);
         Painter.Shape(c, foot, CelFill.Of(MagmaTones.crust, 0.34f, 0.1f), ink);

@@ -27,6 +27,11 @@ internal static class AreaGround
         tile.layer = runtime.Layers.Define(FighterLayers.Ground);
         tile.AddComponent<RigidBody2D>(b => b.bodyType = RigidBodyType2D.Static);
         tile.AddComponent<PolygonCollider2D>(c => c.points = Outline(rise));
+        tile.AddComponent<GroundSurface>(g =>
+        {
+            g.length = TileLength;
+            g.rise = rise;
+        });
         tile.AddComponent<SpriteRenderer>(r =>
         {
             r.sprite = runtime.Assets.GetAtlas(atlas)?.GetSprite(sprite);

@@ -172,7 +172,7 @@ internal sealed class FoeKit
         skill.actions.Insert(0, feet.sceneObject.AddComponent<ActionAoeDamage>(a =>
         {
             a.explosionRadius = radius;
-            a.damage = new Damage(damage, new Vector2(-4, 3));
+            a.damage = new Damage(damage, new Vector2(-4, 3)) { staggerDamage = HeavyBlows.Stagger };
             a.owner = Affinity.Enemy;
             a.explosionEffect = EffectTemplates.landingDust;
             a.hitEffect = EffectTemplates.hitSpark;

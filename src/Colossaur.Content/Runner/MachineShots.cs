@@ -15,7 +15,7 @@ public static class MachineShots
 
     public static readonly Template shell = Shot("Artillery Shell", Shell, 0.1f, 0.4f, 1f, 1f, root => root.AddComponent<BulletArea>(b =>
     {
-        b.damage = new Damage(7, new Vector2(-3, 2)) { source = root };
+        b.damage = new Damage(7, new Vector2(-3, 2)) { staggerDamage = HeavyBlows.Stagger, source = root };
         b.explosionRadius = 1.4f;
         b.explosionEffect = FoeEffects.blast;
         b.autoRotate = true;
@@ -57,7 +57,7 @@ public static class MachineShots
 
     public static readonly Template bigCannonBall = Shot("Heavy Cannon Slug", CannonBall, 0.3f, 1.2f, 0.1f, 2.2f, root => root.AddComponent<BulletArea>(b =>
     {
-        b.damage = new Damage(15, new Vector2(-7, 2)) { source = root };
+        b.damage = new Damage(15, new Vector2(-7, 2)) { staggerDamage = HeavyBlows.Stagger, source = root };
         b.explosionRadius = 1.6f;
         b.explosionEffect = FoeEffects.blast;
     }));
@@ -67,7 +67,7 @@ public static class MachineShots
 
     private static Template Wave(string name, float radius, float mass, float scale, float damage, float push) => Shot(name, ShockWave, radius, mass, 0f, scale, root => root.AddComponent<Bullet>(b =>
     {
-        b.damage = new Damage(damage, new Vector2(-push, push + 2)) { source = root };
+        b.damage = new Damage(damage, new Vector2(-push, push + 2)) { staggerDamage = HeavyBlows.Stagger, source = root };
         b.hitEffect = EffectTemplates.landingDust;
         b.weakHitEffect = EffectTemplates.weakHitSpark;
     }));

@@ -29,8 +29,9 @@ internal static class MagmaClips
     private const int SamplesPerSecond = 48;
 
     /// <summary>
-    /// Seconds of a full walk cycle: in half a cycle a planted ball of the foot travels from a stride ahead of the
-    /// hip to a stride behind it, just as far as the titan walks in that time, so the soles do not slide.
+    /// Seconds of a full walk cycle at the walking speed and size 1: in half a cycle a planted ball of the foot
+    /// travels from a stride ahead of the hip to a stride behind it, just as far as the titan walks in that time.
+    /// At other speeds and sizes the clips that walk are played faster or slower to match (<see cref="StrideRate"/>).
     /// </summary>
     public static float stepCycle => 4 * MagmaRig.Reach(StrideDegrees) / MagmaTitan.WalkSpeed;
 

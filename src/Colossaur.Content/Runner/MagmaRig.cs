@@ -35,14 +35,19 @@ internal static class MagmaRig
 
     public static Vector2 trunk => new(0, hipHeight + HipDrop);
 
-    /// <summary>The lowest point of a sole on a leg turned <paramref name="degrees"/> from straight down, below its hip.</summary>
+    /// <summary>The lowest point of a foot, sole or claw, on a leg turned <paramref name="degrees"/> from straight down, below its hip.</summary>
     public static float Lowest(float degrees)
     {
         float a = degrees * MathF.PI / 180;
+        return MathF.Min(LowestOf(MagmaLimbs.sole, a), LowestOf(MagmaLimbs.clawTips, a));
+    }
+
+    private static float LowestOf(Vector2[] points, float radians)
+    {
         float lowest = float.MaxValue;
-        foreach (var p in MagmaLimbs.sole)
+        foreach (var p in points)
         {
-            lowest = MathF.Min(lowest, p.X * MathF.Sin(a) + p.Y * MathF.Cos(a));
+            lowest = MathF.Min(lowest, p.X * MathF.Sin(radians) + p.Y * MathF.Cos(radians));
         }
         return lowest;
     }

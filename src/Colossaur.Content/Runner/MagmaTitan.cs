@@ -87,7 +87,6 @@ public static class MagmaTitan
             u.maxHp = MaxHp;
             u.affinity = Affinity.Player;
             u.isFacingRight = true;
-            u.staggerResist = 1000;
         });
         var soles = runtime.CreateObject("Soles", root);
         soles.layer = root.layer;
@@ -119,7 +118,7 @@ public static class MagmaTitan
             m.grndChk = ground;
             m.maxSpeedClamp = true;
         });
-        root.AddComponent<ContinuousMovement>(c => c.motor = movement);
+        var walker = root.AddComponent<ContinuousMovement>(c => c.motor = movement);
         var energy = root.AddComponent<UnitEnergy>(e =>
         {
             e.energyName = BeamEnergy;
@@ -133,15 +132,23 @@ public static class MagmaTitan
         });
         root.AddComponent<GameOverOnHeroDeath>(g => g.target = unit);
         root.AddComponent<KillBelow>(k => k.unit = unit);
+        root.AddComponent<RestWhenDead>(r =>
+        {
+            r.unit = unit;
+            r.body = body;
+            r.ground = ground;
+            r.walker = walker;
+        });
 
         var rig = runtime.CreateObject(MagmaRigRoot, root);
         var torso = Part(runtime, rig, art, MagmaBody, MagmaBody, MagmaRig.trunk, MagmaRig.Stoop, 200);
-        Part(runtime, torso, art, MagmaTail, MagmaTail, MagmaRig.tail, MagmaRig.TailDroop, 190);
-        Part(runtime, torso, art, MagmaLegBack, MagmaLeg, MagmaRig.legBack, -MagmaRig.Stoop, 185);
-        Part(runtime, torso, art, MagmaLegFront, MagmaLeg, MagmaRig.legFront, -MagmaRig.Stoop, 215);
+        var tail = Part(runtime, torso, art, MagmaTail, MagmaTail, MagmaRig.tail, MagmaRig.TailDroop, 190);
+        var legBack = Part(runtime, torso, art, MagmaLegBack, MagmaLeg, MagmaRig.legBack, -MagmaRig.Stoop, 185);
+        var legFront = Part(runtime, torso, art, MagmaLegFront, MagmaLeg, MagmaRig.legFront, -MagmaRig.Stoop, 215);
         var head = Part(runtime, torso, art, MagmaHead, MagmaHead, MagmaRig.head, MagmaRig.HeadTilt, 220);
-        Part(runtime, head, art, MagmaJaw, MagmaJaw, MagmaRig.jaw, -2, 219);
-        Part(runtime, torso, art, MagmaArm, MagmaArm, MagmaRig.arm, MagmaRig.ArmHang, 225);
+        var jaw = Part(runtime, head, art, MagmaJaw, MagmaJaw, MagmaRig.jaw, -2, 219);
+        var arm = Part(runtime, torso, art, MagmaArm, MagmaArm, MagmaRig.arm, MagmaRig.ArmHang, 225);
+        Flash(runtime, root, unit, [torso, tail, legBack, legFront, head, jaw, arm]);
 
         var controller = root.AddComponent<HeroController>(h =>
         {
@@ -177,10 +184,23 @@ public static class MagmaTitan
             d.attack1 = strike;
             d.attack2 = beam;
             d.jumpAnim = true;
-            // The titan shrugs off every hit's stagger, so any hit reports the same value: each may flinch a walking titan.
-            d.hurtAnimThreshold = -unit.staggerResist;
+            // Only heavy blows flinch it; bullets and beams carry no stagger and only flash.
+            d.hurtAnimThreshold = HeavyBlows.Stagger;
             d.minXDelta = 0.05f;
             d.maxXDelta = 1;
+        });
+        root.AddComponent<StrideRate>(r =>
+        {
+            r.anim = animator;
+            r.strideSpeed = WalkSpeed;
+            r.walkRateParameter = MagmaStateMachine.WalkRate;
+            r.actionRateParameter = MagmaStateMachine.ActionRate;
+        });
+        root.AddComponent<TriggerOnlyIn>(t =>
+        {
+            t.anim = animator;
+            t.trigger = AnimParams.takeDamage;
+            t.states = MagmaStateMachine.FlinchingStates;
         });
         root.AddComponent<SkillInUseParameter>(p =>
         {
@@ -201,7 +221,33 @@ public static class MagmaTitan
             f.groundLayers = runtime.Layers.GetMask(FighterLayers.Ground);
             f.backFootX = MagmaRig.legBack.X;
             f.frontFootX = MagmaRig.legFront.X;
+            f.backFoot = rig.Find(MagmaLegBackPath.Substring(MagmaRigRoot.Length + 1))?.transform;
+            f.frontFoot = rig.Find(MagmaLegFrontPath.Substring(MagmaRigRoot.Length + 1))?.transform;
+            f.treadPoint = MagmaLimbs.sole[1];
         });
+    }
+
+    /// <summary>Every hit flushes the hide and knocks on the rock, however light; only heavy blows make it flinch.</summary>
+    private static void Flash(Runtime runtime, SceneObject root, UnitBase unit, SceneObject[] parts)
+    {
+        var voice = runtime.CreateObject("Hit Voice", root).AddComponent<AudioSource>();
+        var pitch = voice.sceneObject.AddComponent<PitchRandomizer>(p =>
+        {
+            p.target = voice;
+            p.randomRangeLow = 0.85f;
+            p.randomRangeHigh = 1.15f;
+        });
+        var flash = root.AddComponent<HitFlash>(f =>
+        {
+            f.unit = unit;
+            f.soundPlayer = voice;
+            f.sound = runtime.Assets.GetClip(TitanHit);
+            f.pitchRandomizer = pitch;
+        });
+        foreach (var part in parts)
+        {
+            flash.parts.Add(part.GetComponent<SpriteRenderer>()!);
+        }
     }
 
     private static SceneObject Part(Runtime runtime, SceneObject parent, SpriteAtlas? art, string name, string sprite, Vector2 at, float degrees, int order)

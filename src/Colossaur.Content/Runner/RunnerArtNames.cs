@@ -97,6 +97,7 @@ public static class RunnerArtNames
     public const string CityBattleMusic = "city-battle-music";
     public const string Stomp = "magma-stomp";
     public const string Roar = "magma-roar";
+    public const string TitanHit = "magma-hit";
     public const string SoldierShot = "soldier-shot";
     public const string BazookaShot = "bazooka-shot";
     public const string SoldierDie = "soldier-die";

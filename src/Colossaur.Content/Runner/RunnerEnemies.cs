@@ -77,7 +77,7 @@ public static class RunnerEnemies
         root.AddComponent<DamageOnHit>(d =>
         {
             d.user = unit;
-            d.damage = new Damage(30, new Vector2(0, 0));
+            d.damage = new Damage(30, new Vector2(0, 0)) { staggerDamage = HeavyBlows.Stagger };
             d.affinity = Affinity.Enemy;
             d.hitEffect = EffectTemplates.hitSpark;
             d.weakHitEffect = EffectTemplates.weakHitSpark;

@@ -15,6 +15,7 @@ public static class RunnerSounds
         (Stomp, RunnerTitanSounds.Stomp, 0.9f),
         (Roar, RunnerTitanSounds.Roar, 1f),
         (BeamHum, RunnerTitanSounds.BeamHum, 0.6f),
+        (TitanHit, RunnerTitanSounds.Hit, 0.7f),
         (SoldierShot, RunnerEnemySounds.RifleShot, 0.55f),
         (BazookaShot, RunnerEnemySounds.BazookaShot, 0.75f),
         (SoldierDie, RunnerEnemySounds.SoldierDeath, 0.6f),

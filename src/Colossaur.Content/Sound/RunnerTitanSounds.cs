@@ -14,6 +14,15 @@ internal static class RunnerTitanSounds
         return Distortion.Drive(stomp, 2.2f);
     }
 
+    /// <summary>A hit on the hide: a dull knock on rock, a crackle of crust and a short hiss from the lava under it.</summary>
+    public static Signal Hit()
+    {
+        Signal knock = Oscillator.Render(Waveform.Sine, new Sweep(160f, 70f, 0.1f), 0.16f).Shape(Adsr.Percussive(0.002f, 0.14f));
+        Signal crack = Filter.Apply(Noise.White(0.12f, 78), FilterKind.BandPass, new Sweep(2600f, 900f, 0.1f), 1.5f).Shape(Adsr.Percussive(0.001f, 0.09f));
+        Signal hiss = Filter.HighPass(Noise.White(0.22f, 79), 4000f).Shape(new Adsr(0.02f, 0.05f, 0.4f, 0.05f, 0.12f));
+        return Mixer.OneShot().Add(knock, 0f, 1f).Add(crack, 0f, 0.6f).Add(hiss, 0.03f, 0.2f).Render();
+    }
+
     /// <summary>The roar: lower and longer than any duel cry, a gurgle of magma under it and a hiss of steam at the end.</summary>
     public static Signal Roar()
     {

@@ -7,7 +7,10 @@ namespace Colossaur.Game;
 /// Lays a walking rig along the ground under its feet. The body's colliders rest on a slope by one end, which
 /// leaves the painted feet hanging above it; this tilts the rig to the line through the ground under the back
 /// and front foot and lowers it onto that line, easing there so seams between banks do not jolt. With no ground
-/// close under the feet (in the air) the rig eases back to its upright rest.
+/// close under the feet (in the air) the rig eases back to its upright rest. Given the feet themselves, it
+/// looks under a foot that reaches out beyond its hip, so legs flung far out (a collapse in a hollow) rest on
+/// the banks they reach; a foot over a gap is looked for under its hip instead. Ground that tells where it is
+/// painted (<see cref="GroundSurface"/>) is followed there, not along its collider.
 /// </summary>
 public sealed class RigSlopeFit : Component, IFrameUpdate
 {
@@ -16,6 +19,10 @@ public sealed class RigSlopeFit : Component, IFrameUpdate
     /// <summary>Rig-space x of the back and front foot, where the ground is sampled.</summary>
     public float backFootX = -0.6f;
     public float frontFootX = 0.7f;
+    /// <summary>Optional: the legs, and the point of each (in its own space) that treads the ground.</summary>
+    public Transform? backFoot;
+    public Transform? frontFoot;
+    public Vector2 treadPoint;
     /// <summary>Rig-space height above the feet line the rays start from, and how far below it they look.</summary>
     public float probeHeight = 1.5f;
     public float probeDepth = 1.5f;
@@ -54,11 +61,12 @@ public sealed class RigSlopeFit : Component, IFrameUpdate
             return;
         }
         var origin = transform.position2D;
-        if (!Probe(origin, backFootX * scale, scale, out float backY) || !Probe(origin, frontFootX * scale, scale, out float frontY))
+        if (!Foot(origin, backFoot, backFootX, -1, scale, out float backX, out float backY)
+            || !Foot(origin, frontFoot, frontFootX, 1, scale, out float frontX, out float frontY))
         {
             return;
         }
-        float run = (frontFootX - backFootX) * scale;
+        float run = frontX - backX;
         float slope = (frontY - backY) / run;
         float degrees = MathF.Atan(slope) * 180 / MathF.PI;
         if (MathF.Abs(degrees) > maxTilt)
@@ -66,7 +74,7 @@ public sealed class RigSlopeFit : Component, IFrameUpdate
             return;
         }
         // The ground line under the titan's own x, in its unscaled units: the feet line sits there once tilted.
-        float underRoot = backY + slope * -backFootX * scale;
+        float underRoot = backY + slope * -backX;
         float lowered = (underRoot - origin.Y) / scale;
         if (lowered < -maxDrop || lowered > probeHeight)
         {
@@ -76,11 +84,37 @@ public sealed class RigSlopeFit : Component, IFrameUpdate
         wantedDrop = lowered;
     }
 
+    /// <summary>
+    /// The ground under a foot reaching out beyond its hip (<paramref name="outward"/> is -1 behind, 1 ahead),
+    /// else under the hip: an offset along x from the titan and a height.
+    /// </summary>
+    private bool Foot(Vector2 origin, Transform? foot, float hipX, float outward, float scale, out float dx, out float groundY)
+    {
+        float hip = hipX * scale;
+        if (foot != null)
+        {
+            dx = foot.TransformPoint(treadPoint).X - origin.X;
+            if ((dx - hip) * outward > 0 && Probe(origin, dx, scale, out groundY))
+            {
+                return true;
+            }
+        }
+        dx = hip;
+        return Probe(origin, dx, scale, out groundY);
+    }
+
+    /// <summary>The ground's height under a point: the painted surface where the ground says where that is.</summary>
     private bool Probe(Vector2 origin, float dx, float scale, out float groundY)
     {
         var from = origin + new Vector2(dx, probeHeight * scale);
         var hit = runtime.Physics.Raycast(from, -Vector2.UnitY, (probeHeight + probeDepth) * scale, groundLayers);
-        groundY = hit.point.Y;
-        return hit.collider != null;
+        if (hit.collider == null)
+        {
+            groundY = 0;
+            return false;
+        }
+        var surface = hit.collider.GetComponent<GroundSurface>();
+        groundY = surface != null ? surface.HeightAt(from.X) : hit.point.Y;
+        return true;
     }
 }

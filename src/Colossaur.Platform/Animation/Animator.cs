@@ -90,6 +90,8 @@ public sealed class Animator : Component, IPoolable
 
     public bool IsTriggerSet(string parameterName) => Get(parameterName, AnimatorParameterType.Trigger) != 0;
 
+    public void ResetTrigger(string parameterName) => Set(parameterName, AnimatorParameterType.Trigger, 0);
+
     /// <summary>Clip events whose function name is <paramref name="functionName"/> call <paramref name="handler"/> with their text argument.</summary>
     public void AddEventHandler(string functionName, Action<string> handler)
     {
@@ -304,6 +306,7 @@ public sealed class Animator : Component, IPoolable
 
     private void AdvancePlayback(ref Playback p, float delta)
     {
+        delta *= SpeedOf(p.state!);
         var clip = ResolvedClip(p);
         float from = p.time;
         bool includeFrom = p.atPassStart;
@@ -375,6 +378,23 @@ public sealed class Animator : Component, IPoolable
                 runtime.ReportException(ex, this, e.functionName);
             }
         }
+    }
+
+    private float SpeedOf(AnimatorState state)
+    {
+        if (state.speedParameter == null)
+        {
+            return 1;
+        }
+        if (state.speedParameterIndex < 0)
+        {
+            state.speedParameterIndex = ParameterIndex(state.speedParameter, AnimatorParameterType.Float);
+            if (state.speedParameterIndex < 0)
+            {
+                return 1;
+            }
+        }
+        return MathF.Max(0, values[state.speedParameterIndex]);
     }
 
     private AnimationClip ResolvedClip(Playback p) => controllerValue!.Resolve(p.state!.clip);

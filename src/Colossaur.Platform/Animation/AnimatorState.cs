@@ -22,6 +22,19 @@ public sealed class AnimatorState
     /// <summary>Checked in the order they were added; the first that holds is taken.</summary>
     public IReadOnlyList<AnimatorTransition> transitions => transitionList;
 
+    /// <summary>A float parameter the clip's playback rate is multiplied by (below 0 counts as 0); null plays at 1.</summary>
+    public string? speedParameter { get; private set; }
+
+    internal int speedParameterIndex = -1;
+
+    /// <summary>Plays the clip at the rate the float parameter <paramref name="parameter"/> holds each frame.</summary>
+    public AnimatorState SpeedFrom(string parameter)
+    {
+        speedParameter = parameter;
+        speedParameterIndex = -1;
+        return this;
+    }
+
     public AnimatorTransition AddTransition(AnimatorState destination)
     {
         controller.CheckOwned(destination);

@@ -61,4 +61,38 @@ public class MagmaStanceTests
         }
         Assert.Equal(MagmaClips.Idle, walk.titan.GetComponent<Animator>()!.currentStateName);
     }
+
+    /// <summary>Slopes as the titan meets them, and the hollow and crest where two banks meet under it.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(7.1f, 7.1f, 1f)]
+    [InlineData(7.1f, 7.1f, 2.5f)]
+    [InlineData(-7.1f, -7.1f, 1f)]
+    [InlineData(-7.1f, 7.1f, 1f)]
+    [InlineData(-7.1f, 7.1f, 2.5f)]
+    [InlineData(7.1f, -7.1f, 1f)]
+    public void Dead_it_lies_where_it_fell_with_no_foot_in_the_ground(float slopeDegrees, float slopeAfterDegrees, float scale)
+    {
+        var walk = new MagmaOnBank(slopeDegrees, scale, bendAt: 5, slopeAfterDegrees);
+        for (int i = 0; i < 80; i++)
+        {
+            walk.runtime.Step(Frame);
+        }
+        walk.titan.GetComponent<UnitBase>()!.Die();
+        for (int i = 0; i < 120; i++)
+        {
+            walk.runtime.Step(Frame);
+        }
+        float restX = walk.titan.transform.position.X;
+        float tolerance = 0.04f * scale;
+        for (int i = 0; i < 120; i++)
+        {
+            walk.runtime.Step(Frame);
+            var (back, front) = walk.SoleClearance();
+            Assert.True(back > -tolerance && front > -tolerance, $"a foot {MathF.Min(back, front):F3} m in the ground");
+        }
+
+        Assert.Equal(MagmaClips.Die, walk.titan.GetComponent<Animator>()!.currentStateName);
+        Assert.Equal(restX, walk.titan.transform.position.X, 0.01f);
+    }
 }

@@ -119,6 +119,27 @@ public class TitanFootingTests(ITestOutputHelper output)
         return ground.lastSpawnX - 4;
     }
 
+    [Fact]
+    public void AcrossTheSeamsOfLevelBanksThePaintedTitanStaysLevelOverTheLeadIns()
+    {
+        var runtime = Runtime();
+        var ground = Builder(runtime);
+        for (int i = 0; i < 5; i++)
+        {
+            Lay(ground, AreaWorlds.For(Area.Swamp).flat, 0, 0);
+        }
+        var titan = Titan(runtime, -6);
+        var rig = titan.Find(RunnerArtNames.MagmaRigRoot)!.transform;
+        float steepest = 0;
+        while (titan.transform.position.X < 22)
+        {
+            runtime.Step(Frame);
+            steepest = MathF.Max(steepest, MathF.Abs(rig.localRotation));
+        }
+
+        Assert.True(steepest < 2, $"the rig tipped {steepest:F1} degrees into a lead-in below the painted ground");
+    }
+
     private static Runtime Runtime()
     {
         var runtime = new Runtime(new RuntimeOptions { Random = new SeededRandom(3), Store = new MemoryKeyValueStore() });
