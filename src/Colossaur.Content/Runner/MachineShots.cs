@@ -15,7 +15,7 @@ public static class MachineShots
 
     public static readonly Template shell = Shot("Artillery Shell", Shell, 0.1f, 0.4f, 1f, 1f, root => root.AddComponent<BulletArea>(b =>
     {
-        b.damage = new Damage(26, new Vector2(-3, 2)) { staggerDamage = HeavyBlows.Stagger, source = root };
+        b.damage = new Damage(7, new Vector2(-3, 2)) { staggerDamage = HeavyBlows.Stagger, source = root };
         b.explosionRadius = 1.4f;
         b.explosionEffect = FoeEffects.blast;
         b.autoRotate = true;
@@ -34,7 +34,7 @@ public static class MachineShots
         });
         return root.AddComponent<BulletHoming>(b =>
         {
-            b.damage = new Damage(14, new Vector2(-2, 1)) { source = root };
+            b.damage = new Damage(4, new Vector2(-2, 1)) { source = root };
             b.hitEffect = FoeEffects.blast;
             b.weakHitEffect = EffectTemplates.weakHitSpark;
             b.autoRotate = true;
@@ -50,20 +50,20 @@ public static class MachineShots
 
     public static readonly Template cannonBall = Shot("Cannon Slug", CannonBall, 0.14f, 0.5f, 0.15f, 1f, root => root.AddComponent<Bullet>(b =>
     {
-        b.damage = new Damage(30, new Vector2(-5, 1)) { source = root };
+        b.damage = new Damage(18, new Vector2(-5, 1)) { source = root };
         b.hitEffect = EffectTemplates.hitSpark;
         b.weakHitEffect = EffectTemplates.weakHitSpark;
     }));
 
     public static readonly Template bigCannonBall = Shot("Heavy Cannon Slug", CannonBall, 0.3f, 1.2f, 0.1f, 2.2f, root => root.AddComponent<BulletArea>(b =>
     {
-        b.damage = new Damage(45, new Vector2(-7, 2)) { staggerDamage = HeavyBlows.Stagger, source = root };
+        b.damage = new Damage(15, new Vector2(-7, 2)) { staggerDamage = HeavyBlows.Stagger, source = root };
         b.explosionRadius = 1.6f;
         b.explosionEffect = FoeEffects.blast;
     }));
 
-    public static readonly Template shockWave = Wave("Shock Wave", 0.35f, 1f, 1f, 22, 3);
-    public static readonly Template bigShockWave = Wave("Great Shock Wave", 0.8f, 2f, 2.4f, 40, 5);
+    public static readonly Template shockWave = Wave("Shock Wave", 0.35f, 1f, 1f, 12, 3);
+    public static readonly Template bigShockWave = Wave("Great Shock Wave", 0.8f, 2f, 2.4f, 22, 5);
 
     private static Template Wave(string name, float radius, float mass, float scale, float damage, float push) => Shot(name, ShockWave, radius, mass, 0f, scale, root => root.AddComponent<Bullet>(b =>
     {

@@ -23,7 +23,7 @@ public static class RunnerBosses
     private const float LowestHover = 3.2f;
 
     /// <summary>The hover-fortress's hit points in full, as it meets the grown titan.</summary>
-    public const float FortressHp = 6000;
+    public const float FortressHp = 3000;
 
     public static readonly Template hoverFortress = new(HoverFortress, BuildFortress);
     public static readonly Template mountainWalker = new(MountainWalker, BuildWalker);
@@ -82,16 +82,17 @@ public static class RunnerBosses
         });
 
         var turret = kit.Point("Turret Muzzle", new Vector2(-4.6f, 1.05f));
-        var cannon = kit.Gun("Cannon Volley", new Gunnery(MachineShots.bigCannonBall, 1.2f * 15, 3, 1.2f, 1, CannonShot, 3, 0.3f, 2.5f), turret, kit.Aims(turret, -18, -24, -30));
-        var rapid = kit.Gun("Rapid Volley", new Gunnery(MachineShots.bigCannonBall, 1.2f * 17, 2, 0.9f, 1, CannonShot, 5, 0.18f, 2.5f), turret, kit.Aims(turret, -12, -20, -28, -36, -44));
+        var cannon = kit.Gun("Cannon Volley", new Gunnery(MachineShots.bigCannonBall, 1.2f * 15, 5.5f, 1.2f, 1, CannonShot, 3, 0.3f, 2.5f), turret, kit.Aims(turret, -18, -24, -30));
+        var rapid = kit.Gun("Rapid Volley", new Gunnery(MachineShots.bigCannonBall, 1.2f * 17, 4, 0.9f, 1, CannonShot, 5, 0.18f, 2.5f), turret, kit.Aims(turret, -12, -20, -28, -36, -44));
         var keel = kit.Point("Bomb Bay", new Vector2(-0.5f, -1.3f));
-        var bombs = kit.Gun("Bombs", new Gunnery(MachineShots.shell, 0.4f * 4, 6, 1.2f, 3, MortarThump, 4, 0.3f, 4), keel, kit.Aims(keel, -70, -80, -90, -100));
-        var carpet = kit.Gun("Carpet Bombs", new Gunnery(MachineShots.shell, 0.4f * 5, 4, 1.2f, 3, MortarThump, 7, 0.2f, 4), keel, kit.Aims(keel, -60, -70, -80, -90, -100, -110, -120));
+        var bombs = kit.Gun("Bombs", new Gunnery(MachineShots.shell, 0.4f * 4, 9, 1.2f, 3, MortarThump, 4, 0.3f, 4), keel, kit.Aims(keel, -70, -80, -90, -100));
+        var carpet = kit.Gun("Carpet Bombs", new Gunnery(MachineShots.shell, 0.4f * 5, 6, 1.2f, 3, MortarThump, 7, 0.2f, 4), keel, kit.Aims(keel, -60, -70, -80, -90, -100, -110, -120));
         var rack = kit.Point("Rack Muzzle", new Vector2(1.0f, 1.5f));
-        var missiles = kit.Gun("Missiles", new Gunnery(MachineShots.rocket, 0.3f * 7, 8, 1.3f, 2, RocketLaunch, 6, 0.15f, 5, 0.1f), rack, kit.Aims(rack, 80, 70, 60, 50, 40, 30));
-        var storm = kit.Gun("Missile Storm", new Gunnery(MachineShots.rocket, 0.3f * 8, 6, 1.3f, 2, RocketLaunch, 10, 0.1f, 5, 0.15f), rack, kit.Aims(rack, 85, 75, 65, 55, 45, 35, 25, 90, 60, 30));
+        var missiles = kit.Gun("Missiles", new Gunnery(MachineShots.rocket, 0.3f * 7, 12, 1.3f, 2, RocketLaunch, 6, 0.15f, 5, 0.1f), rack, kit.Aims(rack, 80, 70, 60, 50, 40, 30));
+        var storm = kit.Gun("Missile Storm", new Gunnery(MachineShots.rocket, 0.3f * 8, 9, 1.3f, 2, RocketLaunch, 10, 0.1f, 5, 0.15f), rack, kit.Aims(rack, 85, 75, 65, 55, 45, 35, 25, 90, 60, 30));
 
-        Fight(kit, movement, hull, 34, 26, 18, 11, 1000, 150, 4.2f,
+        // The hull is as long as the grown titan; its close pass keeps the rear guns just clear of the snout, in claw reach.
+        Fight(kit, movement, hull, 34, 26, 18, 11, 1000, 150, 5.6f,
             new BossPhase { hpFraction = 1, primary = cannon, longAttack = bombs, maxSpeed = 1.6f },
             new BossPhase { hpFraction = SecondPhase, primary = cannon, ultimate = missiles, longAttack = bombs, maxSpeed = 2f },
             new BossPhase { hpFraction = LastPhase, primary = rapid, ultimate = storm, longAttack = carpet, maxSpeed = 2.6f });
@@ -110,15 +111,15 @@ public static class RunnerBosses
         var movement = RunnerEnemies.Walker(kit.root, 1.2f);
 
         var muzzle = kit.Point("Gun Muzzle", new Vector2(-4.6f, 4.6f));
-        var gun = kit.Gun("Long Gun", new Gunnery(MachineShots.bigCannonBall, 1.2f * 17, 3, 1.1f, 1, CannonShot, lifetime: 2.5f), muzzle, kit.Aims(muzzle, -8));
-        var twin = kit.Gun("Twin Shot", new Gunnery(MachineShots.bigCannonBall, 1.2f * 17, 2.6f, 1.1f, 1, CannonShot, 2, 0.35f, 2.5f), muzzle, kit.Aims(muzzle, -6, -14));
-        var rapid = kit.Gun("Rapid Gun", new Gunnery(MachineShots.bigCannonBall, 1.2f * 19, 2, 0.9f, 1, CannonShot, 3, 0.25f, 2.5f), muzzle, kit.Aims(muzzle, -4, -10, -16));
+        var gun = kit.Gun("Long Gun", new Gunnery(MachineShots.bigCannonBall, 1.2f * 17, 4.5f, 1.1f, 1, CannonShot, lifetime: 2.5f), muzzle, kit.Aims(muzzle, -8));
+        var twin = kit.Gun("Twin Shot", new Gunnery(MachineShots.bigCannonBall, 1.2f * 17, 3.9f, 1.1f, 1, CannonShot, 2, 0.35f, 2.5f), muzzle, kit.Aims(muzzle, -6, -14));
+        var rapid = kit.Gun("Rapid Gun", new Gunnery(MachineShots.bigCannonBall, 1.2f * 19, 3, 0.9f, 1, CannonShot, 3, 0.25f, 2.5f), muzzle, kit.Aims(muzzle, -4, -10, -16));
         var mortar = kit.Point("Mortar Muzzle", new Vector2(0.4f, 7f));
-        var artillery = kit.Gun("Artillery", new Gunnery(MachineShots.shell, 0.4f * 12, 7, 1.4f, 3, MortarThump, 3, 0.3f, 5), mortar, kit.Aims(mortar, 62, 55, 48));
-        var barrage = kit.Gun("Barrage", new Gunnery(MachineShots.shell, 0.4f * 12.5f, 5, 1.4f, 3, MortarThump, 6, 0.2f, 5), mortar, kit.Aims(mortar, 66, 61, 56, 51, 46, 41));
-        var rockets = kit.Gun("Rockets", new Gunnery(MachineShots.rocket, 0.3f * 7, 7, 1.2f, 2, RocketLaunch, 6, 0.15f, 5, 0.1f), mortar, kit.Aims(mortar, 80, 70, 60, 50, 40, 30));
+        var artillery = kit.Gun("Artillery", new Gunnery(MachineShots.shell, 0.4f * 12, 10.5f, 1.4f, 3, MortarThump, 3, 0.3f, 5), mortar, kit.Aims(mortar, 62, 55, 48));
+        var barrage = kit.Gun("Barrage", new Gunnery(MachineShots.shell, 0.4f * 12.5f, 7.5f, 1.4f, 3, MortarThump, 6, 0.2f, 5), mortar, kit.Aims(mortar, 66, 61, 56, 51, 46, 41));
+        var rockets = kit.Gun("Rockets", new Gunnery(MachineShots.rocket, 0.3f * 7, 10.5f, 1.2f, 2, RocketLaunch, 6, 0.15f, 5, 0.1f), mortar, kit.Aims(mortar, 80, 70, 60, 50, 40, 30));
         var feet = kit.Point("Feet", new Vector2(-1.2f, 0.8f));
-        var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.bigShockWave, 2f * 10, 4.5f, 1.2f, 4, MechStomp, lifetime: 2f), 3.5f, 40, feet);
+        var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.bigShockWave, 2f * 10, 6.5f, 1.2f, 4, MechStomp, lifetime: 2f), 3.5f, 40, feet);
 
         Fight(kit, movement, cabin, 34, 26, 17, 10, 1200, 200, 3.6f,
             new BossPhase { hpFraction = 1, primary = gun, longAttack = artillery, maxSpeed = 1.2f },
@@ -140,16 +141,16 @@ public static class RunnerBosses
 
         var eye = kit.Point("Eye", new Vector2(-1.05f, 4.17f), torso);
         eye.localRotation = 195;
-        var laser = kit.Laser("Eye Laser", eye, 4, 2f, 0.9f, 20, 0.35f, 16, 5);
-        var longLaser = kit.Laser("Eye Sweep", eye, 3.5f, 3f, 1.1f, 22, 0.45f, 22, 5);
+        var laser = kit.Laser("Eye Laser", eye, 4, 2f, 0.45f, 20, 0.35f, 16, 5);
+        var longLaser = kit.Laser("Eye Sweep", eye, 3.5f, 3f, 0.55f, 22, 0.45f, 22, 5);
         var arm = kit.Point("Arm Muzzle", new Vector2(-4.2f, 6f));
-        var cannon = kit.Gun("Arm Cannon", new Gunnery(MachineShots.bigCannonBall, 1.2f * 18, 2.6f, 1f, 1, CannonShot, 3, 0.25f, 2.5f), arm, kit.Aims(arm, -6, -12, -18));
+        var cannon = kit.Gun("Arm Cannon", new Gunnery(MachineShots.bigCannonBall, 1.2f * 18, 3.9f, 1f, 1, CannonShot, 3, 0.25f, 2.5f), arm, kit.Aims(arm, -6, -12, -18));
         var pod = kit.Point("Pod Muzzle", new Vector2(0.8f, 8f));
-        var rockets = kit.Gun("Rockets", new Gunnery(MachineShots.rocket, 0.3f * 7, 8, 1.3f, 2, RocketLaunch, 6, 0.15f, 5, 0.1f), pod, kit.Aims(pod, 80, 70, 60, 50, 40, 30));
-        var storm = kit.Gun("Rocket Storm", new Gunnery(MachineShots.rocket, 0.3f * 8, 6, 1.3f, 2, RocketLaunch, 10, 0.1f, 5, 0.15f), pod, kit.Aims(pod, 85, 75, 65, 55, 45, 35, 25, 90, 60, 30));
-        var artillery = kit.Gun("Artillery", new Gunnery(MachineShots.shell, 0.4f * 12, 6, 1.4f, 3, MortarThump, 5, 0.22f, 5), pod, kit.Aims(pod, 64, 58, 52, 46, 40));
+        var rockets = kit.Gun("Rockets", new Gunnery(MachineShots.rocket, 0.3f * 7, 12, 1.3f, 2, RocketLaunch, 6, 0.15f, 5, 0.1f), pod, kit.Aims(pod, 80, 70, 60, 50, 40, 30));
+        var storm = kit.Gun("Rocket Storm", new Gunnery(MachineShots.rocket, 0.3f * 8, 9, 1.3f, 2, RocketLaunch, 10, 0.1f, 5, 0.15f), pod, kit.Aims(pod, 85, 75, 65, 55, 45, 35, 25, 90, 60, 30));
+        var artillery = kit.Gun("Artillery", new Gunnery(MachineShots.shell, 0.4f * 12, 9, 1.4f, 3, MortarThump, 5, 0.22f, 5), pod, kit.Aims(pod, 64, 58, 52, 46, 40));
         var feet = kit.Point("Feet", new Vector2(-1.4f, 0.8f));
-        var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.bigShockWave, 2f * 11, 4, 1.2f, 4, MechStomp, lifetime: 2f), 3.8f, 45, feet);
+        var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.bigShockWave, 2f * 11, 6, 1.2f, 4, MechStomp, lifetime: 2f), 3.8f, 45, feet);
 
         Fight(kit, movement, torso, 34, 26, 17, 10, 1500, 250, 3.8f,
             new BossPhase { hpFraction = 1, primary = laser, ultimate = rockets, maxSpeed = 1.3f },

@@ -137,7 +137,7 @@ public static class RunnerBuildings
         root.AddComponent<DropItemOnDeath>(d =>
         {
             d.target = unit;
-            d.droppableItems = [new DropChances { droppedItem = creditGem, chance = 60 }, new DropChances { droppedItem = healthFruit, chance = 20 }, new DropChances { droppedItem = energyOrb, chance = 20 }];
+            d.droppableItems = [new DropChances { droppedItem = creditGem, chance = 50 }, new DropChances { droppedItem = healthFruit, chance = 30 }, new DropChances { droppedItem = energyOrb, chance = 20 }];
         });
         return root;
     }

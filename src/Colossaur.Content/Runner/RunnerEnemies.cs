@@ -13,11 +13,11 @@ public static class RunnerEnemies
 {
     private const int EnemyOrder = 300;
 
-    public static readonly Template bullet = Shot("Rifle Bullet", RunnerArtNames.Bullet, 0.06f, 6, 0.25f);
-    public static readonly Template rocket = Shot("Rocket", Rocket, 0.09f, 22, 0.6f);
+    public static readonly Template bullet = Shot("Rifle Bullet", RunnerArtNames.Bullet, 0.06f, 1.5f, 0.25f);
+    public static readonly Template rocket = Shot("Rocket", Rocket, 0.09f, 5, 0.6f);
 
-    public static readonly Template soldier = new("Soldier", r => Trooper(r, new TrooperKind("Soldier", SoldierBody, SoldierRifle, 0.9f, 12, EnemyType.Soldier, 10, 1, bullet, 0.8f, 14, SoldierShot, SoldierDie)));
-    public static readonly Template guard = new("Bazooka Guard", r => Trooper(r, new TrooperKind("Bazooka Guard", GuardBody, GuardBazooka, 1.0f, 20, EnemyType.Guard, 25, 3, rocket, 2.4f, 11, BazookaShot, GuardDie)));
+    public static readonly Template soldier = new("Soldier", r => Trooper(r, new TrooperKind("Soldier", SoldierBody, SoldierRifle, 0.9f, 12, EnemyType.Soldier, 10, 1, bullet, 1.0f, 14, SoldierShot, SoldierDie)));
+    public static readonly Template guard = new("Bazooka Guard", r => Trooper(r, new TrooperKind("Bazooka Guard", GuardBody, GuardBazooka, 1.0f, 20, EnemyType.Guard, 25, 3, rocket, 3.5f, 11, BazookaShot, GuardDie)));
     public static readonly Template brute = new("Brute", BuildBrute);
 
     private sealed record TrooperKind(string name, string body, string weapon, float height, float hp, EnemyType type, float score, int credits, Template shot, float cooldown, float shotSpeed, string shotSound, string deathSound);

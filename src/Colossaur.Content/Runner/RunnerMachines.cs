@@ -40,7 +40,7 @@ public static class RunnerMachines
         var mount = kit.Point("Beam Mount", new Vector2(-0.52f, 0), arm);
         mount.localRotation = 168;
         var movement = RunnerEnemies.Walker(kit.root, 1.8f);
-        var laser = kit.Laser("Laser", mount, 3.2f, 1.4f, 0.5f, 13, 0.14f, 14, 1);
+        var laser = kit.Laser("Laser", mount, 5f, 1.4f, 0.08f, 13, 0.14f, 14, 1);
         kit.root.AddComponent<EnemyBasicAI>(b =>
         {
             b.user = kit.unit;
@@ -66,13 +66,13 @@ public static class RunnerMachines
         var movement = RunnerEnemies.Walker(kit.root, 1.4f);
 
         var shellMuzzle = kit.Point("Mortar Muzzle", new Vector2(-0.1f, 2.5f));
-        var artillery = kit.Gun("Artillery", new Gunnery(MachineShots.shell, 0.4f * 10.5f, 7, 1.1f, 3, MortarThump, 3, 0.25f, 4), shellMuzzle, kit.Aims(shellMuzzle, 64, 56, 48));
+        var artillery = kit.Gun("Artillery", new Gunnery(MachineShots.shell, 0.4f * 10.5f, 9, 1.1f, 3, MortarThump, 3, 0.25f, 4), shellMuzzle, kit.Aims(shellMuzzle, 64, 56, 48));
         var rocketMuzzle = kit.Point("Pod Muzzle", new Vector2(0.05f, 2.1f));
-        var rockets = kit.Gun("Rockets", new Gunnery(MachineShots.rocket, 0.3f * 7, 9, 1.0f, 2, RocketLaunch, 4, 0.15f, 4, 0.1f), rocketMuzzle, kit.Aims(rocketMuzzle, 70, 55, 40, 25));
+        var rockets = kit.Gun("Rockets", new Gunnery(MachineShots.rocket, 0.3f * 7, 11, 1.0f, 2, RocketLaunch, 4, 0.15f, 4, 0.1f), rocketMuzzle, kit.Aims(rocketMuzzle, 70, 55, 40, 25));
         var cannonMuzzle = kit.Point("Cannon Muzzle", new Vector2(-1.6f, 1.35f));
         var gun = kit.Gun("Cannon", new Gunnery(MachineShots.cannonBall, 0.5f * 16, 2.8f, 0.8f, 1, CannonShot, lifetime: 2), cannonMuzzle, kit.Aims(cannonMuzzle, 8));
         var feet = kit.Point("Feet", new Vector2(-0.6f, 0.4f));
-        var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.shockWave, 1f * 9, 4.5f, 0.9f, 4, MechStomp, lifetime: 1.6f), 2.2f, 25, feet);
+        var stomp = kit.Stomp("Stomp", new Gunnery(MachineShots.shockWave, 1f * 9, 4.5f, 0.9f, 4, MechStomp, lifetime: 1.6f), 2.2f, 15, feet);
         kit.root.AddComponent<EnemyMechAI>(b =>
         {
             b.user = kit.unit;

@@ -23,6 +23,9 @@ public static class TitanSizes
     /// </summary>
     public static readonly float[] BossStrength = [0.15f, 0.25f, 0.5f, 1];
 
+    /// <summary>Seconds of run time at the last size between one boss leaving and the next being drawn.</summary>
+    public const float BossRest = 60;
+
     /// <summary>The foes each size meets in the area; the last size meets the area's boss too, one at a time.</summary>
     public static List<EnemyData> Foes(AreaWorld world, int size) => size switch
     {
@@ -41,19 +44,19 @@ public static class TitanSizes
         ],
         2 =>
         [
-            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 3 },
-            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 4 },
+            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 2 },
+            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 6 },
             new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 2 },
-            new EnemyData { obj = RunnerMachines.mech, unlockTime = -1, amount = 2 },
+            new EnemyData { obj = RunnerMachines.mech, unlockTime = -1, amount = 1 },
         ],
         _ =>
         [
-            // A bag twice the size of the last, with one boss in it: a boss fight, then a stretch of the crowd before the next.
-            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 6 },
-            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 12 },
-            new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 4 },
-            new EnemyData { obj = RunnerMachines.mech, unlockTime = -1, amount = 6 },
-            new EnemyData { obj = RunnerBosses.For(world.area), unlockTime = -1, amount = 1, maxActive = 1 },
+            // A bag twice the size of the last, with one boss in it: a boss fight, then a rest of the crowd alone before the next.
+            new EnemyData { obj = RunnerEnemies.guard, unlockTime = -1, amount = 4 },
+            new EnemyData { obj = RunnerEnemies.brute, unlockTime = -1, amount = 16 },
+            new EnemyData { obj = RunnerMachines.robot, unlockTime = -1, amount = 3 },
+            new EnemyData { obj = RunnerMachines.mech, unlockTime = -1, amount = 3 },
+            new EnemyData { obj = RunnerBosses.For(world.area), unlockTime = -1, amount = 1, maxActive = 1, restAfter = BossRest },
         ],
     };
 

@@ -291,4 +291,47 @@ public class MachineFoeTests
         Assert.Equal(1, run.master.GetKills(name));
         Assert.Null(BossBar.instance!.tracked);
     }
+
+    [Fact]
+    public void TheHoverFortressPassesInFrontOfTheGrownTitansHeadNotThroughIt()
+    {
+        var run = new EndlessRun(invulnerable: true);
+        run.master.killPoints = SizeUpgrader.thresholds[^1] - 10 * run.master.distanceRan + 1;
+        run.PlaySeconds(3);
+        var head = run.titan.FindDeep(RunnerArtNames.MagmaHead)!.GetComponent<SpriteRenderer>()!;
+        var foe = run.runtime.Pools.For(RunnerBosses.hoverFortress).Spawn(run.titan.transform.position + new System.Numerics.Vector3(40, 16, 0), 0, null);
+        foe.GetComponent<UnitBase>()!.isInvulnerable = true;
+        var pace = foe.GetComponent<PaceAhead>()!;
+        var hull = foe.GetComponentsInChildren<SpriteRenderer>();
+
+        float clearance = float.MaxValue;
+        bool passed = false;
+        for (float seconds = 0; seconds < 24; seconds += EndlessRun.Frame)
+        {
+            run.Play();
+            if (seconds > 8 && pace.closing)
+            {
+                passed = true;
+                float rear = float.MaxValue;
+                foreach (var part in hull)
+                {
+                    rear = MathF.Min(rear, Span(part).left);
+                }
+                clearance = MathF.Min(clearance, rear - Span(head).right);
+            }
+        }
+
+        Assert.True(passed);
+        Assert.True(clearance > 0, $"the fortress reached {-clearance:0.00} m into the titan's head");
+    }
+
+    private static (float left, float right) Span(SpriteRenderer renderer)
+    {
+        var sprite = renderer.sprite!;
+        float x = renderer.transform.position.X;
+        float scale = renderer.transform.lossyScale.X;
+        float a = x - sprite.pivot.X * sprite.size.X * scale;
+        float b = x + (1 - sprite.pivot.X) * sprite.size.X * scale;
+        return (MathF.Min(a, b), MathF.Max(a, b));
+    }
 }

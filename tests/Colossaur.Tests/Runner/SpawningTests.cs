@@ -122,6 +122,33 @@ public class SpawningTests
         Assert.Equal(1, world.runtime.Pools.For(boss.obj!).CountActive);
     }
 
+    [Fact]
+    public void AResterIsPassedOverUntilItsRestHasRunSinceTheLastOneLeft()
+    {
+        var world = new CombatWorld();
+        var master = RunMasterTests.Master(world, null);
+        master.gameTime = 1;
+        var boss = Entry("Boss", 1);
+        boss.maxActive = 1;
+        boss.restAfter = 60;
+        var pool = Pool(world, [boss, Entry("A", 1)]);
+        world.Step();
+
+        // None has come yet, so the first is drawn at once.
+        var first = Bag(pool).Find(d => d?.name == "Boss")!;
+        Assert.NotNull(first);
+        master.gameTime = 40;
+        Bag(pool);
+        Pooling.Release(first);
+        world.Step();
+
+        foreach (var (time, comes) in new[] { (41f, false), (99f, false), (101f, true) })
+        {
+            master.gameTime = time;
+            Assert.Equal(comes, Bag(pool).Exists(d => d?.name == "Boss"));
+        }
+    }
+
     /// <summary>Draws until the bag is empty.</summary>
     private static List<SceneObject?> Bag(EnemyPoolingServant pool)
     {

@@ -42,6 +42,11 @@ public class BossScreenTests
         harness.Frame();
         HeldUnderItsBar(harness, BossBar.instance!.tracked!, "boss_run_size4_fight");
         var boss = BossBar.instance.tracked!;
+        var pace = boss.GetComponent<PaceAhead>()!;
+        Assert.True(PlayUntil(run, () => pace.closing || boss.isDead, 30), "no close pass");
+        run.PlaySeconds(1.5f);
+        harness.Frame();
+        harness.SaveScreenshot("boss_run_size4_close");
         Assert.True(PlayUntil(run, () => boss.isDead, 120), $"the boss stood at {boss.hp:0} hit points");
         run.Play(12);
         harness.Frame();
