@@ -186,6 +186,15 @@ internal static class UpgradeCards
     private static Label Text(Runtime runtime, SceneObject card, string name, float top, float width, float height, float fontSize, Color colour) =>
         Ui.Label(runtime, Ui.Element(runtime, card, name, Ui.Top, new Vector2(0, top), new Vector2(width, height)), "Label", "", fontSize, colour);
 
+    private static void FitOneLine(Label label, float width, float height) =>
+        label.sceneObject.AddComponent<LabelWrap>(w =>
+        {
+            w.label = label;
+            w.width = width;
+            w.height = height;
+            w.minFontSize = 11;
+        });
+
     /// <summary>A two-line stat row: icon and name above, the amount below.</summary>
     private static ShopItemStatus StatRow(Runtime runtime, SceneObject card, float top, float width)
     {
@@ -195,6 +204,9 @@ internal static class UpgradeCards
         icon.hidesWithoutSprite = true;
         var name = Ui.Label(runtime, Ui.Element(runtime, row, "Name", Ui.TopLeft, new Vector2(36, 0), new Vector2(width - 36, 20)), "Label", "", 17, UiTheme.Cream.WithAlpha(0.75f), TextAlignment.MiddleLeft);
         var amount = Ui.Label(runtime, Ui.Element(runtime, row, "Amount", Ui.BottomLeft, new Vector2(36, 0), new Vector2(width - 36, 22)), "Label", "", 20, UiTheme.Gold, TextAlignment.MiddleLeft);
+        // Long stat names and amounts ("Energy regen", "300 dmg/s") shrink to stay inside the card.
+        FitOneLine(name, width - 36, 20);
+        FitOneLine(amount, width - 36, 22);
         return row.AddComponent<ShopItemStatus>(s =>
         {
             s.statIcon = icon;
